@@ -1,0 +1,53 @@
+using System.Runtime.CompilerServices;
+
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// Base of scene objects and components. Once destroyed (at the end of the frame that asked for it)
+/// an object compares equal to null, so lists of objects see it as an empty slot.
+/// </summary>
+public abstract class EngineObject
+{
+    internal bool isDestroyed;
+
+    /// <summary>True from the end of the frame in which the object was destroyed.</summary>
+    public bool IsDestroyed => isDestroyed;
+
+    public static bool operator ==(EngineObject? a, EngineObject? b)
+    {
+        bool aNull = a is null || a.isDestroyed;
+        bool bNull = b is null || b.isDestroyed;
+        if (aNull || bNull) return aNull && bNull;
+        return ReferenceEquals(a, b);
+    }
+
+    public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
+
+    public static implicit operator bool(EngineObject? o) => o is not null && !o.isDestroyed;
+
+    public override bool Equals(object? obj) => obj is EngineObject o ? this == o : obj is null && isDestroyed;
+
+    public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
+
+    /// <summary>Destroys a scene object (with its children) or a component at the end of this frame.</summary>
+    public static void Destroy(EngineObject? obj) => Destroy(obj, 0f);
+
+    /// <summary>Destroys after <paramref name="delay"/> seconds of scaled time (at the end of that frame).</summary>
+    public static void Destroy(EngineObject? obj, float delay)
+    {
+        if (obj is null || obj.isDestroyed) return;
+        World.Current.ScheduleDestroy(obj, delay);
+    }
+
+    /// <summary>Creates a new object tree from a template, as a root or under <paramref name="parent"/>.</summary>
+    public static GameObject Instantiate(Template template, Transform? parent = null) =>
+        template.Create(parent);
+
+    /// <summary>Creates from a template at a world position.</summary>
+    public static GameObject Instantiate(Template template, System.Numerics.Vector3 position, Transform? parent = null)
+    {
+        var go = template.Create(parent);
+        go.transform.position = position;
+        return go;
+    }
+}

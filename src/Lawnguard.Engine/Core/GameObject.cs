@@ -1,0 +1,137 @@
+namespace Lawnguard.Engine;
+
+/// <summary>A named, tagged scene object with a transform, children and components.</summary>
+public sealed class GameObject : EngineObject
+{
+    internal readonly List<Component> components = new();
+    internal bool selfActive = true;
+    internal bool hierarchyActive = true;
+    internal bool destroyQueued;
+    internal readonly World world;
+
+    /// <summary>Creates an empty object at the root of the current world.</summary>
+    public GameObject(string name = "GameObject") : this(name, false) { }
+
+    private GameObject(string name, bool rect)
+    {
+        world = World.Current;
+        this.name = name;
+        transform = rect ? new RectTransform(this) : new Transform(this);
+        world.AddRoot(this);
+    }
+
+    /// <summary>Creates an interface object, whose transform is a <see cref="RectTransform"/>.</summary>
+    public static GameObject CreateUI(string name, Transform? parent = null)
+    {
+        var go = new GameObject(name, true);
+        if (parent is not null) go.transform.SetParent(parent, false);
+        return go;
+    }
+
+    public string name;
+    public string tag = "Untagged";
+    public Transform transform { get; }
+    public RectTransform? rectTransform => transform as RectTransform;
+
+    /// <summary>Whether this object and all its parents are active.</summary>
+    public bool activeInHierarchy => hierarchyActive && !isDestroyed;
+
+    public bool activeSelf => selfActive;
+
+    public bool CompareTag(string t) => tag == t;
+
+    public void SetActive(bool value)
+    {
+        if (selfActive == value) return;
+        selfActive = value;
+        transform.RefreshActive();
+    }
+
+    /// <summary>Adds a component; outside a template build it wakes at once.</summary>
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        c.Attach(this);
+        components.Add(c);
+        world.OnComponentAdded(c);
+        return c;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.isDestroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (c is T t && !c.isDestroyed) list.Add(t);
+        return list;
+    }
+
+    /// <summary>This object's component or the first found depth-first among its children.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !hierarchyActive) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in transform.children)
+        {
+            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !hierarchyActive) return;
+        foreach (var c in components)
+            if (c is T t && !c.isDestroyed) list.Add(t);
+        foreach (var child in transform.children)
+            child.gameObject.CollectInChildren(list, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            var c = t.gameObject.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>The first active object with this name, in hierarchy order.</summary>
+    public static GameObject? Find(string name) => World.Current.FindFirst(go => go.name == name);
+
+    public static GameObject? FindWithTag(string tag) => World.Current.FindFirst(go => go.tag == tag);
+
+    public static List<GameObject> FindGameObjectsWithTag(string tag) => World.Current.FindAll(go => go.tag == tag);
+
+    /// <summary>The first component of this type on any active object, in hierarchy order.</summary>
+    public static T? FindObjectOfType<T>() where T : class
+    {
+        T? found = null;
+        World.Current.FindFirst(go => (found = go.GetComponent<T>()) is not null);
+        return found;
+    }
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,38 @@
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// An object template ("prefab"): a named builder that makes a fresh object tree each time.
+/// Components added while the tree is built wake up together once it is complete, so a builder may
+/// set template values on a component after adding it.
+/// </summary>
+public sealed class Template
+{
+    private readonly Action<GameObject> build;
+
+    public Template(string name, Action<GameObject> build)
+    {
+        Name = name;
+        this.build = build;
+    }
+
+    /// <summary>The name every object made from this template gets.</summary>
+    public string Name { get; }
+
+    internal GameObject Create(Transform? parent)
+    {
+        var world = World.Current;
+        world.BeginBuild();
+        GameObject go;
+        try
+        {
+            go = new GameObject(Name);
+            if (parent is not null) go.transform.SetParent(parent, false);
+            build(go);
+        }
+        finally
+        {
+            world.EndBuild();
+        }
+        return go;
+    }
+}

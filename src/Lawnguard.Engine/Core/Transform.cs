@@ -1,0 +1,188 @@
+using System.Numerics;
+
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// Position (z carried along), rotation about z in degrees and scale, relative to the parent;
+/// the parent and the ordered children. World values are derived and cached until something above
+/// changes.
+/// </summary>
+public class Transform
+{
+    internal readonly List<Transform> children = new();
+    private Vector3 localPos;
+    private float localRot;
+    private Vector3 localScl = Vector3.One;
+    private Affine2 worldCache;
+    private float worldZ;
+    private bool dirty = true;
+
+    internal Transform(GameObject owner) => gameObject = owner;
+
+    public GameObject gameObject { get; }
+    public Transform? parent { get; private set; }
+    public int childCount => children.Count;
+
+    public Vector3 localPosition
+    {
+        get => localPos;
+        set { localPos = value; MarkDirty(); LocalPositionChanged(); }
+    }
+
+    /// <summary>Rotation about z, degrees, counter-clockwise.</summary>
+    public float localRotation
+    {
+        get => localRot;
+        set { localRot = value; MarkDirty(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScl;
+        set { localScl = value; MarkDirty(); }
+    }
+
+    /// <summary>The local-to-world map.</summary>
+    public Affine2 WorldMatrix
+    {
+        get
+        {
+            if (dirty) Recompute();
+            return worldCache;
+        }
+    }
+
+    public Vector3 position
+    {
+        get
+        {
+            var m = WorldMatrix;
+            return new Vector3(m.Tx, m.Ty, worldZ);
+        }
+        set
+        {
+            var p = parent is null ? new Vector2(value.X, value.Y) : parent.WorldMatrix.Inverse().Apply(new Vector2(value.X, value.Y));
+            localPosition = new Vector3(p, value.Z - (parent?.position.Z ?? 0f));
+        }
+    }
+
+    /// <summary>World rotation about z, degrees.</summary>
+    public float rotation
+    {
+        get => WorldMatrix.RotationDegrees;
+        set => localRotation = value - (parent?.rotation ?? 0f);
+    }
+
+    public Vector2 lossyScale => WorldMatrix.Scale;
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var p = WorldMatrix.Apply(new Vector2(local.X, local.Y));
+        return new Vector3(p, position.Z + local.Z);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var p = WorldMatrix.Inverse().Apply(new Vector2(world.X, world.Y));
+        return new Vector3(p, world.Z - position.Z);
+    }
+
+    public void Translate(Vector3 delta) => position += delta;
+
+    public Transform GetChild(int index) => children[index];
+
+    /// <summary>A direct child by name (a '/'-separated path goes deeper).</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            t = t.children.FirstOrDefault(c => c.gameObject.name == part && !c.gameObject.isDestroyed);
+            if (t is null) return null;
+        }
+        return t;
+    }
+
+    /// <summary>A descendant by name, depth-first.</summary>
+    public Transform? FindDescendant(string name)
+    {
+        foreach (var c in children)
+        {
+            if (c.gameObject.name == name && !c.gameObject.isDestroyed) return c;
+            var deeper = c.FindDescendant(name);
+            if (deeper is not null) return deeper;
+        }
+        return null;
+    }
+
+    public int GetSiblingIndex() => parent is null ? gameObject.world.RootIndex(gameObject) : parent.children.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (parent is null) return;
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Moves under a new parent (null: the root), keeping the world position by default.</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent) return;
+        for (var t = newParent; t is not null; t = t.parent)
+            if (t == this) throw new InvalidOperationException($"'{gameObject.name}' cannot be its own ancestor");
+        var world = worldPositionStays ? WorldMatrix : default;
+        var wz = worldPositionStays ? position.Z : 0f;
+        if (parent is null) gameObject.world.RemoveRoot(gameObject);
+        else parent.children.Remove(this);
+        parent = newParent;
+        if (parent is null) gameObject.world.AddRoot(gameObject);
+        else parent.children.Add(this);
+        if (worldPositionStays) KeepWorld(world, wz);
+        MarkDirty();
+        OnParentChanged(worldPositionStays);
+        RefreshActive();
+    }
+
+    private void KeepWorld(Affine2 world, float wz)
+    {
+        var local = parent is null ? world : parent.WorldMatrix.Inverse() * world;
+        localPosition = new Vector3(local.Tx, local.Ty, wz - (parent?.position.Z ?? 0f));
+        localRot = local.RotationDegrees;
+        var s = local.Scale;
+        localScl = new Vector3(s.X, s.Y, localScl.Z);
+    }
+
+    /// <summary>Called after the parent changed; interface rectangles re-anchor here.</summary>
+    protected virtual void OnParentChanged(bool keptWorld) { }
+
+    /// <summary>Called when the local position was set directly.</summary>
+    protected virtual void LocalPositionChanged() { }
+
+    internal void RefreshActive()
+    {
+        bool active = gameObject.selfActive && (parent is null || parent.gameObject.hierarchyActive);
+        if (active == gameObject.hierarchyActive) return;
+        gameObject.hierarchyActive = active;
+        gameObject.world.OnActiveChanged(gameObject, active);
+        foreach (var c in children.ToArray()) c.RefreshActive();
+    }
+
+    private void MarkDirty()
+    {
+        if (dirty) return;
+        dirty = true;
+        foreach (var c in children) c.MarkDirty();
+    }
+
+    private void Recompute()
+    {
+        var local = Affine2.Trs(new Vector2(localPos.X, localPos.Y), localRot, new Vector2(localScl.X, localScl.Y));
+        worldCache = parent is null ? local : parent.WorldMatrix * local;
+        worldZ = (parent?.position.Z ?? 0f) + localPos.Z;
+        dirty = false;
+    }
+}

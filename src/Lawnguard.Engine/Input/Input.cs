@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace Lawnguard.Engine;
+
+/// <summary>The current world's input, for game code.</summary>
+public static class Input
+{
+    private static InputState State => World.Current.Input;
+
+    /// <summary>Design pixels, (0, 0) at the lower-left corner of the 1920 x 1080 screen.</summary>
+    public static Vector3 mousePosition => new(State.PointerPosition, 0);
+
+    public static bool GetMouseButton(int button) => State.GetMouseButton(button);
+    public static bool GetMouseButtonDown(int button) => State.GetMouseButtonDown(button);
+    public static bool GetMouseButtonUp(int button) => State.GetMouseButtonUp(button);
+    public static bool GetKey(Key key) => State.GetKey(key);
+    public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
+    public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+}

@@ -1,0 +1,38 @@
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// The one seedable random source for game rules. Integer draws exclude their upper bound unless the
+/// name says otherwise; float draws include both ends.
+/// </summary>
+public static class Rng
+{
+    private static Xoshiro state = new(DefaultSeed());
+
+    /// <summary>Restarts the sequence; the same seed gives the same game.</summary>
+    public static void Seed(ulong seed) => state = new Xoshiro(seed);
+
+    /// <summary>A whole number in [min, max); max ≤ min gives min.</summary>
+    public static int Range(int minInclusive, int maxExclusive)
+    {
+        if (maxExclusive <= minInclusive) return minInclusive;
+        return minInclusive + (int)state.NextBelow((ulong)((long)maxExclusive - minInclusive));
+    }
+
+    /// <summary>A whole number in [min, max].</summary>
+    public static int RangeInclusive(int minInclusive, int maxInclusive) =>
+        maxInclusive < minInclusive ? minInclusive : (int)(minInclusive + (long)state.NextBelow((ulong)((long)maxInclusive - minInclusive + 1)));
+
+    /// <summary>A float in [min, max].</summary>
+    public static float Range(float minInclusive, float maxInclusive)
+    {
+        if (maxInclusive <= minInclusive) return minInclusive;
+        // 24 random bits over 2^24 - 1 steps reach both ends exactly.
+        float t = (float)(state.Next() >> 40) / ((1 << 24) - 1);
+        return minInclusive + (maxInclusive - minInclusive) * t;
+    }
+
+    /// <summary>A float in [0, 1].</summary>
+    public static float value => Range(0f, 1f);
+
+    private static ulong DefaultSeed() => (ulong)Environment.TickCount64 ^ 0x9E3779B97F4A7C15UL;
+}
