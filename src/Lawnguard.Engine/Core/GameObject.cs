@@ -30,6 +30,9 @@ public sealed class GameObject : EngineObject
 
     public string name;
     public string tag = "Untagged";
+
+    /// <summary>Physics layer (0..31), for overlap queries that filter by layer mask.</summary>
+    public int layer;
     public Transform transform { get; }
     public RectTransform? rectTransform => transform as RectTransform;
 
