@@ -148,8 +148,8 @@ public class TimeTests
         var frames = new List<int>();
         probe.StartCoroutine(probe.CountFrames(frames));
         world.Step(1 / 60f);
-        EngineObject.Destroy(probe.gameObject);
+        EngineObject.Destroy(probe.gameObject); // takes effect at the end of the next frame
         Frames(world, 5);
-        Assert.Single(frames);
+        Assert.Equal([1, 2], frames);
     }
 }
