@@ -1,0 +1,40 @@
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// Object templates by resource path. The game registers a builder for every path it loads; loading
+/// an unknown path logs once and gives null, so the caller's slot stays empty.
+/// </summary>
+public static class Resources
+{
+    private static readonly Dictionary<string, Template> Templates = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+
+    /// <summary>Registers (or replaces) the template at a path; it takes the last path segment as its name.</summary>
+    public static Template Register(string path, Action<GameObject> build)
+    {
+        var t = new Template(path[(path.LastIndexOf('/') + 1)..], build);
+        Templates[path] = t;
+        return t;
+    }
+
+    public static bool Has(string path) => Templates.ContainsKey(path);
+
+    public static IEnumerable<string> Paths => Templates.Keys;
+
+    public static Template? Load(string path)
+    {
+        if (Templates.TryGetValue(path, out var t)) return t;
+        if (Reported.Add(path)) Log.Warn($"No template at resource path '{path}'");
+        return null;
+    }
+
+    /// <summary>The sprite at a resource path (its SVG under assets/).</summary>
+    public static Sprite LoadSprite(string path) => Sprite.Load(path);
+
+    /// <summary>Forgets every registration (a fresh app registers again).</summary>
+    public static void Clear()
+    {
+        Templates.Clear();
+        Reported.Clear();
+    }
+}
