@@ -1,7 +1,7 @@
 namespace Lawnguard.Engine;
 
 /// <summary>Resource paths ("Plants/PeaShooter/parts/head") and the files they name under the assets folder.</summary>
-internal static class AssetPath
+public static class AssetPath
 {
     /// <summary>
     /// True for a relative, forward-slash path that cannot climb out of the assets folder.

@@ -101,6 +101,12 @@ public sealed class Sprite
         return sprite;
     }
 
+    /// <summary>
+    /// Reads a sprite's metrics from SVG text without the cache; throws FormatException or
+    /// System.Xml.XmlException when its root element is malformed.
+    /// </summary>
+    public static Sprite Parse(string path, Stream svg) => SpriteFile.Read(path, svg);
+
     /// <summary>Reads a sprite without the cache; a missing or malformed file gives a missing sprite.</summary>
     internal static Sprite Read(string path, string root)
     {

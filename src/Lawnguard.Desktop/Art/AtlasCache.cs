@@ -1,0 +1,115 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using SkiaSharp;
+
+namespace Lawnguard.Desktop.Art;
+
+/// <summary>
+/// Keeps a built atlas on disk (PNG pages plus a JSON index) under a key made from every source
+/// file's bytes and the rasteriser's version, so an unchanged game starts without rasterising.
+/// </summary>
+internal static class AtlasCache
+{
+    const string Prefix = "atlas-";
+
+    public static string Key(IEnumerable<(string Path, byte[]? Content)> sources, string rasteriser)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(Encoding.UTF8.GetBytes(rasteriser + "\n"));
+        foreach ((string path, byte[]? content) in sources)
+        {
+            hash.AppendData(Encoding.UTF8.GetBytes($"{path}\n{content?.Length ?? -1}\n"));
+            if (content is not null)
+                hash.AppendData(content);
+        }
+        return Convert.ToHexStringLower(hash.GetHashAndReset())[..32];
+    }
+
+    /// <summary>The cached atlas for the key, or null when there is none or it cannot be read (then it is rebuilt).</summary>
+    public static (AtlasIndex Index, AtlasPage[] Pages)? TryLoad(string dir, string key, Action<string> log)
+    {
+        string indexFile = IndexFile(dir, key);
+        if (!File.Exists(indexFile))
+            return null;
+        try
+        {
+            AtlasIndex index = JsonSerializer.Deserialize<AtlasIndex>(File.ReadAllBytes(indexFile))
+                ?? throw new InvalidDataException("empty index");
+            if (index.Key != key || index.PageCount < 1)
+                throw new InvalidDataException("index does not match its name");
+            AtlasPage[] pages = Enumerable.Range(0, index.PageCount).Select(i => LoadPage(PageFile(dir, key, i))).ToArray();
+            if (!index.Entries.Values.Append(index.Placeholder).All(e => Inside(e, pages)))
+                throw new InvalidDataException("an entry lies outside its page");
+            return (index, pages);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or NotSupportedException)
+        {
+            log($"art: the atlas cache in {dir} is unreadable ({e.Message}); rasterising again");
+            return null;
+        }
+    }
+
+    /// <summary>Writes the atlas (pages first, index last, each by rename) and removes older atlases.</summary>
+    public static void Save(string dir, AtlasIndex index, IReadOnlyList<AtlasPage> pages, Action<string> log)
+    {
+        try
+        {
+            Directory.CreateDirectory(dir);
+            for (int i = 0; i < pages.Count; i++)
+                WriteAtomically(PageFile(dir, index.Key, i), EncodePage(pages[i]));
+            WriteAtomically(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(index));
+            foreach (string stale in Directory.EnumerateFiles(dir, Prefix + "*"))
+                if (!Path.GetFileName(stale).StartsWith(Prefix + index.Key, StringComparison.Ordinal))
+                    File.Delete(stale);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"art: could not write the atlas cache in {dir} ({e.Message}); the next start rasterises again");
+        }
+    }
+
+    static bool Inside(AtlasEntry e, AtlasPage[] pages) =>
+        e.Page >= 0 && e.Page < pages.Length && e.X >= 0 && e.Y >= 0 && e.Width > 0 && e.Height > 0
+        && e.X + e.Width <= pages[e.Page].Width && e.Y + e.Height <= pages[e.Page].Height;
+
+    static string IndexFile(string dir, string key) => Path.Combine(dir, $"{Prefix}{key}.json");
+
+    static string PageFile(string dir, string key, int page) => Path.Combine(dir, $"{Prefix}{key}-{page}.png");
+
+    static void WriteAtomically(string file, byte[] bytes)
+    {
+        string temp = file + ".tmp";
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temp, file, overwrite: true);
+    }
+
+    static unsafe byte[] EncodePage(AtlasPage page)
+    {
+        fixed (byte* pixels = page.Rgba)
+        {
+            using var pixmap = new SKPixmap(StraightRgba(page.Width, page.Height), (nint)pixels, page.Width * 4);
+            using SKData png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 3))
+                ?? throw new IOException("PNG encoding failed");
+            return png.ToArray();
+        }
+    }
+
+    static unsafe AtlasPage LoadPage(string file)
+    {
+        using SKCodec codec = SKCodec.Create(file) ?? throw new InvalidDataException($"{Path.GetFileName(file)} is not an image");
+        SKImageInfo info = StraightRgba(codec.Info.Width, codec.Info.Height);
+        var rgba = new byte[info.BytesSize];
+        fixed (byte* pixels = rgba)
+            if (codec.GetPixels(info, (nint)pixels) != SKCodecResult.Success)
+                throw new InvalidDataException($"{Path.GetFileName(file)} did not decode");
+        return new AtlasPage(info.Width, info.Height, rgba);
+    }
+
+    static SKImageInfo StraightRgba(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+}

@@ -1,0 +1,151 @@
+using System.Xml;
+using Lawnguard.Engine;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Lawnguard.Desktop.Art;
+
+/// <summary>
+/// Every sprite's SVG rasterised into RGBA atlas pages, with each sprite's source rectangle.
+/// Built once at start-up and cached on disk by content; art that cannot be drawn becomes a magenta
+/// placeholder and one log line, never an exception.
+/// </summary>
+public sealed class SvgAtlas
+{
+    public const int DefaultPageSize = 4096;
+    public const int Gutter = 2;
+
+    /// <summary>
+    /// Atlas pixels per canvas pixel. Lawn art (128 px a unit) lands a little above the screen's
+    /// ~110 px a unit; interface art is drawn in design pixels, so 1 to 1 suits both.
+    /// </summary>
+    public const float RasterScale = 1f;
+
+    const int PlaceholderSide = 64;
+    const string Version = "svg-atlas 1";
+
+    SvgAtlas(AtlasIndex index, IReadOnlyList<AtlasPage> pages, bool fromCache, int rasterised)
+    {
+        Pages = pages;
+        Entries = index.Entries;
+        Placeholder = index.Placeholder;
+        FromCache = fromCache;
+        RasterisedCount = rasterised;
+    }
+
+    public IReadOnlyList<AtlasPage> Pages { get; }
+
+    /// <summary>Each sprite by resource path ("Plants/PeaShooter/parts/head").</summary>
+    public IReadOnlyDictionary<string, AtlasEntry> Entries { get; }
+
+    /// <summary>A magenta cell to draw for a sprite the atlas does not have.</summary>
+    public AtlasEntry Placeholder { get; }
+
+    public bool FromCache { get; }
+
+    /// <summary>How many SVG files this build rasterised (0 when the cache was used).</summary>
+    public int RasterisedCount { get; }
+
+    public AtlasEntry Find(string path) => Entries.TryGetValue(path, out AtlasEntry entry) ? entry : Placeholder;
+
+    /// <summary>Builds the atlas of every SVG under <paramref name="assetsRoot"/>.</summary>
+    public static SvgAtlas Build(string assetsRoot, string? cacheDir, Action<string> log) =>
+        Build(assetsRoot, AllSprites(assetsRoot, log), cacheDir, log);
+
+    /// <summary>Builds the atlas of the given resource paths, from the cache in <paramref name="cacheDir"/> when it matches.</summary>
+    public static SvgAtlas Build(string assetsRoot, IEnumerable<string> paths, string? cacheDir, Action<string> log,
+        int pageSize = DefaultPageSize)
+    {
+        (string Path, byte[]? Content)[] sources = paths.Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal)
+            .Select(p => (p, ReadSource(assetsRoot, p))).ToArray();
+        string key = AtlasCache.Key(sources, $"{Version} page {pageSize} gutter {Gutter} scale {RasterScale} {Libraries}");
+        if (cacheDir is not null && AtlasCache.TryLoad(cacheDir, key, log) is var (index, pages))
+        {
+            LogProblems(index.Problems, log);
+            return new SvgAtlas(index, pages, fromCache: true, rasterised: 0);
+        }
+        (AtlasIndex built, AtlasPage[] composed) = Rasterise(sources, key, pageSize);
+        LogProblems(built.Problems, log);
+        if (cacheDir is not null)
+            AtlasCache.Save(cacheDir, built, composed, log);
+        return new SvgAtlas(built, composed, fromCache: false, rasterised: sources.Length);
+    }
+
+    static string Libraries =>
+        $"Svg.Skia {typeof(SKSvg).Assembly.GetName().Version} SkiaSharp {typeof(SKSurface).Assembly.GetName().Version}";
+
+    static (AtlasIndex, AtlasPage[]) Rasterise((string Path, byte[]? Content)[] sources, string key, int pageSize)
+    {
+        var images = new List<RasterImage>();
+        var placeholders = new List<bool>();
+        var problems = new Dictionary<string, string>(StringComparer.Ordinal);
+        int limit = pageSize - 2 * Gutter;
+        foreach ((string path, byte[]? content) in sources)
+        {
+            (RasterImage? image, string? problem) = TryRasterise(path, content, limit);
+            if (problem is not null)
+                problems[path] = problem;
+            images.Add(image ?? RasterImage.Placeholder(PlaceholderSide, PlaceholderSide));
+            placeholders.Add(image is null);
+        }
+        images.Add(RasterImage.Placeholder(PlaceholderSide, PlaceholderSide));
+        placeholders.Add(true);
+
+        (AtlasEntry[] entries, List<(int, int)> sizes) = AtlasPacker.Pack(images, placeholders, pageSize, Gutter);
+        AtlasPage[] pages = AtlasComposer.Compose(images, entries, sizes, Gutter);
+        var byPath = new Dictionary<string, AtlasEntry>(StringComparer.Ordinal);
+        for (int i = 0; i < sources.Length; i++)
+            byPath[sources[i].Path] = entries[i];
+        return (new AtlasIndex(key, pages.Length, byPath, entries[^1], problems), pages);
+    }
+
+    static (RasterImage?, string?) TryRasterise(string path, byte[]? content, int limit)
+    {
+        if (content is null)
+            return (null, "no readable file");
+        try
+        {
+            Sprite metrics = Sprite.Parse(path, new MemoryStream(content, writable: false));
+            // Art larger than a page is drawn smaller rather than dropped.
+            float scale = Math.Min(RasterScale, Math.Min(limit / (float)metrics.PixelWidth, limit / (float)metrics.PixelHeight));
+            int width = Math.Clamp((int)MathF.Ceiling(metrics.PixelWidth * scale), 1, limit);
+            int height = Math.Clamp((int)MathF.Ceiling(metrics.PixelHeight * scale), 1, limit);
+            return (SvgRasteriser.Rasterise(content, width, height), null);
+        }
+        catch (Exception e) when (e is FormatException or XmlException or InvalidDataException or ArgumentException)
+        {
+            return (null, e.Message);
+        }
+    }
+
+    static byte[]? ReadSource(string root, string path)
+    {
+        string? file = AssetPath.SvgFile(root, path);
+        try
+        {
+            return file is null ? null : File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    static IEnumerable<string> AllSprites(string root, Action<string> log)
+    {
+        if (!Directory.Exists(root))
+        {
+            log($"art: no assets folder at {root}; every sprite is a placeholder");
+            return [];
+        }
+        return Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories)
+            .Select(f => Path.ChangeExtension(Path.GetRelativePath(root, f), null).Replace(Path.DirectorySeparatorChar, '/'))
+            .ToList();
+    }
+
+    static void LogProblems(Dictionary<string, string> problems, Action<string> log)
+    {
+        foreach ((string path, string problem) in problems.OrderBy(p => p.Key, StringComparer.Ordinal))
+            log($"art: {path}.svg: {problem}; drawing a magenta placeholder");
+    }
+}

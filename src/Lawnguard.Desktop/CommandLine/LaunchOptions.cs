@@ -1,0 +1,110 @@
+using System.Globalization;
+
+namespace Lawnguard.Desktop.CommandLine;
+
+/// <summary>What the player (or a test script) asked for on the command line.</summary>
+public sealed class LaunchOptions
+{
+    public const string Usage = """
+        Usage: lawnguard [options]
+
+          --windowed            start in a window
+          --fullscreen          start full screen
+          --data-dir DIR        keep settings, saves, logs and caches in DIR
+          --seed N              seed the game's random source with the integer N
+          --font FILE           draw text with this .ttf, .otf or .ttc font
+          --headless            run without a window
+          --frames N            stop after N frames (N > 0)
+          --screenshot FILE     save the last frame as a PNG
+          --level adv:N|clg:N   start in adventure or challenge level N (N > 0)
+          --developer-mode      enable developer tools
+          --script FILE         play scripted input from FILE
+          --dump-state          print the game state when the run ends
+          --help                show this text and exit
+          --version             show the version and exit
+        """;
+
+    public bool Windowed { get; private set; }
+    public bool Fullscreen { get; private set; }
+    public string? DataDir { get; private set; }
+    public int? Seed { get; private set; }
+    public string? FontPath { get; private set; }
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public LevelChoice? Level { get; private set; }
+    public bool DeveloperMode { get; private set; }
+    public string? ScriptPath { get; private set; }
+    public bool DumpState { get; private set; }
+    public bool Help { get; private set; }
+    public bool Version { get; private set; }
+
+    /// <summary>Parses the arguments; on a bad one returns null and a message naming it and why.</summary>
+    public static (LaunchOptions? options, string? error) Parse(string[] args)
+    {
+        var options = new LaunchOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Length; i++)
+        {
+            string name = args[i];
+            if (!seen.Add(name))
+                return (null, $"option '{name}' is given more than once");
+            string? error = options.Apply(name, args, ref i);
+            if (error is not null)
+                return (null, error);
+        }
+        if (options.Windowed && options.Fullscreen)
+            return (null, "options '--windowed' and '--fullscreen' cannot be used together");
+        return (options, null);
+    }
+
+    internal static bool TryPositive(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
+
+    string? Apply(string name, string[] args, ref int i)
+    {
+        switch (name)
+        {
+            case "--windowed": Windowed = true; return null;
+            case "--fullscreen": Fullscreen = true; return null;
+            case "--headless": Headless = true; return null;
+            case "--developer-mode": DeveloperMode = true; return null;
+            case "--dump-state": DumpState = true; return null;
+            case "--help": Help = true; return null;
+            case "--version": Version = true; return null;
+        }
+        if (!TakesValue(name))
+            return $"unknown argument '{name}'";
+        if (i + 1 >= args.Length || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            return $"option '{name}' needs a value";
+        return ApplyValue(name, args[++i]);
+    }
+
+    static bool TakesValue(string name) =>
+        name is "--data-dir" or "--seed" or "--font" or "--frames" or "--screenshot" or "--level" or "--script";
+
+    string? ApplyValue(string name, string value)
+    {
+        switch (name)
+        {
+            case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed):
+                Seed = seed;
+                return null;
+            case "--seed":
+                return $"option '--seed' needs an integer, got '{value}'";
+            case "--frames" when TryPositive(value, out int frames):
+                Frames = frames;
+                return null;
+            case "--frames":
+                return $"option '--frames' needs a positive integer, got '{value}'";
+            case "--level":
+                Level = LevelChoice.Parse(value);
+                return Level is null ? $"option '--level' needs adv:N or clg:N with N a positive integer, got '{value}'" : null;
+            case "--data-dir": DataDir = value; return null;
+            case "--font": FontPath = value; return null;
+            case "--screenshot": ScreenshotPath = value; return null;
+            case "--script": ScriptPath = value; return null;
+            default: throw new ArgumentException($"'{name}' takes no value", nameof(name));
+        }
+    }
+}

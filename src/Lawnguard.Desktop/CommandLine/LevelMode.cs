@@ -1,0 +1,8 @@
+namespace Lawnguard.Desktop.CommandLine;
+
+/// <summary>Which list of levels <c>--level</c> picks from.</summary>
+public enum LevelMode
+{
+    Adventure,
+    Challenge,
+}

@@ -1,0 +1,94 @@
+using Lawnguard.Desktop.Text;
+using SkiaSharp;
+
+namespace Lawnguard.Tests.Desktop;
+
+public class FontLocatorTests
+{
+    const string Wqy = "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc";
+    const string WqyPackage = "apt-get install fonts-wqy-microhei";
+    const string Droid = "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf";
+
+    [FactWhenFileExists(Wqy, WqyPackage)]
+    public void Face_0_of_the_installed_collection_is_a_working_font_with_chinese_and_latin()
+    {
+        byte[] face = TrueTypeCollection.PlainFace(File.ReadAllBytes(Wqy));
+
+        using SKTypeface? typeface = SKTypeface.FromData(SKData.CreateCopy(face));
+        Assert.NotNull(typeface);
+        using SKFont font = new(typeface);
+        foreach (char c in "第1关Aa")
+        {
+            Assert.NotEqual(0, font.GetGlyph(c));
+            Assert.True(SfntCmap.HasGlyph(face, c), $"cmap lookup misses '{c}'");
+        }
+        Assert.Equal(0, font.GetGlyph(0x1F600));
+        Assert.False(SfntCmap.HasGlyph(face, 0x1F600));
+    }
+
+    [FactWhenFileExists(Wqy, WqyPackage)]
+    public void Fontconfig_finds_the_chinese_font()
+    {
+        (FontData? font, string? reason) = FontLocator.Locate(null);
+
+        Assert.True(font is not null, reason);
+        Assert.Contains("wqy-microhei", font.Description);
+        Assert.True(SfntCmap.HasGlyph(font.Bytes, '关'));
+    }
+
+    [FactWhenFileExists(Droid, "apt-get install fonts-droid-fallback")]
+    public void A_chinese_font_without_latin_letters_is_refused()
+    {
+        (byte[]? bytes, string? why) = FontLocator.Read(Droid, requireCoverage: true);
+
+        Assert.Null(bytes);
+        Assert.Contains("'A'", why);
+    }
+
+    [FactWhenFileExists(Wqy, WqyPackage)]
+    public void The_font_option_wins_and_gives_plain_bytes()
+    {
+        (FontData? font, _) = FontLocator.Locate(Wqy);
+
+        Assert.NotNull(font);
+        Assert.Contains("--font", font.Description);
+        Assert.Equal(0x00010000u, System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(font.Bytes));
+    }
+
+    [Fact]
+    public void A_font_option_that_is_absent_or_no_font_gives_a_reason()
+    {
+        string junk = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(junk, "no font here");
+            foreach (string file in new[] { junk, "/nonexistent/font.ttf" })
+            {
+                (FontData? font, string? reason) = FontLocator.Locate(file);
+                Assert.Null(font);
+                Assert.Contains(file, reason);
+            }
+        }
+        finally
+        {
+            File.Delete(junk);
+        }
+    }
+
+    [Fact]
+    public void Wenquanyi_comes_first_then_fontconfigs_order_without_repeats()
+    {
+        string[] found = ["/f/DroidSansFallbackFull.ttf", "/f/noto.ttc", "/f/wqy-microhei.ttc", "/f/noto.ttc"];
+
+        Assert.Equal(["/f/wqy-microhei.ttc", "/f/DroidSansFallbackFull.ttf", "/f/noto.ttc"], FontLocator.PreferredOrder(found));
+    }
+
+    [Fact]
+    public void Codepoints_are_printable_ascii_and_every_character_used_once_in_order()
+    {
+        int[] points = Codepoints.Collect(["第1关", "关\n卡", "🌻"]);
+
+        Assert.Equal(Enumerable.Range(32, 95), points.Take(95));
+        Assert.Equal(['关', '卡', '第', 0x1F33B], points.Skip(95));
+    }
+}

@@ -1,0 +1,83 @@
+using Lawnguard.Desktop.CommandLine;
+
+namespace Lawnguard.Tests.Desktop;
+
+public class LaunchOptionsTests
+{
+    [Fact]
+    public void No_arguments_give_the_defaults()
+    {
+        (LaunchOptions? o, string? error) = LaunchOptions.Parse([]);
+
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.False(o.Windowed || o.Fullscreen || o.Headless || o.Help || o.Version || o.DeveloperMode || o.DumpState);
+        Assert.Null(o.DataDir);
+        Assert.Null(o.Seed);
+        Assert.Null(o.Frames);
+        Assert.Null(o.Level);
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        (LaunchOptions? o, string? error) = LaunchOptions.Parse([
+            "--windowed", "--data-dir", "/tmp/d", "--seed", "-42", "--font", "f.ttc", "--headless",
+            "--frames", "300", "--screenshot", "shot.png", "--level", "clg:12", "--developer-mode",
+            "--script", "s.txt", "--dump-state", "--help", "--version",
+        ]);
+
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.True(o.Windowed && o.Headless && o.DeveloperMode && o.DumpState && o.Help && o.Version);
+        Assert.False(o.Fullscreen);
+        Assert.Equal(("/tmp/d", -42, "f.ttc", 300, "shot.png", "s.txt"), (o.DataDir, o.Seed, o.FontPath, o.Frames, o.ScreenshotPath, o.ScriptPath));
+        Assert.Equal(new LevelChoice(LevelMode.Challenge, 12), o.Level);
+    }
+
+    [Theory]
+    [InlineData("adv:1", LevelMode.Adventure, 1)]
+    [InlineData("adv:50", LevelMode.Adventure, 50)]
+    [InlineData("clg:3", LevelMode.Challenge, 3)]
+    public void Levels_name_a_mode_and_a_number(string value, LevelMode mode, int number)
+    {
+        Assert.Equal(new LevelChoice(mode, number), LaunchOptions.Parse(["--level", value]).options?.Level);
+    }
+
+    [Theory]
+    [InlineData("unknown argument '--bogus'", "--bogus")]
+    [InlineData("unknown argument 'level'", "level")]
+    [InlineData("unknown argument '--seed=3'", "--seed=3")]
+    [InlineData("'--seed' needs a value", "--seed")]
+    [InlineData("'--data-dir' needs a value", "--data-dir", "--headless")]
+    [InlineData("'--font' needs a value", "--font", "")]
+    [InlineData("'--seed' needs an integer, got 'x'", "--seed", "x")]
+    [InlineData("'--seed' needs an integer, got '99999999999'", "--seed", "99999999999")]
+    [InlineData("'--frames' needs a positive integer, got '0'", "--frames", "0")]
+    [InlineData("'--frames' needs a positive integer, got '-5'", "--frames", "-5")]
+    [InlineData("'--frames' needs a positive integer, got '1.5'", "--frames", "1.5")]
+    [InlineData("'--level' needs adv:N or clg:N with N a positive integer, got 'adv:0'", "--level", "adv:0")]
+    [InlineData("got 'hard:2'", "--level", "hard:2")]
+    [InlineData("got 'adv'", "--level", "adv")]
+    [InlineData("got 'clg:'", "--level", "clg:")]
+    [InlineData("'--headless' is given more than once", "--headless", "--headless")]
+    [InlineData("'--seed' is given more than once", "--seed", "1", "--seed", "2")]
+    [InlineData("'--windowed' and '--fullscreen' cannot be used together", "--windowed", "--fullscreen")]
+    public void A_bad_argument_is_an_error_that_says_which_and_why(string message, params string[] args)
+    {
+        (LaunchOptions? o, string? error) = LaunchOptions.Parse(args);
+
+        Assert.Null(o);
+        Assert.NotNull(error);
+        Assert.Contains(message, error);
+    }
+
+    [Fact]
+    public void The_usage_lists_every_option()
+    {
+        string[] options = ["--windowed", "--fullscreen", "--data-dir", "--seed", "--font", "--headless", "--frames",
+            "--screenshot", "--level", "--developer-mode", "--script", "--dump-state", "--help", "--version"];
+
+        Assert.All(options, o => Assert.Contains(o, LaunchOptions.Usage));
+    }
+}
