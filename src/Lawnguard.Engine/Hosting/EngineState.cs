@@ -1,0 +1,26 @@
+namespace Lawnguard.Engine;
+
+/// <summary>The engine's process-wide settings, put back to their start values for a fresh app.</summary>
+public static class EngineState
+{
+    /// <summary>
+    /// Seeds the random source and restores the clock, the main camera, the template registry (the
+    /// game's start-up registers its templates again), settings (in memory), audio device, display,
+    /// host bridge, quit state, scene requests, data-folder choice and the log switch.
+    /// </summary>
+    public static void Reset(ulong seed)
+    {
+        Time.Reset();
+        Rng.Seed(seed);
+        Camera.ResetMain();
+        Resources.Clear();
+        PlayerPrefs.Reset();
+        AudioOutput.Reset();
+        Screen.Reset();
+        HostBridge.Reset();
+        Application.Reset();
+        SceneManager.Reset();
+        DataFolder.Override = null;
+        Log.Enabled = true;
+    }
+}

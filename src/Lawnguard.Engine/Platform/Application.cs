@@ -1,0 +1,82 @@
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// The running application: quitting (with its one-time notification), opening web pages, and which
+/// system it runs on. The host polls <see cref="isQuitting"/> each frame and closes when it is set.
+/// </summary>
+public static class Application
+{
+    private static readonly Action<Uri> LogOnly = url => Log.Info($"No browser here; '{url}' is not opened.");
+
+    private static Action<Uri> opener = LogOnly;
+
+    /// <summary>Raised once, when the application starts to quit (settings and progress are saved here).</summary>
+    public static event Action? quitting;
+
+    /// <summary>Set by <see cref="Quit"/>; the host ends the run when it sees it.</summary>
+    public static bool isQuitting { get; private set; }
+
+    public static RuntimePlatform platform =>
+        OperatingSystem.IsLinux() ? RuntimePlatform.LinuxPlayer
+        : OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
+        : RuntimePlatform.Other;
+
+    /// <summary>How the host opens a web page (the desktop hands it to the system's browser).</summary>
+    public static Action<Uri> urlOpener
+    {
+        get => opener;
+        set => opener = value ?? LogOnly;
+    }
+
+    /// <summary>
+    /// Quits: raises <see cref="quitting"/> the first time (every listener runs even if one fails),
+    /// then sets <see cref="isQuitting"/>. The window's close button comes here too.
+    /// </summary>
+    public static void Quit()
+    {
+        if (isQuitting) return;
+        isQuitting = true;
+        foreach (var listener in quitting?.GetInvocationList() ?? [])
+            RunListener((Action)listener);
+    }
+
+    /// <summary>Opens an http or https address in the browser; anything else is logged and ignored.</summary>
+    public static void OpenURL(string? url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)
+            || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+            || uri.Host.Length == 0)
+        {
+            Log.Warn($"Only http and https web addresses are opened; '{url}' is ignored.");
+            return;
+        }
+        try
+        {
+            opener(uri);
+        }
+        catch (Exception e)
+        {
+            Log.Warn($"The web address '{uri}' could not be opened: {e.Message}");
+        }
+    }
+
+    private static void RunListener(Action listener)
+    {
+        try
+        {
+            listener();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"A quit listener ({listener.Method.DeclaringType?.Name}.{listener.Method.Name}) failed: {e}");
+        }
+    }
+
+    internal static void Reset()
+    {
+        quitting = null;
+        isQuitting = false;
+        opener = LogOnly;
+    }
+}

@@ -1,0 +1,50 @@
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// The folder that keeps the player's settings, saves and the log: on Linux <c>$XDG_DATA_HOME/lawnguard</c>
+/// (or <c>~/.local/share/lawnguard</c>), the system's application-data folder elsewhere, or the folder
+/// the player named with <c>--data-dir</c>. It is created when first asked for.
+/// </summary>
+public static class DataFolder
+{
+    /// <summary>The folder's name under the system's data folder.</summary>
+    public const string AppName = "lawnguard";
+
+    /// <summary>The log file's name inside the data folder.</summary>
+    public const string LogFileName = "lawnguard.log";
+
+    private static string? overridePath;
+
+    /// <summary>A folder chosen by the player (<c>--data-dir</c>); null goes back to the system's folder.</summary>
+    public static string? Override
+    {
+        get => overridePath;
+        set => overridePath = string.IsNullOrWhiteSpace(value) ? null : System.IO.Path.GetFullPath(value);
+    }
+
+    /// <summary>The data folder, created if it does not exist yet.</summary>
+    public static string Path
+    {
+        get
+        {
+            string path = overridePath ?? Locate(Environment.GetEnvironmentVariable, SystemFolders.Current);
+            Directory.CreateDirectory(path);
+            return path;
+        }
+    }
+
+    /// <summary>Sends the engine log to the log file in the data folder as well.</summary>
+    public static void OpenLog() => Log.OpenFile(System.IO.Path.Combine(Path, LogFileName));
+
+    /// <summary>The system's data folder for the game, from the environment and the system's folders.</summary>
+    internal static string Locate(Func<string, string?> environment, SystemFolders system)
+    {
+        if (!system.IsLinux)
+            return System.IO.Path.Combine(system.AppData, AppName);
+        // A relative XDG_DATA_HOME is invalid by the XDG rules and is ignored.
+        string? xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && System.IO.Path.IsPathRooted(xdg))
+            return System.IO.Path.Combine(xdg, AppName);
+        return System.IO.Path.Combine(system.Home, ".local", "share", AppName);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// The game's settings store: strings and integers by key. The desktop opens the file in the data
+/// folder at start-up; until then (and in headless runs) the settings live in memory.
+/// </summary>
+public static class PlayerPrefs
+{
+    private static PreferenceStore store = PreferenceStore.InMemory();
+
+    /// <summary>The store behind the calls; the host sets the one opened on the data folder.</summary>
+    public static PreferenceStore Store
+    {
+        get => store;
+        set => store = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public static string GetString(string key, string defaultValue = "") => store.GetString(key, defaultValue);
+    public static int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);
+    public static bool HasKey(string key) => store.HasKey(key);
+    public static void SetString(string key, string value) => store.SetString(key, value);
+    public static void SetInt(string key, int value) => store.SetInt(key, value);
+    public static void DeleteKey(string key) => store.DeleteKey(key);
+
+    /// <summary>Writes again what an earlier failed write could not (every change is written at once).</summary>
+    public static void Save() => store.Save();
+
+    internal static void Reset() => store = PreferenceStore.InMemory();
+}

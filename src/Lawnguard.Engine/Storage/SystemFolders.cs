@@ -1,0 +1,13 @@
+namespace Lawnguard.Engine;
+
+/// <summary>The facts about the system that decide where the data folder lies.</summary>
+internal sealed record SystemFolders(bool IsLinux, string Home, string AppData)
+{
+    public static SystemFolders Current => new(
+        OperatingSystem.IsLinux(),
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+        // On macOS .NET maps ApplicationData to ~/.config; Application Support is the platform's place.
+        Environment.GetFolderPath(OperatingSystem.IsMacOS()
+            ? Environment.SpecialFolder.LocalApplicationData
+            : Environment.SpecialFolder.ApplicationData));
+}

@@ -1,0 +1,163 @@
+using System.Text;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Tests.Engine;
+
+public sealed class PrefsTests : IDisposable
+{
+    private readonly StorageFixture fx = new();
+
+    public void Dispose() => fx.Dispose();
+
+    [Theory]
+    [InlineData("DATA", "{\"advLevelCompleted\":[true,false],\"difficulty\":2}")]
+    [InlineData("../escape", "x")]
+    [InlineData("../../etc/passwd", "../../etc/shadow")]
+    [InlineData("/abs/path", "C:\\Windows\\win.ini")]
+    [InlineData("a/b\\c:d", "")]
+    [InlineData("中文 键", "暂停按钮")]
+    [InlineData("line\nbreak\t\"q\"", "\0nul")]
+    [InlineData("", "empty key")]
+    [InlineData("\ud800lone", "half \udc00 pair")]
+    public void Any_key_and_value_round_trip_and_only_prefs_json_is_written(string key, string value)
+    {
+        fx.Open().SetString(key, value);
+
+        Assert.Equal(value, fx.Open().GetString(key, "missing"));
+        Assert.Equal([Path.Combine("data", PreferenceStore.FileName)], fx.Files());
+    }
+
+    [Fact]
+    public void Integers_and_strings_keep_their_types_across_a_reopen()
+    {
+        var store = fx.Open();
+        store.SetInt("Level", 7);
+        store.SetString("Total_Cash", "500");
+        store.SetInt("flip", 1);
+        store.SetString("flip", "now text");
+
+        var again = fx.Open();
+        Assert.Equal(7, again.GetInt("Level", -1));
+        Assert.Equal("fallback", again.GetString("Level", "fallback"));
+        Assert.Equal(-1, again.GetInt("Total_Cash", -1));
+        Assert.Equal("500", again.GetString("Total_Cash"));
+        Assert.Equal("now text", again.GetString("flip"));
+        Assert.Equal(0, again.GetInt("flip"));
+        Assert.True(again.HasKey("Level"));
+        Assert.Contains("\"Level\": 7", File.ReadAllText(fx.File));
+    }
+
+    [Fact]
+    public void A_value_is_on_disk_as_soon_as_it_is_set_and_a_delete_too()
+    {
+        var store = fx.Open();
+        store.SetInt("a", int.MinValue);
+        store.SetString("b", "kept");
+        Assert.Equal(int.MinValue, fx.Open().GetInt("a"));
+
+        store.DeleteKey("a");
+        var again = fx.Open();
+        Assert.False(again.HasKey("a"));
+        Assert.Equal("kept", again.GetString("b"));
+    }
+
+    [Fact]
+    public void A_crash_between_writing_and_replacing_leaves_the_old_content_and_the_temp_file_is_cleaned()
+    {
+        fx.Open().SetString("DATA", "old");
+        string temp = fx.File + ".tmp";
+        File.WriteAllText(temp, "{\n  \"DATA\": \"ne"); // the new content, cut off by the crash
+
+        var store = fx.Open();
+        Assert.Equal("old", store.GetString("DATA"));
+        Assert.False(File.Exists(temp));
+
+        store.SetString("DATA", "new");
+        Assert.Equal("new", fx.Open().GetString("DATA"));
+        Assert.Equal([Path.Combine("data", PreferenceStore.FileName)], fx.Files());
+    }
+
+    [Theory]
+    [InlineData("{\"DATA\": \"{\\\"advLevelCompl")] // truncated mid-write
+    [InlineData("{\"Level\": 3,")]
+    [InlineData("")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"Level\": 1.5}")]
+    [InlineData("{\"Level\": 99999999999}")]
+    [InlineData("{\"flag\": true}")]
+    [InlineData("{\"a\": 1} {\"b\": 2}")]
+    public void A_damaged_file_is_kept_aside_with_a_timestamp_and_the_store_starts_empty(string content)
+    {
+        Directory.CreateDirectory(fx.Folder);
+        File.WriteAllText(fx.File, content);
+
+        var store = fx.Open();
+
+        string aside = fx.File + ".corrupt-" + StorageFixture.Stamp;
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.False(File.Exists(fx.File));
+        Assert.False(store.HasKey("Level"));
+        Assert.Single(fx.Lines, l => l.Contains(fx.File) && l.Contains(aside) && l.Contains("damaged"));
+
+        store.SetInt("Level", 2);
+        Assert.Equal(2, fx.Open().GetInt("Level"));
+    }
+
+    [Fact]
+    public void A_second_damaged_file_in_the_same_second_gets_its_own_name()
+    {
+        Directory.CreateDirectory(fx.Folder);
+        File.WriteAllText(fx.File, "first {");
+        fx.Open();
+        File.WriteAllText(fx.File, "second {");
+        fx.Open();
+
+        Assert.Equal("first {", File.ReadAllText(fx.File + ".corrupt-" + StorageFixture.Stamp));
+        Assert.Equal("second {", File.ReadAllText(fx.File + ".corrupt-" + StorageFixture.Stamp + "-2"));
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_value_leaves_the_file_whole_and_save_writes_it_later()
+    {
+        var store = fx.Open();
+        store.SetString("DATA", "old");
+        string temp = fx.File + ".tmp";
+        Directory.CreateDirectory(temp); // the temporary file cannot be created
+
+        store.SetString("DATA", "new");
+
+        Assert.Equal("new", store.GetString("DATA"));
+        Assert.Equal("old", ReadBack());
+        Assert.Contains(fx.Lines, l => l.StartsWith("[error]") && l.Contains(fx.File));
+
+        Directory.Delete(temp);
+        store.Save();
+        Assert.Equal("new", ReadBack());
+    }
+
+    [Fact]
+    public void The_static_facade_reads_and_writes_the_store_it_is_given()
+    {
+        PlayerPrefs.Store = fx.Open();
+        try
+        {
+            PlayerPrefs.SetString("DATA", "saved");
+            PlayerPrefs.SetInt("Level", 4);
+            Assert.Equal(4, PlayerPrefs.GetInt("Level"));
+            Assert.Equal("saved", fx.Open().GetString("DATA"));
+        }
+        finally
+        {
+            PlayerPrefs.Reset();
+        }
+        Assert.False(PlayerPrefs.HasKey("Level"));
+    }
+
+    private string ReadBack()
+    {
+        // Read without opening a store, which would clean the blocked temp path.
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(fx.File));
+        return doc.RootElement.GetProperty("DATA").GetString()!;
+    }
+}
