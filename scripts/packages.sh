@@ -1,7 +1,8 @@
 # Sourced by the other scripts: installs Debian packages that are missing, quietly, and only when
-# we are root with apt-get at hand. Elsewhere it says what to install and carries on.
+# we are root with apt-get at hand. Elsewhere, or when the install fails, it says so and carries on.
 
 ensure_packages() {
+    command -v dpkg-query >/dev/null 2>&1 || return 0 # not Debian: the system's own tools apply
     local missing=()
     local pkg
     for pkg in "$@"; do
@@ -16,6 +17,9 @@ ensure_packages() {
     export DEBIAN_FRONTEND=noninteractive
     # Wait for another apt run to finish rather than failing on its lock.
     local wait=(-o DPkg::Lock::Timeout=600)
-    apt-get "${wait[@]}" update -qq >/dev/null
-    apt-get "${wait[@]}" install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+    # A failed install is reported, not fatal: what follows says clearly what it still lacks.
+    if ! { apt-get "${wait[@]}" update -qq >/dev/null &&
+           apt-get "${wait[@]}" install -y -qq --no-install-recommends "${missing[@]}" >/dev/null; }; then
+        echo "lawnguard: could not install ${missing[*]}" >&2
+    fi
 }
