@@ -1,0 +1,8 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>Marks a lawn grid object; it has no behaviour of its own.</summary>
+public sealed class GridItem : Component
+{
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>
+/// Shakes the object it sits on (the level camera) while <see cref="shakeDuration"/> is positive.
+/// The state is static so explosions anywhere on the lawn can start a shake without a reference.
+/// </summary>
+public sealed class ScreenShake : Component
+{
+    /// <summary>The rest position (local) of the shaking object, taken on its first frame.</summary>
+    public static Vector3 originalPosition;
+
+    /// <summary>Seconds of shaking left; explosions set it (a new value replaces the old one).</summary>
+    public static float shakeDuration;
+
+    /// <summary>Radius of the random offset.</summary>
+    public static float shakeMagnitude = 0.1f;
+
+    /// <summary>How fast <see cref="shakeDuration"/> runs down, in seconds per second.</summary>
+    public static float dampingSpeed = 1f;
+
+    /// <summary>Starts a shake of <paramref name="duration"/> seconds.</summary>
+    public static void TriggerShake(float duration) => shakeDuration = duration;
+
+    /// <summary>Puts the shared shake state back to how a fresh app starts.</summary>
+    public static void ResetStatics()
+    {
+        originalPosition = Vector3.Zero;
+        shakeDuration = 0f;
+        shakeMagnitude = 0.1f;
+        dampingSpeed = 1f;
+    }
+
+    protected override void Start() => originalPosition = transform.localPosition;
+
+    protected override void Update()
+    {
+        if (shakeDuration > 0f)
+        {
+            transform.localPosition = originalPosition + InsideUnitSphere() * shakeMagnitude;
+            shakeDuration -= Time.deltaTime * dampingSpeed;
+        }
+        else
+        {
+            shakeDuration = 0f;
+            transform.localPosition = originalPosition;
+        }
+    }
+
+    // Rejection sampling keeps the point uniform over the ball's volume.
+    private static Vector3 InsideUnitSphere()
+    {
+        while (true)
+        {
+            var p = new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
+            if (p.LengthSquared() <= 1f) return p;
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Lawnguard.Engine;
+using Lawnguard.Game;
+
+namespace Lawnguard.Tests.Game;
+
+public class ScreenEffectTests
+{
+    private static readonly Vector3 Rest = new(1f, 2f, -10f);
+
+    private static (World world, Transform camera) ShakingCamera()
+    {
+        var world = new World { RethrowErrors = true };
+        Rng.Seed(7);
+        ScreenShake.ResetStatics();
+        var camera = new GameObject("Main Camera");
+        camera.transform.localPosition = Rest;
+        camera.AddComponent<ScreenShake>();
+        return (world, camera.transform);
+    }
+
+    /// <summary>Steps until the camera has been back at rest for a frame; returns the offsets seen.</summary>
+    private static List<Vector3> OffsetsUntilRest(World world, Transform camera)
+    {
+        var offsets = new List<Vector3>();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            world.Step(1 / 60f);
+            var offset = camera.localPosition - Rest;
+            if (offset == Vector3.Zero) return offsets;
+            offsets.Add(offset);
+        }
+        throw new Xunit.Sdk.XunitException("the shake never ended");
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.02f, 2)]  // 1.2 frames of 1/60 s: the second frame still has time left
+    [InlineData(0.16f, 10)]
+    public void A_shake_lasts_its_duration_in_frames_then_snaps_back(float duration, int shakenFrames)
+    {
+        var (world, camera) = ShakingCamera();
+        world.Step(1 / 60f); // first frame takes the rest position
+        ScreenShake.TriggerShake(duration);
+        var offsets = OffsetsUntilRest(world, camera);
+        Assert.Equal(shakenFrames, offsets.Count);
+        Assert.Equal(Rest, camera.localPosition);
+        Assert.Equal(0f, ScreenShake.shakeDuration);
+    }
+
+    [Fact]
+    public void Every_shaken_frame_jumps_to_a_new_point_within_the_magnitude()
+    {
+        var (world, camera) = ShakingCamera();
+        world.Step(1 / 60f);
+        ScreenShake.TriggerShake(0.5f);
+        var offsets = OffsetsUntilRest(world, camera);
+        Assert.All(offsets, o => Assert.True(o.Length() <= ScreenShake.shakeMagnitude + 1e-6f, $"offset {o}"));
+        Assert.Equal(offsets.Count, offsets.Distinct().Count());
+        Assert.Contains(offsets, o => o.Z != 0f); // the point is drawn in a sphere, not a disc
+    }
+
+    [Fact]
+    public void A_later_explosion_replaces_the_shake_left_rather_than_adding_to_it()
+    {
+        var (world, camera) = ShakingCamera();
+        world.Step(1 / 60f);
+        ScreenShake.TriggerShake(0.15f); // a cherry bomb
+        ScreenShake.TriggerShake(0.02f); // the big wall-nut's crush in the same frame
+        Assert.Equal(2, OffsetsUntilRest(world, camera).Count);
+    }
+
+    [Fact]
+    public void The_rest_position_is_taken_on_the_first_frame_even_when_a_shake_is_already_running()
+    {
+        var (world, camera) = ShakingCamera();
+        ScreenShake.TriggerShake(0.1f);
+        OffsetsUntilRest(world, camera);
+        Assert.Equal(Rest, ScreenShake.originalPosition);
+        Assert.Equal(Rest, camera.localPosition);
+    }
+
+    [Fact]
+    public void The_aligner_moves_its_parent_so_it_lands_on_its_target()
+    {
+        var world = new World { RethrowErrors = true };
+        var parent = new GameObject("Holder");
+        parent.transform.position = new Vector3(1f, 1f, 0f);
+        var marker = new GameObject("Marker");
+        marker.transform.SetParent(parent.transform, false);
+        marker.transform.localPosition = new Vector3(0.5f, 0.5f, 0f);
+        var target = new Vector3(3f, -2f, 0f);
+        marker.AddComponent<test>().targetWorldPosition = target;
+
+        world.Step(1 / 60f);
+
+        Assert.Equal(target, marker.transform.position);
+        Assert.Equal(new Vector3(2.5f, -2.5f, 0f), parent.transform.position);
+        parent.transform.position += Vector3.UnitX; // it aligns once, on its first frame only
+        world.Step(1 / 60f);
+        Assert.Equal(target + Vector3.UnitX, marker.transform.position);
+    }
+}
