@@ -1,11 +1,172 @@
+using System.Numerics;
+
 namespace Lawnguard.Engine;
 
-/// <summary>Routes pointer enter, leave, press and release to the topmost element under the pointer.</summary>
+/// <summary>
+/// Routes the pointer to the topmost thing under it, once a frame right after input. Candidates are
+/// graphics that take the pointer and 2D colliders at the pointer's world point; the one drawn on
+/// top wins. The objects from the hit up to the root are "hovered": each one newly hovered gets
+/// <see cref="Component.OnPointerEnter"/>, each one no longer hovered
+/// <see cref="Component.OnPointerExit"/>. A primary press goes to the nearest object from the hit
+/// upward that handles down, up or click: it gets <see cref="Component.OnPointerDown"/>, at the
+/// release <see cref="Component.OnPointerUp"/>, and <see cref="Component.OnPointerClick"/> when
+/// the release is over it too. Hooks go only to enabled components that override them; objects
+/// gone or hidden in the meantime get nothing.
+/// </summary>
 public sealed class PointerRouter
 {
     private readonly World world;
+    private readonly List<Canvas> canvases = new();
+    private readonly List<Graphic> graphics = new();
+    private readonly List<Component> receivers = new();
+    private List<GameObject> hovered = new();
+    private List<GameObject> nextHovered = new();
+    private GameObject? pressTarget;
+    private GameObject? dragTarget;
 
     internal PointerRouter(World world) => this.world = world;
 
-    internal void Route() { }
+    /// <summary>The topmost object under the pointer as of this frame's routing, or null.</summary>
+    public GameObject? Hovered => hovered.Count > 0 ? hovered[0] : null;
+
+    /// <summary>The object that took the current primary press, until its release.</summary>
+    public GameObject? Pressed => pressTarget is { activeInHierarchy: true } ? pressTarget : null;
+
+    /// <summary>The cursor image (null: the system's default), its hot spot and mode; see <see cref="Cursor"/>.</summary>
+    public Sprite? CursorImage { get; private set; }
+
+    public Vector2 CursorHotspot { get; private set; }
+
+    public CursorMode CursorMode { get; private set; }
+
+    internal void SetCursor(Sprite? image, Vector2 hotspot, CursorMode mode)
+    {
+        CursorImage = image;
+        CursorHotspot = hotspot;
+        CursorMode = mode;
+    }
+
+    internal void Route()
+    {
+        var input = world.Input;
+        var hit = FindTopmost(input.PointerPosition);
+        UpdateHover(hit);
+        bool down = input.GetMouseButtonDown(0), up = input.GetMouseButtonUp(0);
+        if (down) Press(hit);
+        // The release frame drags too: a move and the release may arrive in the same frame.
+        if (down || up || input.GetMouseButton(0)) Drag(input.PointerPosition);
+        if (up) Release(hit);
+    }
+
+    // ---- hit testing ------------------------------------------------------------------------
+
+    private GameObject? FindTopmost(Vector2 pointer)
+    {
+        PointerHit? best = null;
+        canvases.Clear();
+        canvases.AddRange(world.Canvases.Items);
+        foreach (var canvas in canvases) canvas.SyncToCamera();
+        foreach (var canvas in canvases)
+            if (TopGraphicHit(canvas, pointer) is { } hit && (best is null || hit.IsOver(best.Value)))
+                best = hit;
+        var point = ScreenSpace.ToWorld(world, pointer);
+        foreach (var collider in world.Physics.CollidersAt(new Vector2(point.X, point.Y)))
+        {
+            if (!collider.isActiveAndEnabled) continue;
+            var hit = PointerHit.OnCollider(collider);
+            if (best is null || hit.IsOver(best.Value)) best = hit;
+        }
+        return best?.target;
+    }
+
+    private PointerHit? TopGraphicHit(Canvas canvas, Vector2 pointer)
+    {
+        canvas.CollectGraphics(graphics);
+        var point = canvas.DesignToWorld(pointer);
+        for (int i = graphics.Count - 1; i >= 0; i--)
+            if (graphics[i].raycastTarget && graphics[i].Contains(point))
+                return PointerHit.OnGraphic(canvas, graphics[i].gameObject);
+        return null;
+    }
+
+    // ---- hover ------------------------------------------------------------------------------
+
+    private void UpdateHover(GameObject? hit)
+    {
+        nextHovered.Clear();
+        for (var t = hit?.transform; t is not null; t = t.parent) nextHovered.Add(t.gameObject);
+        hovered.RemoveAll(static go => !go.activeInHierarchy);
+        foreach (var go in hovered)
+            if (!nextHovered.Contains(go)) Send(go, PointerHook.Exit);
+        foreach (var go in nextHovered)
+            if (!hovered.Contains(go)) Send(go, PointerHook.Enter);
+        (hovered, nextHovered) = (nextHovered, hovered);
+    }
+
+    // ---- press, drag, release ---------------------------------------------------------------
+
+    private void Press(GameObject? hit)
+    {
+        pressTarget = FindHandler(hit, PointerHook.Press);
+        dragTarget = FindDragHandler(hit);
+        if (pressTarget is not null) Send(pressTarget, PointerHook.Down);
+    }
+
+    private void Drag(Vector2 pointer)
+    {
+        if (dragTarget is null) return;
+        if (!dragTarget.activeInHierarchy)
+        {
+            dragTarget = null;
+            return;
+        }
+        var point = Canvas.NearestTo(dragTarget) is { } canvas ? canvas.DesignToWorld(pointer) : ScreenSpace.ToWorld(world, pointer);
+        Collect(dragTarget, c => c is IDragHandler);
+        foreach (var c in receivers)
+            world.Guard(c, x => ((IDragHandler)x).OnDrag(point));
+    }
+
+    private void Release(GameObject? hit)
+    {
+        var target = pressTarget;
+        pressTarget = null;
+        dragTarget = null;
+        if (target is null || !target.activeInHierarchy) return;
+        Send(target, PointerHook.Up);
+        if (FindHandler(hit, PointerHook.Press) == target) Send(target, PointerHook.Click);
+    }
+
+    // ---- delivery ---------------------------------------------------------------------------
+
+    private static GameObject? FindHandler(GameObject? from, PointerHook hooks)
+    {
+        for (var t = from?.transform; t is not null; t = t.parent)
+            foreach (var c in t.gameObject.components)
+                if (c.isActiveAndEnabled && (PointerHooks.Of(c) & hooks) != 0) return t.gameObject;
+        return null;
+    }
+
+    private static GameObject? FindDragHandler(GameObject? from)
+    {
+        for (var t = from?.transform; t is not null; t = t.parent)
+            foreach (var c in t.gameObject.components)
+                if (c.isActiveAndEnabled && c is IDragHandler) return t.gameObject;
+        return null;
+    }
+
+    private void Send(GameObject go, PointerHook hook)
+    {
+        if (!go.activeInHierarchy) return;
+        Collect(go, c => (PointerHooks.Of(c) & hook) != 0);
+        foreach (var c in receivers)
+            if (c.isActiveAndEnabled) world.Guard(c, x => PointerHooks.Call(x, hook));
+    }
+
+    // A hook may add or remove components, so the receivers are copied out first.
+    private void Collect(GameObject go, Func<Component, bool> wants)
+    {
+        receivers.Clear();
+        foreach (var c in go.components)
+            if (c.isActiveAndEnabled && wants(c)) receivers.Add(c);
+    }
 }
