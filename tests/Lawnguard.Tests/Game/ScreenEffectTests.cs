@@ -71,6 +71,21 @@ public class ScreenEffectTests
     }
 
     [Fact]
+    public void A_shake_waits_while_the_game_is_paused_and_finishes_after()
+    {
+        var (world, camera) = ShakingCamera();
+        world.Step(1 / 60f);
+        ScreenShake.TriggerShake(0.045f);
+        world.Step(1 / 60f);
+        var held = camera.localPosition;
+        Time.timeScale = 0f;
+        for (int i = 0; i < 30; i++) world.Step(1 / 60f);
+        Assert.Equal(held, camera.localPosition);
+        Time.timeScale = 1f;
+        Assert.Equal(2, OffsetsUntilRest(world, camera).Count); // the 0.028 s left
+    }
+
+    [Fact]
     public void The_rest_position_is_taken_on_the_first_frame_even_when_a_shake_is_already_running()
     {
         var (world, camera) = ShakingCamera();

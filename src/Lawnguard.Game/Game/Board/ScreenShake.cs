@@ -39,6 +39,8 @@ public sealed class ScreenShake : Component
     {
         if (shakeDuration > 0f)
         {
+            // Paused: the shake waits with the game instead of jittering for the whole pause.
+            if (Time.deltaTime <= 0f) return;
             transform.localPosition = originalPosition + InsideUnitSphere() * shakeMagnitude;
             shakeDuration -= Time.deltaTime * dampingSpeed;
         }
