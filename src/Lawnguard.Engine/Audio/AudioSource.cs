@@ -74,6 +74,7 @@ public sealed class AudioSource : Component
         voice = AudioOutput.device.Play(currentClip, 0f, level, speed, looping);
     }
 
+    /// <summary>Holds a playing clip where it is, until <see cref="UnPause"/>.</summary>
     public void Pause()
     {
         if (!isPlaying) return;
@@ -81,6 +82,7 @@ public sealed class AudioSource : Component
         voice!.Pause();
     }
 
+    /// <summary>Goes on from where <see cref="Pause"/> held it; nothing if not paused.</summary>
     public void UnPause()
     {
         if (voice is null || !paused) return;
@@ -88,6 +90,7 @@ public sealed class AudioSource : Component
         voice.Resume();
     }
 
+    /// <summary>Stops and rewinds to the start.</summary>
     public void Stop()
     {
         voice?.Stop();

@@ -57,16 +57,20 @@ public sealed class PreferenceStore
     public int GetInt(string key, int defaultValue = 0) =>
         entries.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
+    /// <summary>True when the key holds text or a number.</summary>
     public bool HasKey(string key) => entries.ContainsKey(key);
 
+    /// <summary>Stores text under the key (replacing a number there) and writes the file.</summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
         Set(key, value);
     }
 
+    /// <summary>Stores a number under the key (replacing text there) and writes the file.</summary>
     public void SetInt(string key, int value) => Set(key, value);
 
+    /// <summary>Removes the key, if present, and writes the file.</summary>
     public void DeleteKey(string key)
     {
         if (entries.Remove(key)) Write();
