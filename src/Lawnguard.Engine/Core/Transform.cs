@@ -17,6 +17,9 @@ public class Transform
     private float worldZ;
     private bool dirty = true;
 
+    /// <summary>Counts moves of clean transforms, so physics knows when its measured shapes are stale.</summary>
+    internal static long moves;
+
     internal Transform(GameObject owner) => gameObject = owner;
 
     public GameObject gameObject { get; }
@@ -175,6 +178,7 @@ public class Transform
     {
         if (dirty) return;
         dirty = true;
+        moves++;
         foreach (var c in children) c.MarkDirty();
     }
 

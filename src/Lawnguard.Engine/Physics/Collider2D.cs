@@ -1,6 +1,67 @@
+using System.Numerics;
+
 namespace Lawnguard.Engine;
 
-/// <summary>A 2D trigger shape on an object.</summary>
+/// <summary>
+/// A 2D trigger shape on an object. It follows the object's world position and scale. While enabled
+/// on an active object it takes part in trigger contacts and overlap queries; switched off,
+/// deactivated or destroyed it leaves them, and its contacts end with an exit on the next physics
+/// step (see <see cref="PhysicsWorld"/>).
+/// </summary>
 public abstract class Collider2D : Component
 {
+    private static long created;
+    private Vector2 offsetValue;
+
+    /// <summary>Creation order; contacts and query results are ordered by it.</summary>
+    internal readonly long order = ++created;
+
+    internal bool registered;
+
+    /// <summary>Contacts are reported when at least one side of a pair is a trigger; two solid colliders never meet.</summary>
+    public bool isTrigger = true;
+
+    /// <summary>Centre of the shape in the object's own space.</summary>
+    public Vector2 offset
+    {
+        get => offsetValue;
+        set
+        {
+            offsetValue = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>The world-space axis-aligned bounds.</summary>
+    public Rect bounds => WorldShape().Bounds;
+
+    /// <summary>The enabled body on this object or the nearest parent that has one; null when there is none.</summary>
+    public Rigidbody2D? attachedRigidbody => FindBody();
+
+    /// <summary>Whether a world point lies inside the shape (edges included).</summary>
+    public bool OverlapPoint(Vector2 point) => WorldShape().Contains(point);
+
+    internal WorldShape WorldShape() => ShapeIn(transform.WorldMatrix);
+
+    /// <summary>The shape under the object's world map; the world centre of <see cref="offset"/>.</summary>
+    private protected abstract WorldShape ShapeIn(Affine2 world);
+
+    private protected Vector2 WorldCentre(Affine2 world) => world.Apply(offsetValue);
+
+    private protected void ShapeChanged()
+    {
+        if (registered) gameObject.world.Physics.ShapeChanged();
+    }
+
+    internal Rigidbody2D? FindBody()
+    {
+        for (var t = transform; t is not null; t = t.parent)
+            foreach (var c in t.gameObject.components)
+                if (c is Rigidbody2D body && body.isEnabledNow && !body.isDestroyed) return body;
+        return null;
+    }
+
+    protected internal sealed override void OnEnable() => gameObject.world.Physics.Register(this);
+
+    protected internal sealed override void OnDisable() => gameObject.world.Physics.Unregister(this);
 }

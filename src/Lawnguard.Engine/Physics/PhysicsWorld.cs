@@ -2,11 +2,156 @@ using System.Numerics;
 
 namespace Lawnguard.Engine;
 
-/// <summary>2D trigger physics of one world.</summary>
+/// <summary>
+/// 2D trigger physics of one world. Each physics step moves the bodies by their velocity, then
+/// reports trigger contacts for overlapping pairs in which at least one side has a body (see
+/// <see cref="TriggerContacts"/> for the calls). Overlap queries see the colliders where they stand
+/// at the moment of the call. A collider takes part while it is enabled, its object is active and
+/// no destroy of it (or of a parent) is pending. Results and calls follow creation order.
+/// </summary>
 public sealed class PhysicsWorld
 {
-    internal void Step(World world, float dt) { }
+    private readonly List<Collider2D> colliders = new();
+    private readonly List<Rigidbody2D> bodies = new();
+    private readonly ColliderTable table = new();
+    private readonly BroadPhase broad = new();
+    private readonly PairList pairs = new();
+    private readonly TriggerContacts contacts = new();
+    private readonly List<int> hits = new();
+    private bool membersChanged = true;
+    private bool shapesChanged = true;
+    private long movesSeen = -1;
+
+    /// <summary>Pairs touching after the last physics step.</summary>
+    internal int ContactCount => contacts.Count;
+
+    internal void Step(World world, float dt)
+    {
+        foreach (var body in bodies) body.Advance(dt);
+        Refresh();
+        table.PrepareContacts();
+        CollectPairs();
+        contacts.Update(world, table, pairs);
+    }
+
+    private void CollectPairs()
+    {
+        pairs.Clear();
+        broad.Sweep(pairs);
+        int kept = 0;
+        for (int k = 0; k < pairs.Count; k++)
+        {
+            int i = pairs.First(k), j = pairs.Second(k);
+            if (table.CanTouch(i, j)) pairs.Set(kept++, i, j);
+        }
+        pairs.Truncate(kept);
+        pairs.Sort(table.Count);
+    }
+
+    // Measures the shapes again only when a collider came, went or changed, or anything moved.
+    private void Refresh()
+    {
+        if (!membersChanged && !shapesChanged && movesSeen == Transform.moves) return;
+        table.Fill(colliders);
+        broad.Build(table.shapes, table.Count, reorder: membersChanged);
+        membersChanged = shapesChanged = false;
+        movesSeen = Transform.moves;
+    }
+
+    // ---- queries -----------------------------------------------------------------------------
+
+    /// <summary>The first collider (in creation order) containing the point, or null.</summary>
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask = ~0)
+    {
+        var all = OverlapPointAll(point, layerMask);
+        return all.Length > 0 ? all[0] : null;
+    }
+
+    /// <summary>Every collider containing the point (edges included).</summary>
+    public Collider2D[] OverlapPointAll(Vector2 point, int layerMask = ~0) =>
+        Overlap(WorldShape.Box(point, Vector2.Zero), layerMask);
+
+    /// <summary>Every collider touching the circle; a negative or NaN radius finds nothing.</summary>
+    public Collider2D[] OverlapCircleAll(Vector2 centre, float radius, int layerMask = ~0) =>
+        radius >= 0f ? Overlap(WorldShape.Circle(centre, radius), layerMask) : [];
+
+    /// <summary>
+    /// Every collider touching the box. The game asks only for unrotated boxes, so
+    /// <paramref name="angle"/> is accepted and not applied.
+    /// </summary>
+    public Collider2D[] OverlapBoxAll(Vector2 centre, Vector2 size, float angle, int layerMask = ~0) =>
+        Overlap(WorldShape.Box(centre, size), layerMask);
 
     /// <summary>Colliders containing a world point, for pointer routing.</summary>
-    internal IEnumerable<Collider2D> CollidersAt(Vector2 point) => [];
+    internal IEnumerable<Collider2D> CollidersAt(Vector2 point) => OverlapPointAll(point);
+
+    private Collider2D[] Overlap(in WorldShape area, int layerMask)
+    {
+        Refresh();
+        hits.Clear();
+        broad.Query(area.Bounds, hits);
+        hits.Sort();
+        int found = 0;
+        for (int k = 0; k < hits.Count; k++)
+            if (Matches(hits[k], area, layerMask)) hits[found++] = hits[k];
+        var result = new Collider2D[found];
+        for (int k = 0; k < found; k++) result[k] = table.colliders[hits[k]];
+        return result;
+    }
+
+    private bool Matches(int i, in WorldShape area, int layerMask)
+    {
+        var c = table.colliders[i];
+        return (layerMask & (1 << (c.gameObject.layer & 31))) != 0 && IsLive(c) && table.shapes[i].Overlaps(area);
+    }
+
+    // ---- membership --------------------------------------------------------------------------
+
+    internal void Register(Collider2D c)
+    {
+        if (c.registered) return;
+        c.registered = true;
+        int at = colliders.Count;
+        if (at > 0 && colliders[at - 1].order > c.order) at = IndexOf(c.order); // re-enabled: back in its place
+        colliders.Insert(at, c);
+        membersChanged = true;
+    }
+
+    internal void Unregister(Collider2D c)
+    {
+        if (!c.registered) return;
+        c.registered = false;
+        colliders.RemoveAt(IndexOf(c.order));
+        membersChanged = true;
+    }
+
+    // Where a collider of this order is, or would go, in the list.
+    private int IndexOf(long order)
+    {
+        int lo = 0, hi = colliders.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (colliders[mid].order < order) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
+    }
+
+    internal void ShapeChanged() => shapesChanged = true;
+
+    internal void AddBody(Rigidbody2D body) => bodies.Add(body);
+
+    internal void RemoveBody(Rigidbody2D body) => bodies.Remove(body);
+
+    /// <summary>Enabled on an active object and not about to be destroyed.</summary>
+    internal static bool IsLive(Collider2D c) => c.registered && !Doomed(c.gameObject);
+
+    /// <summary>The object or one of its parents is destroyed or has a destroy pending this frame.</summary>
+    internal static bool Doomed(GameObject go)
+    {
+        for (var t = go.transform; t is not null; t = t.parent)
+            if (t.gameObject.destroyQueued || t.gameObject.isDestroyed) return true;
+        return false;
+    }
 }

@@ -1,0 +1,110 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Tests.Engine;
+
+public class PhysicsContactTests
+{
+    private const float Step = 0.02f; // one frame of exactly one fixed step
+
+    private static World NewWorld() => new() { RethrowErrors = true };
+
+    // b is placed at (x, 0) next to a 1 x 1 box or radius 0.5 circle at the origin; "near" has the
+    // bounds overlapping while the shapes do not, or the shapes just apart.
+    [Theory]
+    [InlineData("box", "box", 1.0f, 0.0f, 1.01f, 0.0f)]              // edges touching count
+    [InlineData("circle", "circle", 0.6f, 0.8f, 0.72f, 0.72f)]       // centres 1 apart touch; 1.018 apart do not
+    [InlineData("box", "circle", 0.95f, 0.0f, 0.9f, 0.9f)]           // a corner the circle's bounds cover, not the circle
+    [InlineData("circle", "box", 0.0f, 0.95f, 0.9f, 0.9f)]
+    public void A_contact_enters_once_stays_while_touching_and_exits_when_apart(string shapeA, string shapeB, float touchX, float touchY, float nearX, float nearY)
+    {
+        var world = NewWorld();
+        var a = PhysicsProbe.Make("a", shapeA, 0, 0, body: true);
+        var b = PhysicsProbe.Make("b", shapeB, nearX, nearY, body: false);
+
+        world.Step(Step);                 // frame 1: near, not touching
+        b.MoveTo(touchX, touchY);
+        world.Step(Step);                 // 2: enter
+        world.Step(Step);                 // 3: stay
+        b.MoveTo(nearX, nearY);
+        world.Step(Step);                 // 4: exit
+        world.Step(Step);                 // 5: nothing
+
+        Assert.Equal(["Enter b@2", "Stay b@3", "Exit b@4"], a.Log);
+        Assert.Equal(["Enter a@2", "Stay a@3", "Exit a@4"], b.Log);
+    }
+
+    public static TheoryData<string, bool, Action<PhysicsProbe, PhysicsProbe>> Silent => new()
+    {
+        { "no body on either side", false, (_, _) => { } },
+        { "the only body switched off", true, (a, _) => a.GetComponent<Rigidbody2D>()!.enabled = false },
+        { "collider switched off", true, (_, b) => b.GetComponent<Collider2D>()!.enabled = false },
+        { "object inactive", true, (_, b) => b.gameObject.SetActive(false) },
+        { "neither is a trigger", true, (a, b) => a.GetComponent<Collider2D>()!.isTrigger = b.GetComponent<Collider2D>()!.isTrigger = false },
+        { "both parts of one body", true, (a, b) => b.transform.SetParent(a.transform) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Silent))]
+    public void Pairs_that_must_not_meet_report_nothing(string why, bool body, Action<PhysicsProbe, PhysicsProbe> setUp)
+    {
+        var world = NewWorld();
+        var a = PhysicsProbe.Make("a", "box", 0, 0, body);
+        var b = PhysicsProbe.Make("b", "box", 0.5f, 0, body: false);
+        setUp(a, b);
+        world.Step(Step);
+        world.Step(Step);
+        Assert.True(a.Log.Count == 0 && b.Log.Count == 0, why);
+    }
+
+    [Fact]
+    public void A_solid_collider_still_meets_a_trigger()
+    {
+        var world = NewWorld();
+        var a = PhysicsProbe.Make("a", "box", 0, 0, body: true);
+        PhysicsProbe.Make("b", "box", 0.5f, 0, body: false).GetComponent<Collider2D>()!.isTrigger = false;
+        world.Step(Step);
+        Assert.Equal(["Enter b@1"], a.Log);
+    }
+
+    [Fact]
+    public void Switching_a_collider_off_ends_its_contacts_and_on_again_starts_them_anew()
+    {
+        var world = NewWorld();
+        var a = PhysicsProbe.Make("a", "box", 0, 0, body: true);
+        var b = PhysicsProbe.Make("b", "box", 0.5f, 0, body: false);
+        var c = PhysicsProbe.Make("c", "box", -0.5f, 0, body: false);
+        world.Step(Step);                                         // 1: both enter
+        b.GetComponent<Collider2D>()!.enabled = false;
+        c.gameObject.SetActive(false);
+        world.Step(Step);                                         // 2: both end
+        world.Step(Step);                                         // 3: nothing
+        b.GetComponent<Collider2D>()!.enabled = true;
+        world.Step(Step);                                         // 4: b again
+
+        Assert.Equal(["Enter b@1", "Enter c@1", "Exit b@2", "Exit c@2", "Enter b@4"], a.Log);
+        Assert.Equal(["Enter a@1", "Exit a@2", "Enter a@4"], b.Log); // its object is still there
+        Assert.Equal(["Enter a@1"], c.Log);                           // an inactive object hears nothing
+    }
+
+    [Fact]
+    public void Calls_follow_creation_order_and_reach_the_body_on_a_parent()
+    {
+        var world = NewWorld();
+        var log = new List<string>();
+        var walker = PhysicsProbe.Make("walker", "box", 0, 0, body: false, log);
+        walker.gameObject.AddComponent<Rigidbody2D>().velocity = new(-10, 0);
+        var part = PhysicsProbe.Make("part", "box", 0, 0, body: false, log);
+        part.transform.SetParent(walker.transform);
+        part.GetComponent<Collider2D>()!.offset = new(0, 5);          // the part pokes up above the walker
+        var plant = PhysicsProbe.Make("plant", "box", -0.6f, 5, body: false, log);
+        var pea = PhysicsProbe.Make("pea", "circle", -0.6f, 0, body: true, log);
+
+        world.Step(Step); // the walker moves 0.2 left: it meets the pea, its raised part meets the plant
+
+        // Pairs in creation order: (walker, pea), then (part, plant); the part's contact also reaches
+        // the walker, which carries the body.
+        Assert.Equal(
+            ["walker: Enter pea@1", "pea: Enter walker@1", "part: Enter plant@1", "walker: Enter plant@1", "plant: Enter part@1"],
+            log);
+    }
+}
