@@ -85,9 +85,9 @@ public sealed class Canvas : Component
         var cam = ScreenSpace.MainOf(gameObject.world);
         float unit = 1f / ScreenSpace.PixelsPerUnit(cam);
         var scale = new Vector3(unit, unit, 1f);
-        var position = new Vector3(ScreenSpace.Centre(cam), transform.localPosition.Z);
+        var position = new Vector3(ScreenSpace.Centre(cam), transform.position.Z);
         if (transform.localScale != scale) transform.localScale = scale;
-        if (transform.localPosition != position) transform.localPosition = position;
+        if (transform.position != position) transform.position = position;
         if (gameObject.rectTransform is { } rt && rt.rect != new Rect(-HalfSize.X, -HalfSize.Y, Camera.ScreenWidth, Camera.ScreenHeight))
             FitScreen(rt);
     }
