@@ -26,10 +26,9 @@ public class PointerColliderTests
         ImageBox("Panel", canvas.transform, Centre, new(200, 200)).gameObject.AddComponent<PointerLog>().log = log;
         Plant("Plant", "plant2", 0, log);
 
-        world.Press(Centre);
-        world.Release(Centre);
+        world.Click(Centre);
 
-        Assert.Equal([$"{expected}:Enter", $"{expected}:Down", $"{expected}:Up", $"{expected}:Click"], log);
+        Assert.Equal(EnteredAndClicked(expected), log);
     }
 
     [Fact]
@@ -61,15 +60,13 @@ public class PointerColliderTests
         trigger.size = new Vector2(50, 70); // design pixels: the card lives in the canvas's scale
         card.gameObject.AddComponent<PointerLog>().log = log;
 
-        world.Press(Centre + new Vector2(20, 30));
-        world.Release(Centre + new Vector2(20, 30));
+        world.Click(Centre + new Vector2(20, 30));
         Assert.Equal(["Card:Enter", "Bank:Enter", "Card:Down", "Card:Up", "Card:Click"], log);
 
         log.Clear();
         world.PointAt(Centre + new Vector2(30, 0)); // outside the card, on the bank
         trigger.enabled = false;
-        world.Press(Centre);
-        world.Release(Centre);
+        world.Click(Centre);
         Assert.Equal(["Card:Exit", "Bank:Down", "Bank:Up", "Bank:Click"], log);
     }
 

@@ -18,8 +18,7 @@ public class PointerRoutingTests
         Logged(ImageBox("B", canvas.transform, new(980, 540), new(100, 100)), log);
 
         world.PointAt(Overlap);
-        world.Press(Overlap);
-        world.Release(Overlap);
+        world.Click(Overlap);
         Assert.Equal(["B:Enter", "B:Down", "B:Up", "B:Click"], log);
 
         log.Clear();
@@ -52,10 +51,9 @@ public class PointerRoutingTests
         Logged(ImageBox("OnMain", main.transform, Overlap, new(300, 300)), log);
         Logged(ImageBox("OnUp", up.transform, Overlap, new(100, 100)), log).transform.SetAsFirstSibling();
 
-        world.Press(Overlap);
-        world.Release(Overlap);
+        world.Click(Overlap);
 
-        Assert.Equal([$"{expected}:Enter", $"{expected}:Down", $"{expected}:Up", $"{expected}:Click"], log);
+        Assert.Equal(EnteredAndClicked(expected), log);
     }
 
     [Fact]
@@ -114,10 +112,9 @@ public class PointerRoutingTests
         var child = Logged(ImageBox("Card", parent.transform, new(150, 150), new(50, 50)), log);
         child.GetComponent<PointerLog>()!.enabled = false;
 
-        world.Press(Overlap);
-        world.Release(Overlap);
+        world.Click(Overlap);
 
-        Assert.Equal(["Panel:Enter", "Panel:Down", "Panel:Up", "Panel:Click"], log);
+        Assert.Equal(EnteredAndClicked("Panel"), log);
     }
 
     public static TheoryData<bool> GoneWays => new() { true, false };
@@ -177,8 +174,7 @@ public class PointerRoutingTests
         Log.Written += listen;
         try
         {
-            world.Press(Overlap);
-            world.Release(Overlap);
+            world.Click(Overlap);
         }
         finally
         {

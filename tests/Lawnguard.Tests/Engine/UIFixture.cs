@@ -58,6 +58,16 @@ internal static class UIFixture
         world.Step(1 / 60f);
     }
 
+    /// <summary>Presses and releases the primary button at one place, a frame each.</summary>
+    public static void Click(this World world, Vector2 design)
+    {
+        world.Press(design);
+        world.Release(design);
+    }
+
+    /// <summary>What a <see cref="PointerLog"/> on <paramref name="name"/> writes for a click from outside.</summary>
+    public static string[] EnteredAndClicked(string name) => [$"{name}:Enter", $"{name}:Down", $"{name}:Up", $"{name}:Click"];
+
     public static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }
