@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using SkiaSharp;
 
 namespace Lawnguard.Desktop.Art;
 
@@ -57,8 +56,8 @@ internal static class AtlasCache
         {
             Directory.CreateDirectory(dir);
             for (int i = 0; i < pages.Count; i++)
-                WriteAtomically(PageFile(dir, index.Key, i), EncodePage(pages[i]));
-            WriteAtomically(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(index));
+                PngFile.Write(PageFile(dir, index.Key, i), pages[i].Width, pages[i].Height, pages[i].Rgba);
+            PngFile.WriteAtomically(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(index));
             foreach (string stale in Directory.EnumerateFiles(dir, Prefix + "*"))
                 if (!Path.GetFileName(stale).StartsWith(Prefix + index.Key, StringComparison.Ordinal))
                     File.Delete(stale);
@@ -77,39 +76,9 @@ internal static class AtlasCache
 
     static string PageFile(string dir, string key, int page) => Path.Combine(dir, $"{Prefix}{key}-{page}.png");
 
-    static void WriteAtomically(string file, byte[] bytes)
+    static AtlasPage LoadPage(string file)
     {
-        string temp = file + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, file, overwrite: true);
+        (int width, int height, byte[] rgba) = PngFile.Read(file);
+        return new AtlasPage(width, height, rgba);
     }
-
-    static unsafe byte[] EncodePage(AtlasPage page)
-    {
-        fixed (byte* pixels = page.Rgba)
-        {
-            using var pixmap = new SKPixmap(StraightRgba(page.Width, page.Height), (nint)pixels, page.Width * 4);
-            using SKData png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 3))
-                ?? throw new IOException("PNG encoding failed");
-            return png.ToArray();
-        }
-    }
-
-    static unsafe AtlasPage LoadPage(string file)
-    {
-        using SKCodec codec = SKCodec.Create(file) ?? throw new InvalidDataException($"{Path.GetFileName(file)} is not an image");
-        SKImageInfo info = StraightRgba(codec.Info.Width, codec.Info.Height);
-        var rgba = new byte[info.BytesSize];
-        fixed (byte* pixels = rgba)
-            if (codec.GetPixels(info, (nint)pixels) != SKCodecResult.Success)
-                throw new InvalidDataException($"{Path.GetFileName(file)} did not decode");
-        return new AtlasPage(info.Width, info.Height, rgba);
-    }
-
-    static SKImageInfo StraightRgba(int width, int height) =>
-        new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 }

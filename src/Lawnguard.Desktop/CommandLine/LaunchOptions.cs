@@ -13,7 +13,7 @@ public sealed class LaunchOptions
           --data-dir DIR        keep settings, saves, logs and caches in DIR
           --seed N              seed the game's random source with the integer N
           --font FILE           draw text with this .ttf, .otf or .ttc font
-          --headless            run without a window
+          --headless            run without a window, as fast as possible
           --frames N            stop after N frames (N > 0)
           --screenshot FILE     save the last frame as a PNG
           --level adv:N|clg:N   start in adventure or challenge level N (N > 0)
@@ -55,6 +55,8 @@ public sealed class LaunchOptions
         }
         if (options.Windowed && options.Fullscreen)
             return (null, "options '--windowed' and '--fullscreen' cannot be used together");
+        if (options.Headless && options.ScreenshotPath is not null)
+            return (null, "option '--screenshot' needs a window to draw in; it cannot be used with '--headless'");
         return (options, null);
     }
 

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Lawnguard.Desktop.Text;
+namespace Lawnguard.Desktop.Fonts;
 
 /// <summary>The codepoints a font atlas must hold: printable ASCII plus every character the game's texts use.</summary>
 public static class Codepoints

@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace Lawnguard.Desktop.Text;
+namespace Lawnguard.Desktop.Fonts;
 
 /// <summary>
 /// Finds a font that draws both the game's Chinese texts and Latin letters and digits:

@@ -1,6 +1,6 @@
-using static Lawnguard.Desktop.Text.SfntReader;
+using static Lawnguard.Desktop.Fonts.SfntReader;
 
-namespace Lawnguard.Desktop.Text;
+namespace Lawnguard.Desktop.Fonts;
 
 /// <summary>Answers whether a plain sfnt font maps a codepoint to a glyph (cmap formats 4 and 12).</summary>
 internal static class SfntCmap

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Lawnguard.Desktop.Text;
+namespace Lawnguard.Desktop.Fonts;
 
 /// <summary>Bounds-checked big-endian reads over font bytes; a short or damaged font throws InvalidDataException.</summary>
 internal static class SfntReader

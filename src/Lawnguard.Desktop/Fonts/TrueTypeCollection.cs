@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
-using static Lawnguard.Desktop.Text.SfntReader;
+using static Lawnguard.Desktop.Fonts.SfntReader;
 
-namespace Lawnguard.Desktop.Text;
+namespace Lawnguard.Desktop.Fonts;
 
 /// <summary>
 /// Turns font files into the plain TrueType/OpenType bytes raylib can read: raylib rejects

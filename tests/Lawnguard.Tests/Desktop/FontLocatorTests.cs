@@ -1,4 +1,4 @@
-using Lawnguard.Desktop.Text;
+using Lawnguard.Desktop.Fonts;
 using SkiaSharp;
 
 namespace Lawnguard.Tests.Desktop;

@@ -23,7 +23,7 @@ public class LaunchOptionsTests
     {
         (LaunchOptions? o, string? error) = LaunchOptions.Parse([
             "--windowed", "--data-dir", "/tmp/d", "--seed", "-42", "--font", "f.ttc", "--headless",
-            "--frames", "300", "--screenshot", "shot.png", "--level", "clg:12", "--developer-mode",
+            "--frames", "300", "--level", "clg:12", "--developer-mode",
             "--script", "s.txt", "--dump-state", "--help", "--version",
         ]);
 
@@ -31,9 +31,13 @@ public class LaunchOptionsTests
         Assert.NotNull(o);
         Assert.True(o.Windowed && o.Headless && o.DeveloperMode && o.DumpState && o.Help && o.Version);
         Assert.False(o.Fullscreen);
-        Assert.Equal(("/tmp/d", -42, "f.ttc", 300, "shot.png", "s.txt"), (o.DataDir, o.Seed, o.FontPath, o.Frames, o.ScreenshotPath, o.ScriptPath));
+        Assert.Equal(("/tmp/d", -42, "f.ttc", 300, "s.txt"), (o.DataDir, o.Seed, o.FontPath, o.Frames, o.ScriptPath));
         Assert.Equal(new LevelChoice(LevelMode.Challenge, 12), o.Level);
     }
+
+    [Fact]
+    public void A_screenshot_is_taken_in_a_window() =>
+        Assert.Equal("shot.png", LaunchOptions.Parse(["--screenshot", "shot.png", "--frames", "2"]).options?.ScreenshotPath);
 
     [Theory]
     [InlineData("adv:1", LevelMode.Adventure, 1)]
@@ -63,6 +67,7 @@ public class LaunchOptionsTests
     [InlineData("'--headless' is given more than once", "--headless", "--headless")]
     [InlineData("'--seed' is given more than once", "--seed", "1", "--seed", "2")]
     [InlineData("'--windowed' and '--fullscreen' cannot be used together", "--windowed", "--fullscreen")]
+    [InlineData("'--screenshot' needs a window", "--headless", "--screenshot", "a.png")]
     public void A_bad_argument_is_an_error_that_says_which_and_why(string message, params string[] args)
     {
         (LaunchOptions? o, string? error) = LaunchOptions.Parse(args);

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
-using Lawnguard.Desktop.Text;
+using Lawnguard.Desktop.Fonts;
 
 namespace Lawnguard.Tests.Desktop;
 

@@ -1,0 +1,48 @@
+using SkiaSharp;
+
+namespace Lawnguard.Desktop.Art;
+
+/// <summary>Straight-alpha RGBA pixels (rows from the top) to and from PNG files, written atomically.</summary>
+internal static class PngFile
+{
+    /// <summary>Encodes and writes the pixels (temp file, flush, rename), so a reader never sees half a file.</summary>
+    public static void Write(string file, int width, int height, byte[] rgba) =>
+        WriteAtomically(file, Encode(width, height, rgba));
+
+    /// <summary>Reads a PNG into straight RGBA; throws InvalidDataException for a file that is no image.</summary>
+    public static unsafe (int Width, int Height, byte[] Rgba) Read(string file)
+    {
+        using SKCodec codec = SKCodec.Create(file) ?? throw new InvalidDataException($"{Path.GetFileName(file)} is not an image");
+        SKImageInfo info = StraightRgba(codec.Info.Width, codec.Info.Height);
+        var rgba = new byte[info.BytesSize];
+        fixed (byte* pixels = rgba)
+            if (codec.GetPixels(info, (nint)pixels) != SKCodecResult.Success)
+                throw new InvalidDataException($"{Path.GetFileName(file)} did not decode");
+        return (info.Width, info.Height, rgba);
+    }
+
+    public static void WriteAtomically(string file, byte[] bytes)
+    {
+        string temp = file + ".tmp";
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temp, file, overwrite: true);
+    }
+
+    static unsafe byte[] Encode(int width, int height, byte[] rgba)
+    {
+        fixed (byte* pixels = rgba)
+        {
+            using var pixmap = new SKPixmap(StraightRgba(width, height), (nint)pixels, width * 4);
+            using SKData png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 3))
+                ?? throw new IOException("PNG encoding failed");
+            return png.ToArray();
+        }
+    }
+
+    static SKImageInfo StraightRgba(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+}

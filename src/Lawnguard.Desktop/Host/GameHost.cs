@@ -1,0 +1,99 @@
+using Lawnguard.Desktop.Art;
+using Lawnguard.Desktop.CommandLine;
+using Lawnguard.Desktop.Window;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Desktop.Host;
+
+/// <summary>
+/// Runs the game: prepares the data folder, the log and the random seed, opens the window (or runs
+/// headless), lets <c>boot</c> build the first scene in a fresh world, then steps and draws frames
+/// until the player closes the window, the frame count is reached or the process is told to stop.
+/// </summary>
+public static class GameHost
+{
+    const float HeadlessFrameSeconds = 1f / 60f;
+
+    /// <summary>The process's exit code: 0 after a normal run, 1 when the game could not run here.</summary>
+    public static int Run(LaunchOptions options, Action boot)
+    {
+        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+            return Fail(noDisplay);
+        if (PrepareDataFolder(options.DataDir) is { } badFolder)
+            return Fail(badFolder);
+        if (options.Seed is int seed)
+            Rng.Seed(unchecked((ulong)seed));
+        Sprite.Warn = Log.Warn;
+        Application.urlOpener = SystemBrowser.Open;
+        using var stop = new StopSignal();
+        int code = options.Headless ? RunHeadless(options, boot, stop) : RunWindow(options, boot, stop);
+        Log.CloseFile();
+        return code;
+    }
+
+    static int RunHeadless(LaunchOptions options, Action boot, StopSignal stop)
+    {
+        var world = new World();
+        boot();
+        for (int frame = 0; Running(options, frame, stop); frame++)
+            world.Step(HeadlessFrameSeconds);
+        Application.Quit();
+        return 0;
+    }
+
+    /// <summary>Whether to run another frame: nobody asked to stop and the frame count is not reached.</summary>
+    static bool Running(LaunchOptions options, int frame, StopSignal stop) =>
+        !Application.isQuitting && !stop.Requested && (options.Frames is not int last || frame < last);
+
+    static int RunWindow(LaunchOptions options, Action boot, StopSignal stop)
+    {
+        // The art rasterises (or loads from the cache) while the window opens.
+        string cache = Path.Combine(DataFolder.Path, "cache");
+        Task<SvgAtlas> art = Task.Run(() => SvgAtlas.Build(Sprite.AssetsRoot, cache, Log.Warn));
+        using GameWindow? window = GameWindow.Open(startFullScreen: !options.Windowed, art, options.FontPath);
+        if (window is null)
+            return Fail($"lawnguard: could not open a window on display '{Environment.GetEnvironmentVariable("DISPLAY")}'; {DisplayCheck.Advice}");
+        var world = new World();
+        boot();
+        for (int frame = 0; !window.CloseRequested && Running(options, frame, stop); frame++)
+        {
+            window.FeedInput(world);
+            world.Step(frame == 0 ? HeadlessFrameSeconds : window.FrameSeconds);
+            window.Draw(world);
+            if (frame == 0)
+                Log.Info($"first frame drawn {RunClock.MillisecondsSinceProcessStart():F0} ms after the process started");
+        }
+        int code = options.ScreenshotPath is { } shot ? SaveScreenshot(window, shot) : 0;
+        // Closing the window, the last frame and a stop signal all quit the same way: saves happen here.
+        Application.Quit();
+        return code;
+    }
+
+    static int SaveScreenshot(GameWindow window, string file)
+    {
+        if (window.SaveScreenshot(file) is { } why)
+            return Fail($"lawnguard: the screenshot {file} could not be saved: {why}");
+        Log.Info($"screenshot saved to {Path.GetFullPath(file)}");
+        return 0;
+    }
+
+    static string? PrepareDataFolder(string? dataDir)
+    {
+        try
+        {
+            DataFolder.Override = dataDir;
+            DataFolder.OpenLog();
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"lawnguard: the data folder {dataDir ?? "(the system's)"} cannot be used: {e.Message}";
+        }
+    }
+
+    static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
+    }
+}

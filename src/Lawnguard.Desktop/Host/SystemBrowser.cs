@@ -1,0 +1,26 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Desktop.Host;
+
+/// <summary>Opens a web page in the player's browser (xdg-open on Linux, the shell elsewhere).</summary>
+internal static class SystemBrowser
+{
+    public static void Open(Uri page)
+    {
+        var start = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
+            ? new ProcessStartInfo("xdg-open") { UseShellExecute = false }
+            : new ProcessStartInfo(page.AbsoluteUri) { UseShellExecute = true };
+        if (!start.UseShellExecute)
+            start.ArgumentList.Add(page.AbsoluteUri);
+        try
+        {
+            Process.Start(start)?.Dispose();
+        }
+        catch (Win32Exception e)
+        {
+            Log.Warn($"The web address '{page}' could not be opened: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using Lawnguard.Desktop.Art;
+using Lawnguard.Engine;
+using Raylib_cs;
+using Image = Raylib_cs.Image;
+
+namespace Lawnguard.Desktop.Rendering;
+
+/// <summary>The art atlas on the GPU: one texture per page, and each sprite's cell, looked up once per sprite.</summary>
+internal sealed class AtlasTextures : IDisposable
+{
+    readonly SvgAtlas atlas;
+    readonly Texture2D[] pages;
+    readonly Dictionary<Sprite, (Texture2D, Rectangle)> cells = new(ReferenceEqualityComparer.Instance);
+
+    public AtlasTextures(SvgAtlas atlas)
+    {
+        this.atlas = atlas;
+        pages = atlas.Pages.Select(Upload).ToArray();
+    }
+
+    /// <summary>raylib's 1 x 1 white texture, for plain tinted boxes.</summary>
+    public (Texture2D Texture, Rectangle Cell) White { get; } = (
+        new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        new Rectangle(0, 0, 1, 1));
+
+    /// <summary>The texture and source cell for a sprite; the magenta placeholder (logged once) for art the atlas lacks.</summary>
+    public (Texture2D Texture, Rectangle Cell) Find(Sprite sprite)
+    {
+        if (cells.TryGetValue(sprite, out var found))
+            return found;
+        AtlasEntry entry = atlas.Find(sprite.Path);
+        if (entry.IsPlaceholder && !sprite.IsMissing && !atlas.Entries.ContainsKey(sprite.Path))
+            Log.Warn($"art: no art for sprite '{sprite.Path}'; drawing a magenta placeholder");
+        var cell = (pages[entry.Page], new Rectangle(entry.X, entry.Y, entry.Width, entry.Height));
+        cells[sprite] = cell;
+        return cell;
+    }
+
+    public void Dispose()
+    {
+        foreach (Texture2D page in pages)
+            Raylib.UnloadTexture(page);
+    }
+
+    static unsafe Texture2D Upload(AtlasPage page)
+    {
+        fixed (byte* pixels = page.Rgba)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = page.Width,
+                Height = page.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            Texture2D texture = Raylib.LoadTextureFromImage(image);
+            // The atlas cells carry extruded gutters; clamping and bilinear filtering keep edges clean.
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
+        }
+    }
+}

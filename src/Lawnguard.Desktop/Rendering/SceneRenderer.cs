@@ -1,0 +1,134 @@
+using System.Numerics;
+using Lawnguard.Desktop.Fonts;
+using Lawnguard.Engine;
+using Raylib_cs;
+using EngineText = Lawnguard.Engine.Text;
+using Image = Lawnguard.Engine.Image;
+
+namespace Lawnguard.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world's scene into the current target (the 1920 x 1080 frame): world sprites through the
+/// camera and the canvases' images and texts, all in one sorting-layer order, through one shader
+/// that carries brightness and transparency in the tint, with the art from one atlas.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    static readonly Vector2[] OutlineDirections =
+        [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
+
+    readonly AtlasTextures atlas;
+    readonly GameFont font;
+    readonly Shader? shader;
+    readonly TintCodec tint;
+    readonly DrawList list = new();
+    readonly Vector2[] corners = new Vector2[4];
+
+    public SceneRenderer(AtlasTextures atlas, GameFont font)
+    {
+        this.atlas = atlas;
+        this.font = font;
+        shader = TintShader.Load();
+        if (shader is null)
+            Log.Warn("render: the brightness shader did not load; lit sprites draw at normal brightness");
+        tint = shader is null ? TintCodec.Plain : TintCodec.Shaded;
+    }
+
+    /// <summary>How many things the last frame drew.</summary>
+    public int DrawnCount => list.Items.Count;
+
+    /// <summary>Draws the scene as <paramref name="camera"/> sees it (a default view when there is none).</summary>
+    public void Draw(World world, Camera? camera)
+    {
+        list.Collect(world);
+        PrepareFont();
+        Affine2 view = ViewMapping.For(camera);
+        if (shader is { } s)
+            Raylib.BeginShaderMode(s);
+        KeepFrameOpaque();
+        foreach (DrawItem item in list.Items)
+        {
+            switch (item.Target)
+            {
+                case SpriteRenderer sprite: DrawSprite(sprite, view); break;
+                case Image image: DrawImage(image); break;
+                case EngineText text: DrawText(text); break;
+            }
+        }
+        Raylib.EndBlendMode();
+        if (shader is not null)
+            Raylib.EndShaderMode();
+    }
+
+    public void Dispose()
+    {
+        if (shader is { } s)
+            Raylib.UnloadShader(s);
+    }
+
+    // New characters are added to the font once, before anything of this frame is drawn.
+    void PrepareFont()
+    {
+        foreach (DrawItem item in list.Items)
+            if (item.Target is EngineText text)
+                font.Require(text.text);
+        font.Refresh();
+    }
+
+    void DrawSprite(SpriteRenderer r, Affine2 view)
+    {
+        Sprite sprite = r.sprite!;
+        (Texture2D texture, Rectangle cell) = atlas.Find(sprite);
+        SpriteQuad quad = SpriteQuad.ForSprite(view, r.transform.WorldMatrix, sprite, r.flipX, r.flipY);
+        Raylib.DrawTexturePro(texture, quad.Source(cell), quad.Dest, quad.Origin, quad.Rotation,
+            tint.Encode(r.color, r.material.brightness, r.material.transparent));
+    }
+
+    void DrawImage(Image image)
+    {
+        (Texture2D texture, Rectangle cell) = image.sprite is { } sprite ? atlas.Find(sprite) : atlas.White;
+        FrameCorners(image);
+        Vector2 size = image.sprite is { } s ? new Vector2(s.PixelWidth, s.PixelHeight) : Vector2.One;
+        SpriteQuad quad = SpriteQuad.ForRect(corners[1], corners[2], corners[0], size);
+        Raylib.DrawTexturePro(texture, quad.Source(cell), quad.Dest, quad.Origin, quad.Rotation, tint.Encode(image.color));
+    }
+
+    void DrawText(EngineText text)
+    {
+        if (text.text.Length == 0 || text.rectTransform is not { } rt || rt.rect.Width <= 0f)
+            return;
+        FrameCorners(text);
+        Vector2 across = corners[2] - corners[1], down = corners[0] - corners[1];
+        // Text inside a scaled object grows with it, as its rectangle does.
+        float scale = across.Length() / rt.rect.Width;
+        float size = text.fontSize * scale, spacing = font.Spacing(size);
+        float degrees = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
+        var box = new Vector2(across.Length(), down.Length());
+        foreach ((string line, Vector2 offset) in TextLayout.Place(text.text, box, size, text.lineSpacing, text.alignment, l => font.MeasureLine(l, size).X))
+        {
+            if (text.outline)
+            {
+                float width = MathF.Max(1f, size / 18f);
+                foreach (Vector2 direction in OutlineDirections)
+                    Raylib.DrawTextPro(font.Font, line, corners[1], -(offset + direction * width), degrees, size, spacing, tint.Encode(text.outlineColor));
+            }
+            Raylib.DrawTextPro(font.Font, line, corners[1], -offset, degrees, size, spacing, tint.Encode(text.color));
+        }
+    }
+
+    // The graphic's corners (lower-left, upper-left, upper-right, lower-right) in frame pixels, y down.
+    void FrameCorners(Graphic graphic)
+    {
+        graphic.GetDesignCorners(corners);
+        for (int i = 0; i < corners.Length; i++)
+            corners[i] = new Vector2(corners[i].X, Camera.ScreenHeight - corners[i].Y);
+    }
+
+    // Translucent paint must not punch holes in the frame's alpha: the frame is shown (and saved) as opaque.
+    static void KeepFrameOpaque()
+    {
+        const int srcAlpha = 0x0302, oneMinusSrcAlpha = 0x0303, one = 1, add = 0x8006;
+        Rlgl.SetBlendFactorsSeparate(srcAlpha, oneMinusSrcAlpha, one, oneMinusSrcAlpha, add, add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+}

@@ -1,0 +1,107 @@
+using Lawnguard.Desktop.Art;
+using Lawnguard.Desktop.Rendering;
+using Lawnguard.Desktop.Fonts;
+using Lawnguard.Engine;
+using Raylib_cs;
+using EngineText = Lawnguard.Engine.Text;
+
+namespace Lawnguard.Desktop.Window;
+
+/// <summary>
+/// The game's window: "Lawnguard", resizable, the 1920 x 1080 frame letterboxed into it, 60 frames a
+/// second with vsync (30 while another window has the focus).
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    const int FocusedFps = 60, UnfocusedFps = 30;
+
+    readonly FullScreenSwitch fullScreen = new();
+    readonly FrameTarget frame;
+    readonly AtlasTextures atlas;
+    readonly GameFont font;
+    readonly SceneRenderer renderer;
+    int fps;
+
+    GameWindow(SvgAtlas art, string? fontOption)
+    {
+        frame = new FrameTarget();
+        atlas = new AtlasTextures(art);
+        font = GameFont.Load(fontOption, []);
+        renderer = new SceneRenderer(atlas, font);
+        Screen.display = new RaylibDisplay(fullScreen);
+        EngineText.Measurer = (text, size) => font.Measure(text, size, 1f);
+    }
+
+    /// <summary>Opens the window; null, and the reason is already printed, when the system cannot give one.</summary>
+    public static GameWindow? Open(bool startFullScreen, Task<SvgAtlas> art, string? fontOption)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(1280, 720, "Lawnguard");
+        if (!Raylib.IsWindowReady())
+            return null;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        var window = new GameWindow(art.GetAwaiter().GetResult(), fontOption);
+        window.FitToMonitor();
+        window.fullScreen.Set(startFullScreen);
+        return window;
+    }
+
+    /// <summary>True once the player has closed the window.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Seconds the last frame took on the wall clock.</summary>
+    public float FrameSeconds => Raylib.GetFrameTime();
+
+    Letterbox Box => Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>Hands this frame's pointer, buttons and keys to the world.</summary>
+    public void FeedInput(World world)
+    {
+        PaceToFocus();
+        InputFeed.Feed(world.Input, Box);
+    }
+
+    /// <summary>Draws the world's scene into the frame and shows it.</summary>
+    public void Draw(World world)
+    {
+        Camera? camera = Camera.Main;
+        frame.Begin(camera?.backgroundColor ?? Engine.Color.black);
+        renderer.Draw(world, camera);
+        frame.End();
+        frame.Present(Box);
+    }
+
+    /// <summary>Saves the last drawn frame; null, or why it failed.</summary>
+    public string? SaveScreenshot(string file) => frame.SavePng(file);
+
+    public void Dispose()
+    {
+        EngineText.Measurer = null!;
+        renderer.Dispose();
+        font.Dispose();
+        atlas.Dispose();
+        frame.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    // The largest 16:9 window that leaves a margin on the monitor, centred.
+    void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        Letterbox fit = Letterbox.Fit(Raylib.GetMonitorWidth(monitor) * 9 / 10, Raylib.GetMonitorHeight(monitor) * 9 / 10);
+        int width = (int)fit.Frame.Width, height = (int)fit.Frame.Height;
+        if (width >= 320 && height >= 180)
+            fullScreen.Resize(width, height);
+    }
+
+    void PaceToFocus()
+    {
+        int wanted = Raylib.IsWindowFocused() ? FocusedFps : UnfocusedFps;
+        if (wanted == fps)
+            return;
+        fps = wanted;
+        Raylib.SetTargetFPS(fps);
+    }
+}

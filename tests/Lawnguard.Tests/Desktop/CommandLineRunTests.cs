@@ -1,0 +1,57 @@
+namespace Lawnguard.Tests.Desktop;
+
+/// <summary>The executable's exits: bad arguments, no display, help, version and a headless run.</summary>
+public sealed class CommandLineRunTests : IDisposable
+{
+    static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+    readonly string dataDir = Directory.CreateTempSubdirectory("lawnguard-run-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    [Theory]
+    [InlineData("unknown argument '--bogus'", "--bogus")]
+    [InlineData("'--frames' needs a positive integer, got 'ten'", "--frames", "ten")]
+    [InlineData("'--level' needs adv:N or clg:N", "--level", "adv:x")]
+    [InlineData("'--seed' needs a value", "--seed")]
+    public void A_bad_argument_says_what_was_wrong_shows_the_usage_and_exits_2(string message, params string[] args)
+    {
+        GameProcess.Result run = GameProcess.Run(args, NoDisplay);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(message, run.Errors);
+        Assert.Contains("Usage: lawnguard", run.Errors);
+        Assert.DoesNotContain("   at ", run.Errors);
+    }
+
+    [Fact]
+    public void Without_a_display_one_line_says_so_and_how_to_run_and_the_exit_is_1()
+    {
+        GameProcess.Result run = GameProcess.Run(["--frames", "5", "--data-dir", dataDir], NoDisplay);
+
+        Assert.Equal(1, run.ExitCode);
+        string line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("no display", line);
+        Assert.Contains("--headless", line);
+        Assert.Contains("xvfb-run", line);
+    }
+
+    [Fact]
+    public void A_headless_run_needs_no_display_and_stops_after_its_frames()
+    {
+        GameProcess.Result run = GameProcess.Run(["--headless", "--frames", "30", "--seed", "7", "--data-dir", dataDir], NoDisplay);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.True(File.Exists(Path.Combine(dataDir, "lawnguard.log")), "the log goes to the data folder");
+    }
+
+    [Theory]
+    [InlineData("--help", "Usage: lawnguard")]
+    [InlineData("--version", "lawnguard 0.1.0")]
+    public void Help_and_version_print_and_exit_0(string option, string expected)
+    {
+        GameProcess.Result run = GameProcess.Run([option], NoDisplay);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains(expected, run.Output);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Lawnguard.Desktop.Rendering;
+using Lawnguard.Desktop.Showcase;
+using SkiaSharp;
+
+namespace Lawnguard.Tests.Desktop;
+
+/// <summary>Runs the built game in a real window for 60 frames and checks the screenshot it saves.</summary>
+public sealed class RenderTests : IDisposable
+{
+    readonly string dataDir = Directory.CreateTempSubdirectory("lawnguard-render-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    [FactWithDisplay]
+    public void The_showcase_screenshot_shows_the_lawn_the_lit_plant_and_the_titles()
+    {
+        string shot = Path.Combine(dataDir, "out.png");
+
+        GameProcess.Result run = GameProcess.Run(["--windowed", "--frames", "60", "--screenshot", shot, "--data-dir", dataDir]);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains("text: ", run.Errors);
+        Assert.DoesNotContain("built-in font", run.Errors);
+        Assert.DoesNotContain("placeholder", run.Errors);
+        using SKBitmap picture = SKBitmap.Decode(shot);
+        Assert.Equal((1920, 1080), (picture.Width, picture.Height));
+        Assert.True(DistinctColours(picture) > 1000, "the frame is close to blank");
+
+        float lit = Luminance(picture, Face(ShowcaseScene.LitFoot)), twin = Luminance(picture, Face(ShowcaseScene.TwinFoot));
+        Assert.True(lit > twin * 1.25f, $"the lit plant ({lit:F0}) is not clearly brighter than its twin ({twin:F0})");
+
+        // Dark text on the first parchment strip; white text outlined in dark on the second.
+        (int dark, _) = TextPixels(picture, ShowcaseScene.TitlePositions[0]);
+        (int outline, int white) = TextPixels(picture, ShowcaseScene.TitlePositions[1]);
+        Assert.True(dark > 500, $"only {dark} dark text pixels on the first title");
+        Assert.True(white > 500 && outline > 500, $"the second title has {white} white and {outline} outline pixels");
+    }
+
+    // The plant's face, in frame pixels.
+    static Vector2 Face(Vector2 foot) =>
+        ViewMapping.Of(0f, 0f, ShowcaseScene.OrthographicSize).Apply(foot + new Vector2(0f, ShowcaseScene.FaceHeight));
+
+    static float Luminance(SKBitmap picture, Vector2 at)
+    {
+        float sum = 0;
+        int count = 0;
+        for (int dy = -10; dy < 10; dy++)
+            for (int dx = -10; dx < 10; dx++, count++)
+                sum += Luminance(picture.GetPixel((int)at.X + dx, (int)at.Y + dy));
+        return sum / count;
+    }
+
+    static float Luminance(SKColor c) => 0.2126f * c.Red + 0.7152f * c.Green + 0.0722f * c.Blue;
+
+    // Pixels in the middle of a title strip placed at (x, y) design pixels from the top centre (y up).
+    static (int Dark, int White) TextPixels(SKBitmap picture, Vector2 fromTopCentre)
+    {
+        int top = (int)-fromTopCentre.Y, dark = 0, white = 0;
+        for (int y = top - 25; y < top + 25; y++)
+            for (int x = 660; x < 1260; x++)
+            {
+                SKColor c = picture.GetPixel(x, y);
+                if (Luminance(c) < 90) dark++;
+                if (Math.Min(c.Red, Math.Min(c.Green, c.Blue)) > 235) white++;
+            }
+        return (dark, white);
+    }
+
+    static int DistinctColours(SKBitmap picture)
+    {
+        var seen = new HashSet<uint>();
+        for (int y = 0; y < picture.Height; y += 4)
+            for (int x = 0; x < picture.Width; x += 4)
+                seen.Add((uint)picture.GetPixel(x, y));
+        return seen.Count;
+    }
+}

@@ -1,0 +1,92 @@
+using Lawnguard.Desktop.Art;
+using Lawnguard.Tests.Assets;
+
+namespace Lawnguard.Tests.Desktop;
+
+public sealed class SvgAtlasTests : IDisposable
+{
+    const string Red = """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20" viewBox="0 0 40 20" data-ppu="1"><rect width="40" height="20" fill="#ff0000"/></svg>""";
+    const string Blue = """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20" viewBox="0 0 40 20" data-ppu="1"><rect width="40" height="20" fill="#0000ff"/></svg>""";
+
+    readonly TempAssetFolder folder = new();
+    readonly List<string> log = [];
+    string Cache => Path.Combine(folder.Root, "cache");
+
+    public SvgAtlasTests()
+    {
+        folder.Write("UI/red", Red);
+        folder.Write("UI/broken", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10");
+        folder.Write("UI/sneaky", """<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 10 10"><image xlink:href="file:///etc/hostname" width="10" height="10"/></svg>""");
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    SvgAtlas Build() => SvgAtlas.Build(folder.Assets, Cache, log.Add);
+
+    static (byte R, byte G, byte B, byte A) Centre(SvgAtlas atlas, AtlasEntry e)
+    {
+        AtlasPage page = atlas.Pages[e.Page];
+        int i = ((e.Y + e.Height / 2) * page.Width + e.X + e.Width / 2) * 4;
+        return (page.Rgba[i], page.Rgba[i + 1], page.Rgba[i + 2], page.Rgba[i + 3]);
+    }
+
+    [Fact]
+    public void Good_art_is_drawn_and_bad_art_becomes_a_magenta_placeholder_with_one_log_line_each()
+    {
+        SvgAtlas atlas = Build();
+
+        AtlasEntry red = atlas.Find("UI/red");
+        Assert.False(red.IsPlaceholder);
+        Assert.Equal((40, 20), (red.Width, red.Height));
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), Centre(atlas, red));
+        foreach (string bad in new[] { "UI/broken", "UI/sneaky" })
+        {
+            Assert.True(atlas.Find(bad).IsPlaceholder);
+            Assert.Single(log, line => line.Contains(bad + ".svg"));
+        }
+        Assert.Equal(((byte)255, (byte)0, (byte)255, (byte)255), NearTop(atlas, atlas.Find("UI/broken")));
+        Assert.True(atlas.Find("UI/never-drawn").IsPlaceholder);
+        Assert.Equal(2, log.Count);
+    }
+
+    [Fact]
+    public void A_second_build_of_unchanged_art_comes_from_the_cache_and_a_changed_file_rasterises_again()
+    {
+        SvgAtlas first = Build();
+        SvgAtlas second = Build();
+        folder.Write("UI/red", Blue);
+        SvgAtlas third = Build();
+
+        Assert.Equal((false, true, false), (first.FromCache, second.FromCache, third.FromCache));
+        Assert.Equal(0, second.RasterisedCount);
+        Assert.Equal(first.Find("UI/red"), second.Find("UI/red"));
+        Assert.Equal(((byte)0, (byte)0, (byte)255, (byte)255), Centre(third, third.Find("UI/red")));
+        Assert.Single(Directory.GetFiles(Cache, "*.json"));
+    }
+
+    [Theory]
+    [InlineData("*.json", "{ not json")]
+    [InlineData("*.png", "not a png")]
+    public void A_damaged_cache_is_reported_and_rebuilt(string damaged, string junk)
+    {
+        Build();
+        foreach (string file in Directory.GetFiles(Cache, damaged))
+            File.WriteAllText(file, junk);
+        log.Clear();
+
+        SvgAtlas rebuilt = Build();
+
+        Assert.False(rebuilt.FromCache);
+        Assert.Contains(log, line => line.Contains("unreadable"));
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), Centre(rebuilt, rebuilt.Find("UI/red")));
+        Assert.True(Build().FromCache, "the rebuilt atlas is cached again");
+    }
+
+    // Just inside the top edge, away from the placeholder's cross.
+    static (byte, byte, byte, byte) NearTop(SvgAtlas atlas, AtlasEntry e)
+    {
+        AtlasPage page = atlas.Pages[e.Page];
+        int i = ((e.Y + 1) * page.Width + e.X + e.Width / 2 + 8) * 4;
+        return (page.Rgba[i], page.Rgba[i + 1], page.Rgba[i + 2], page.Rgba[i + 3]);
+    }
+}
