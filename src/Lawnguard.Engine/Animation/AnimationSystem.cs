@@ -1,7 +1,38 @@
 namespace Lawnguard.Engine;
 
-/// <summary>Advances every animator once per frame and fires their events.</summary>
+/// <summary>
+/// Advances every enabled animator on an active object once per frame, after the frame steps and
+/// sequences; a time scale of 0 freezes them all. Animators made during the pass start next frame.
+/// </summary>
 public sealed class AnimationSystem
 {
-    internal void Advance(World world, float scaledDelta) { }
+    private readonly Registry<Animator> animators = new();
+    private readonly List<Animator> batch = new();
+    private readonly List<DueEvent> due = new();
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+
+    /// <summary>Animators currently playing.</summary>
+    public int Count => animators.Count;
+
+    internal void Add(Animator animator) => animators.Add(animator);
+
+    internal void Remove(Animator animator) => animators.Remove(animator);
+
+    /// <summary>Logs a warning the first time this world sees it (template faults repeat on every copy).</summary>
+    internal void ReportOnce(string message)
+    {
+        if (reported.Add(message)) Log.Warn(message);
+    }
+
+    internal void Advance(World world, float scaledDelta)
+    {
+        if (!(scaledDelta > 0) || animators.Count == 0) return;
+        batch.Clear();
+        batch.AddRange(animators.Items);
+        foreach (var a in batch)
+        {
+            if (a.isEnabledNow && !a.isDestroyed) a.Advance(scaledDelta, due);
+        }
+        batch.Clear();
+    }
 }

@@ -11,6 +11,7 @@ namespace Lawnguard.Engine;
 internal sealed class MethodCache
 {
     private static readonly ConcurrentDictionary<(Type, string), Action<Component>?> Cache = new();
+    private static readonly ConcurrentDictionary<(Type, string, Type), Action<Component, object>?> ArgumentCache = new();
     private readonly HashSet<(Type, string)> reported = new();
 
     /// <summary>Calls the named operation on one component; false when it has none.</summary>
@@ -36,6 +37,32 @@ internal sealed class MethodCache
         if (!any) ReportMissing(typeof(GameObject), name, go.name);
     }
 
+    /// <summary>
+    /// As <see cref="CallOnObject(GameObject, string)"/>, handing <paramref name="argument"/> to operations
+    /// that take one parameter of its type; an operation without parameters is called without it.
+    /// </summary>
+    public void CallOnObject(GameObject go, string name, object? argument)
+    {
+        if (argument is null)
+        {
+            CallOnObject(go, name);
+            return;
+        }
+        bool any = false;
+        foreach (var c in go.components.ToArray())
+            if (!c.isDestroyed && (TryCall(c, name, argument) || TryCall(c, name))) any = true;
+        if (!any) ReportMissing(typeof(GameObject), name, go.name);
+    }
+
+    private static bool TryCall(Component target, string name, object argument)
+    {
+        var call = ArgumentCache.GetOrAdd((target.GetType(), name, argument.GetType()),
+            static key => BuildWithArgument(key.Item1, key.Item2, key.Item3));
+        if (call is null) return false;
+        call(target, argument);
+        return true;
+    }
+
     private void ReportMissing(Type type, string name, string objectName)
     {
         if (reported.Add((type, name)))
@@ -44,17 +71,42 @@ internal sealed class MethodCache
 
     private static Action<Component>? Build(Type type, string name)
     {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var m = Find(type, name, Type.EmptyTypes);
+        if (m is null) return null;
+        var p = Expression.Parameter(typeof(Component), "c");
+        var call = Expression.Call(Expression.Convert(p, type), m);
+        return Expression.Lambda<Action<Component>>(AsStatement(call, p), p).Compile();
+    }
+
+    private static Action<Component, object>? BuildWithArgument(Type type, string name, Type argumentType)
+    {
+        var m = Find(type, name, [argumentType]);
+        if (m is null) return null;
+        var p = Expression.Parameter(typeof(Component), "c");
+        var a = Expression.Parameter(typeof(object), "a");
+        // Unbox as what it is, then widen (an int argument may reach a float parameter).
+        var arg = Expression.Convert(Expression.Convert(a, argumentType), m.GetParameters()[0].ParameterType);
+        var call = Expression.Call(Expression.Convert(p, type), m, arg);
+        return Expression.Lambda<Action<Component, object>>(AsStatement(call, p), p, a).Compile();
+    }
+
+    private static MethodInfo? Find(Type type, string name, Type[] parameters)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
         {
-            var m = t.GetMethod(name, flags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (m is null) continue;
-            var p = Expression.Parameter(typeof(Component), "c");
-            Expression call = Expression.Call(Expression.Convert(p, type), m);
-            if (m.ReturnType == typeof(System.Collections.IEnumerator))
-                call = Expression.Call(p, typeof(Component).GetMethod(nameof(Component.StartCoroutine))!, call);
-            return Expression.Lambda<Action<Component>>(Expression.Block(typeof(void), call), p).Compile();
+            var m = t.GetMethod(name, flags, parameters);
+            if (m is not null) return m;
         }
         return null;
+    }
+
+    // An operation returning a sequence starts it, as a delayed call of a coroutine does.
+    private static Expression AsStatement(MethodCallExpression call, ParameterExpression component)
+    {
+        Expression body = call;
+        if (call.Method.ReturnType == typeof(System.Collections.IEnumerator))
+            body = Expression.Call(component, typeof(Component).GetMethod(nameof(Component.StartCoroutine))!, call);
+        return Expression.Block(typeof(void), body);
     }
 }

@@ -1,0 +1,304 @@
+using System.Numerics;
+
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// Plays a controller's state machine on its object: parameters, transitions, clip curves on the child
+/// parts, events that call operations by name on the object's components, and root motion.
+/// Unknown state and parameter names are reported once and otherwise ignored.
+/// </summary>
+public sealed class Animator : Component
+{
+    // Frames add up float deltas; this slack makes an event at 0.25 s fire on the frame that reaches it.
+    private const double Slack = 1e-5;
+
+    private static readonly Comparison<DueEvent> ByTime = static (a, b) =>
+        a.at != b.at ? a.at.CompareTo(b.at) : a.order.CompareTo(b.order);
+
+    private readonly Dictionary<AnimationClip, Transform?[]> bindings = new();
+    private AnimatorController? controllerRef;
+    private double[] values = [];
+    private AnimatorState? state;
+    private Transform?[]? parts;
+    private double time;
+    private double previousTime;
+    private bool entered;
+    private bool poseDirty;
+    private int plays;
+
+    /// <summary>Global playback multiplier of this animator.</summary>
+    public float speed = 1f;
+
+    /// <summary>Whether clips with root motion move this object.</summary>
+    public bool applyRootMotion;
+
+    /// <summary>The state machine; setting it resets the parameters and enters the default state.</summary>
+    public AnimatorController? controller
+    {
+        get => controllerRef;
+        set
+        {
+            controllerRef = value;
+            values = [];
+            state = null;
+            bindings.Clear();
+            if (value is not null) EnterDefault(value);
+        }
+    }
+
+    public void SetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 1);
+
+    public void ResetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 0);
+
+    public void SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1 : 0);
+
+    public bool GetBool(string name) => Get(name, AnimatorParameterType.Bool) != 0;
+
+    public void SetFloat(string name, float value) => Set(name, AnimatorParameterType.Float, value);
+
+    public float GetFloat(string name) => (float)Get(name, AnimatorParameterType.Float);
+
+    public void SetInteger(string name, int value) => Set(name, AnimatorParameterType.Int, value);
+
+    public int GetInteger(string name) => (int)Get(name, AnimatorParameterType.Int);
+
+    /// <summary>Starts the named state from its beginning, also when it is already playing.</summary>
+    public void Play(string stateName)
+    {
+        var target = controllerRef?.FindState(stateName);
+        if (target is null)
+        {
+            Report($"no state '{stateName}'; Play is ignored");
+            return;
+        }
+        Enter(target);
+    }
+
+    public AnimatorStateInfo GetCurrentAnimatorStateInfo()
+    {
+        if (state is null) return new AnimatorStateInfo("", "", 0f, 0f, false);
+        var clip = state.clip;
+        return new AnimatorStateInfo(state.name, clip.name, (float)(time / clip.length), clip.length, clip.loop);
+    }
+
+    protected internal override void OnEnable() => gameObject.world.Animation.Add(this);
+
+    protected internal override void OnDisable() => gameObject.world.Animation.Remove(this);
+
+    /// <summary>One frame: a transition if one is due, then time, pose, root motion and the events crossed.</summary>
+    internal void Advance(float scaledDelta, List<DueEvent> due)
+    {
+        var c = controllerRef;
+        if (c is null) return;
+        c.EnsureCompiled(gameObject.world.Animation);
+        if (state is null && !EnterDefault(c)) return;
+        if (values.Length != c.parameterCount) values = c.Values(values);
+        TryTransition(c);
+        previousTime = time;
+        time += scaledDelta * Rate();
+        Sample();
+        MoveRoot();
+        FireEvents(due);
+    }
+
+    private bool EnterDefault(AnimatorController c)
+    {
+        c.EnsureCompiled(gameObject.world.Animation);
+        values = c.Values(values);
+        if (c.defaultState is null) return false;
+        Enter(c.defaultState);
+        return true;
+    }
+
+    private void Enter(AnimatorState target)
+    {
+        state = target;
+        time = previousTime = 0;
+        entered = true;
+        poseDirty = true;
+        plays++;
+        parts = null; // bound on the first sample, so a template may add its parts after the controller
+    }
+
+    private double Rate()
+    {
+        double rate = (double)speed * state!.speed;
+        if (state.speedIndex >= 0) rate *= values[state.speedIndex];
+        return rate > 0 ? rate : 0; // also NaN: a broken speed stands still rather than running backwards
+    }
+
+    // ---- transitions ------------------------------------------------------------------------
+
+    private void TryTransition(AnimatorController c)
+    {
+        foreach (var t in c.anyStateTransitions)
+        {
+            if (t.target != state && Allowed(t)) { Take(t); return; }
+        }
+        foreach (var t in state!.transitions)
+        {
+            if (Allowed(t)) { Take(t); return; }
+        }
+    }
+
+    private bool Allowed(AnimatorTransition t)
+    {
+        if (t.hasExitTime && !ExitReached(t.exitTime)) return false;
+        foreach (var condition in t.conditions)
+        {
+            if (!condition.Holds(values)) return false;
+        }
+        return true;
+    }
+
+    // Judged on the time the last frame covered: below 1 in a looping state the exit point recurs
+    // every loop and must be crossed; otherwise it stays reached once passed.
+    private bool ExitReached(float exitTime)
+    {
+        var clip = state!.clip;
+        double now = time / clip.length;
+        if (clip.loop && exitTime < 1f)
+            return Math.Floor(now - exitTime + Slack) > Math.Floor(previousTime / clip.length - exitTime + Slack);
+        return now + Slack >= exitTime;
+    }
+
+    private void Take(AnimatorTransition t)
+    {
+        foreach (var condition in t.conditions)
+        {
+            if (condition.mode == AnimatorConditionMode.Trigger) values[condition.index] = 0;
+        }
+        Enter(t.target!);
+    }
+
+    // ---- pose and motion --------------------------------------------------------------------
+
+    private void Sample()
+    {
+        if (!poseDirty && time == previousTime) return;
+        poseDirty = false;
+        var clip = state!.clip;
+        parts ??= Bind(clip);
+        float at = (float)(clip.loop ? time % clip.length : Math.Min(time, clip.length));
+        var curves = clip.curveList;
+        for (int i = 0; i < curves.Count; i++) // by index: a foreach over the list interface allocates every frame
+        {
+            var curve = curves[i];
+            var part = parts[curve.part];
+            if (part is null) continue;
+            if (part.gameObject.isDestroyed || !IsMine(part))
+            {
+                parts[curve.part] = null; // knocked off or destroyed: it is no longer ours to animate
+                continue;
+            }
+            curve.Apply(part, at, clip.spriteTable);
+        }
+    }
+
+    private bool IsMine(Transform part)
+    {
+        for (var t = part; t is not null; t = t.parent)
+        {
+            if (t == transform) return true;
+        }
+        return false;
+    }
+
+    private void MoveRoot()
+    {
+        var clip = state!.clip;
+        if (!applyRootMotion || clip.rootMotion == Vector2.Zero) return;
+        double moved = clip.loop ? time - previousTime : Math.Min(time, clip.length) - Math.Min(previousTime, clip.length);
+        if (moved > 0) transform.Translate(new Vector3(clip.rootMotion * (float)moved, 0f));
+    }
+
+    private Transform?[] Bind(AnimationClip clip)
+    {
+        if (bindings.TryGetValue(clip, out var bound)) return bound;
+        bound = new Transform?[clip.partPaths.Count];
+        for (int i = 0; i < bound.Length; i++)
+        {
+            string path = clip.partPaths[i];
+            bound[i] = path.Length == 0 ? transform : transform.Find(path);
+            if (bound[i] is null) Report($"clip '{clip.name}' has no part '{path}'; its curves are skipped");
+        }
+        bindings[clip] = bound;
+        return bound;
+    }
+
+    // ---- events -----------------------------------------------------------------------------
+
+    private void FireEvents(List<DueEvent> due)
+    {
+        due.Clear();
+        Collect(due, entered ? previousTime - Slack : previousTime + Slack, time + Slack);
+        entered = false;
+        if (due.Count == 0) return;
+        if (due.Count > 1) due.Sort(ByTime);
+        int play = plays;
+        for (int i = 0; i < due.Count; i++)
+        {
+            Call(due[i].animationEvent);
+            if (play != plays || !isEnabledNow || isDestroyed || gameObject.destroyQueued) return;
+        }
+    }
+
+    // Its own method: a closure in the frame path would be allocated on every frame, event or not.
+    private void Call(AnimationEvent e)
+    {
+        var world = gameObject.world;
+        world.Guard(this, _ => world.methods.CallOnObject(gameObject, e.operation, e.argument));
+    }
+
+    /// <summary>Occurrences with lo &lt; time &lt;= hi; a looping clip repeats its events every length.</summary>
+    private void Collect(List<DueEvent> due, double lo, double hi)
+    {
+        var clip = state!.clip;
+        var events = clip.events;
+        for (int i = 0; i < events.Count; i++)
+        {
+            double at = events[i].time;
+            if (!clip.loop)
+            {
+                if (at > lo && at <= hi) due.Add(new DueEvent(at, i, events[i]));
+                continue;
+            }
+            for (double k = Math.Max(0, Math.Floor((lo - at) / clip.length) + 1); at + k * clip.length <= hi; k++)
+                due.Add(new DueEvent(at + k * clip.length, i, events[i]));
+        }
+    }
+
+    // ---- parameters -------------------------------------------------------------------------
+
+    private void Set(string name, AnimatorParameterType type, double value)
+    {
+        int i = Slot(name, type);
+        if (i >= 0) values[i] = value;
+    }
+
+    private double Get(string name, AnimatorParameterType type)
+    {
+        int i = Slot(name, type);
+        return i >= 0 ? values[i] : 0;
+    }
+
+    private int Slot(string name, AnimatorParameterType type)
+    {
+        var c = controllerRef;
+        int i = c?.ParameterIndex(name) ?? -1;
+        if (i < 0)
+        {
+            Report(c is null ? $"no controller; parameter '{name}' is ignored" : $"no parameter '{name}'");
+            return -1;
+        }
+        if (c!.ParameterType(i) != type)
+        {
+            Report($"parameter '{name}' is a {c.ParameterType(i)}, not a {type}; the call is ignored");
+            return -1;
+        }
+        if (values.Length != c.parameterCount) values = c.Values(values);
+        return i;
+    }
+
+    private void Report(string problem) => gameObject.world.Animation.ReportOnce($"Animator on '{gameObject.name}': {problem}");
+}

@@ -1,0 +1,11 @@
+namespace Lawnguard.Engine;
+
+internal enum AnimatorConditionMode
+{
+    Trigger,
+    True,
+    False,
+    Greater,
+    Less,
+    Equals,
+}

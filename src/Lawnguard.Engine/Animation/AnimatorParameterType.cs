@@ -1,0 +1,9 @@
+namespace Lawnguard.Engine;
+
+internal enum AnimatorParameterType
+{
+    Float,
+    Int,
+    Bool,
+    Trigger,
+}

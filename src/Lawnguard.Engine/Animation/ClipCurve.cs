@@ -1,0 +1,66 @@
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// Keyframes of one property of one part. Transform values are interpolated linearly; sprite and
+/// active keys hold until the next key. Before the first key and after the last the end value holds.
+/// </summary>
+internal sealed class ClipCurve
+{
+    private readonly float[] times;
+    private readonly float[] values;
+
+    public ClipCurve(int part, ClipProperty property, float[] times, float[] values)
+    {
+        this.part = part;
+        this.property = property;
+        this.times = times;
+        this.values = values;
+    }
+
+    /// <summary>Index of the part path in the clip's part list.</summary>
+    public readonly int part;
+    public readonly ClipProperty property;
+
+    private bool Stepped => property is ClipProperty.Sprite or ClipProperty.Active;
+
+    public float Sample(float t)
+    {
+        int next = FirstKeyAfter(t);
+        if (next == 0) return values[0];
+        if (next == times.Length || Stepped) return values[next - 1];
+        float from = times[next - 1], span = times[next] - from;
+        float f = span > 0 ? (t - from) / span : 1f;
+        return values[next - 1] + (values[next] - values[next - 1]) * f;
+    }
+
+    /// <summary>Writes the sampled value onto the part; sprite values index the clip's sprite table.</summary>
+    public void Apply(Transform target, float t, IReadOnlyList<Sprite?> sprites)
+    {
+        float v = Sample(t);
+        switch (property)
+        {
+            case ClipProperty.PositionX: target.localPosition = target.localPosition with { X = v }; break;
+            case ClipProperty.PositionY: target.localPosition = target.localPosition with { Y = v }; break;
+            case ClipProperty.Rotation: target.localRotation = v; break;
+            case ClipProperty.ScaleX: target.localScale = target.localScale with { X = v }; break;
+            case ClipProperty.ScaleY: target.localScale = target.localScale with { Y = v }; break;
+            case ClipProperty.Active: target.gameObject.SetActive(v != 0f); break;
+            case ClipProperty.Sprite:
+                if (target.gameObject.GetComponent<SpriteRenderer>() is { } renderer) renderer.sprite = sprites[(int)v];
+                break;
+        }
+    }
+
+    // Upper bound: two keys at one time make a jump, and the later one holds from that time on.
+    private int FirstKeyAfter(float t)
+    {
+        int lo = 0, hi = times.Length;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (times[mid] <= t) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Lawnguard.Engine;
+using static Lawnguard.Tests.Engine.AnimatorFixture;
+
+namespace Lawnguard.Tests.Engine;
+
+public class AnimationSamplingTests
+{
+    private static AnimationClip Sway(bool loop) => new AnimationClip("sway", 1f, loop)
+        .Position("head", (0, 0, 0), (1, 2, 4))
+        .Rotation("body/arm", (0, 0), (0.5f, 90), (1, 0))
+        .Scale("body", (0, 1, 1), (1, 3, 1));
+
+    [Theory]
+    [InlineData(false, 30, 1f, 2f, 90f, 2f)]    // halfway
+    [InlineData(false, 15, 0.5f, 1f, 45f, 1.5f)] // a quarter
+    [InlineData(false, 90, 2f, 4f, 0f, 3f)]     // a one-shot holds its last pose
+    [InlineData(true, 75, 0.5f, 1f, 45f, 1.5f)]  // a loop wraps: 1.25 s is 0.25 s in
+    public void Curves_interpolate_part_positions_rotations_and_scales(bool loop, int frames, float x, float y, float degrees, float scaleX)
+    {
+        var world = NewWorld();
+        var (animator, _) = Make(Single(Sway(loop)), "head", "body/arm");
+        Frames(world, frames);
+        var root = animator.transform;
+        Assert.Equal(new Vector2(x, y), Flat(root.Find("head")!.localPosition), new Vector2Near());
+        Assert.Equal(degrees, root.Find("body/arm")!.localRotation, 3);
+        Assert.Equal(scaleX, root.Find("body")!.localScale.X, 3);
+        Assert.Equal(1f, root.Find("body")!.localScale.Y, 3);
+    }
+
+    [Fact]
+    public void Sprite_and_active_keys_hold_until_the_next_key()
+    {
+        var world = NewWorld();
+        var open = Sprite.Register("Test/Anim/open", 10, 10, 100, Vector2.Zero);
+        var shut = Sprite.Register("Test/Anim/shut", 10, 10, 100, Vector2.Zero);
+        var clip = new AnimationClip("chew", 1f)
+            .Sprites("jaw", (0, open), (0.5f, shut))
+            .Active("crumbs", (0, false), (0.75f, true));
+        var (animator, _) = Make(Single(clip), "jaw", "crumbs");
+        var jaw = animator.transform.Find("jaw")!.gameObject.AddComponent<SpriteRenderer>();
+        var crumbs = animator.transform.Find("crumbs")!.gameObject;
+        Frames(world, 29);
+        Assert.Same(open, jaw.sprite);
+        Assert.False(crumbs.activeSelf);
+        Frames(world, 1);
+        Assert.Same(shut, jaw.sprite);
+        Frames(world, 15);
+        Assert.True(crumbs.activeSelf);
+    }
+
+    [Fact]
+    public void A_part_knocked_off_the_object_is_no_longer_animated()
+    {
+        var world = NewWorld();
+        var (animator, _) = Make(Single(Sway(loop: true)), "head", "body/arm");
+        var head = animator.transform.Find("head")!;
+        Frames(world, 10);
+        head.SetParent(null);
+        var fallen = head.localPosition;
+        Frames(world, 10);
+        Assert.Equal(fallen, head.localPosition);
+    }
+
+    [Fact]
+    public void Parts_a_template_adds_after_setting_the_controller_are_animated_without_complaint()
+    {
+        var world = NewWorld();
+        var plant = new GameObject("Plant");
+        plant.AddComponent<Animator>().controller = Single(Sway(loop: false));
+        var head = new GameObject("head").transform;
+        head.SetParent(plant.transform, false);
+        var lines = Logged(() => Frames(world, 30));
+        Assert.Equal(new Vector2(1f, 2f), Flat(head.localPosition), new Vector2Near());
+        Assert.Single(lines, l => l.Contains("no part 'body'"));
+    }
+
+    [Theory]
+    [InlineData(true, 1f, -0.2f)]   // the walk: 0.2 units a second
+    [InlineData(true, 0.5f, -0.1f)] // "Speed" 0.5 halves the motion too
+    [InlineData(false, 1f, 0f)]     // an animator that does not apply root motion stays put
+    public void Root_motion_moves_the_object_by_the_clip_velocity_times_the_playback_rate(bool apply, float speed, float expectedX)
+    {
+        var world = NewWorld();
+        var walk = new AnimationClip("walk", 0.7f, loop: true).RootMotion(-0.2f, 0f);
+        var (animator, _) = Make(Single(walk, speed));
+        animator.applyRootMotion = apply;
+        animator.transform.position = new Vector3(5f, 1f, 0f);
+        Frames(world, 60);
+        Assert.Equal(5f + expectedX, animator.transform.position.X, 4);
+        Assert.Equal(1f, animator.transform.position.Y, 4);
+    }
+
+    [Fact]
+    public void A_one_shot_with_root_motion_stops_moving_at_its_end_and_animator_speed_scales_it()
+    {
+        var world = NewWorld();
+        var jump = new AnimationClip("jump", 0.5f).RootMotion(2f, 0f);
+        var (animator, _) = Make(Single(jump));
+        animator.applyRootMotion = true;
+        animator.speed = 2f;
+        Frames(world, 30);
+        Assert.Equal(1f, animator.transform.position.X, 4);
+        Assert.Equal(2f, animator.GetCurrentAnimatorStateInfo().normalizedTime, 3);
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    private sealed class Vector2Near : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-4f;
+        public int GetHashCode(Vector2 v) => 0;
+    }
+}
