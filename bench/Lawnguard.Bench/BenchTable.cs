@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Lawnguard.Bench;
+
+/// <summary>Times operations (warm-up, then timed runs) and prints one row per operation.</summary>
+public sealed class BenchTable
+{
+    private readonly List<Row> rows = new();
+
+    private readonly record struct Row(string Name, double Median, double Fastest, double Slowest, long BytesPerRun, string Note);
+
+    /// <summary>
+    /// Runs <paramref name="run"/> <paramref name="warmUp"/> times untimed, then <paramref name="runs"/> times
+    /// timed; <paramref name="between"/> runs untimed after each run (to put the scene back).
+    /// </summary>
+    public void Measure(string name, Action run, Action? between = null, int warmUp = 100, int runs = 300, string note = "")
+    {
+        for (int i = 0; i < warmUp; i++)
+        {
+            run();
+            between?.Invoke();
+        }
+        var times = new double[runs];
+        long bytes = 0;
+        for (int i = 0; i < runs; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            run();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            between?.Invoke();
+        }
+        Array.Sort(times);
+        rows.Add(new Row(name, times[runs / 2], times[0], times[^1], bytes / runs, note));
+    }
+
+    public void Print(TextWriter output)
+    {
+        output.WriteLine($"{"bench",-40} {"median ms",10} {"fastest",9} {"slowest",9} {"bytes/run",10}  note");
+        foreach (var r in rows)
+            output.WriteLine($"{r.Name,-40} {r.Median,10:F3} {r.Fastest,9:F3} {r.Slowest,9:F3} {r.BytesPerRun,10}  {r.Note}");
+    }
+}
