@@ -1,9 +1,12 @@
+using System.Numerics;
+
 namespace Lawnguard.Engine;
 
 /// <summary>
 /// Sort and sweep along x over the colliders' bounds. Things on the lawn move a little per step, so
 /// the order of the last step is nearly right and an insertion sort restores it in about one pass.
-/// Colliders are named by their index in the physics world's list (creation order).
+/// Colliders are named by their index in the collider table (creation order); the bounds are kept
+/// in sweep order so the inner loops read memory straight through.
 /// </summary>
 internal sealed class BroadPhase
 {
@@ -14,37 +17,42 @@ internal sealed class BroadPhase
     private readonly List<int> wide = new();
     private int count;
     private int[] order = [];
-    private float[] sortedMinX = [];
+    private float[] keys = [], sortKeys = [];
     private float[] minX = [], maxX = [], minY = [], maxY = [];
-    private bool[] isWide = [];
     private float narrowWidth;
 
-    /// <summary>Takes the bounds of <paramref name="n"/> shapes; <paramref name="reorder"/> when the set of colliders changed.</summary>
-    public void Build(WorldShape[] shapes, int n, bool reorder)
+    /// <summary>Takes the bounds of the table's shapes; <paramref name="reorder"/> when the set of colliders changed.</summary>
+    public void Build(ColliderTable table, bool reorder)
     {
-        Grow(n);
-        count = n;
-        wide.Clear();
-        narrowWidth = 0f;
-        for (int i = 0; i < n; i++) Store(i, shapes[i]);
+        count = table.Count;
+        Grow(count);
+        for (int i = 0; i < count; i++) keys[i] = LeftEdge(table.shapes[i]);
         if (reorder) SortFully();
         else InsertionSort();
-        for (int s = 0; s < n; s++) sortedMinX[s] = minX[order[s]];
+        wide.Clear();
+        narrowWidth = 0f;
+        for (int s = 0; s < count; s++) Store(s, table.shapes[order[s]]);
     }
 
-    private void Store(int i, in WorldShape shape)
+    // A broken position (NaN, infinite) counts as nowhere: far right, matching nothing, order intact.
+    private static bool Broken(in WorldShape shape, out Vector2 lo, out Vector2 hi)
     {
-        var lo = shape.Min;
-        var hi = shape.Max;
-        if (!float.IsFinite(lo.X + lo.Y + hi.X + hi.Y))
-            lo = hi = new System.Numerics.Vector2(float.PositiveInfinity); // a broken position: nowhere, and the order stays sound
-        minX[i] = lo.X;
-        maxX[i] = hi.X;
-        minY[i] = lo.Y;
-        maxY[i] = hi.Y;
+        lo = shape.Min;
+        hi = shape.Max;
+        return !float.IsFinite(lo.X + lo.Y + hi.X + hi.Y);
+    }
+
+    private static float LeftEdge(in WorldShape shape) => Broken(shape, out var lo, out _) ? float.PositiveInfinity : lo.X;
+
+    private void Store(int s, in WorldShape shape)
+    {
+        if (Broken(shape, out var lo, out var hi)) lo = hi = new Vector2(float.PositiveInfinity);
+        minX[s] = lo.X;
+        maxX[s] = hi.X;
+        minY[s] = lo.Y;
+        maxY[s] = hi.Y;
         float width = hi.X - lo.X;
-        isWide[i] = !(width <= WideLimit); // NaN bounds go with the wide ones and never match
-        if (isWide[i]) wide.Add(i);
+        if (!(width <= WideLimit)) wide.Add(s);
         else narrowWidth = MathF.Max(narrowWidth, width);
     }
 
@@ -53,22 +61,19 @@ internal sealed class BroadPhase
         if (minX.Length >= n) return;
         int size = Math.Max(n, minX.Length * 2);
         Array.Resize(ref order, size);
-        Array.Resize(ref sortedMinX, size);
+        Array.Resize(ref keys, size);
         Array.Resize(ref minX, size);
         Array.Resize(ref maxX, size);
         Array.Resize(ref minY, size);
         Array.Resize(ref maxY, size);
-        Array.Resize(ref isWide, size);
     }
 
     private void SortFully()
     {
-        for (int i = 0; i < count; i++)
-        {
-            order[i] = i;
-            sortedMinX[i] = minX[i];
-        }
-        Array.Sort(sortedMinX, order, 0, count);
+        for (int i = 0; i < count; i++) order[i] = i;
+        if (sortKeys.Length < count) sortKeys = new float[keys.Length];
+        Array.Copy(keys, sortKeys, count);
+        Array.Sort(sortKeys, order, 0, count);
     }
 
     private void InsertionSort()
@@ -76,9 +81,9 @@ internal sealed class BroadPhase
         for (int s = 1; s < count; s++)
         {
             int item = order[s];
-            float key = minX[item];
+            float key = keys[item];
             int t = s - 1;
-            while (t >= 0 && minX[order[t]] > key)
+            while (t >= 0 && keys[order[t]] > key)
             {
                 order[t + 1] = order[t];
                 t--;
@@ -87,17 +92,18 @@ internal sealed class BroadPhase
         }
     }
 
-    /// <summary>Every pair whose bounds overlap, as (lower index, higher index), in no particular order.</summary>
-    public void Sweep(PairList pairs)
+    /// <summary>Every pair whose bounds overlap and that the table lets touch, as (lower index, higher index).</summary>
+    public void Sweep(ColliderTable table, PairList pairs)
     {
         for (int s = 0; s < count; s++)
         {
             int i = order[s];
-            float right = maxX[i], bottom = minY[i], top = maxY[i];
-            for (int t = s + 1; t < count && sortedMinX[t] <= right; t++)
+            float right = maxX[s], bottom = minY[s], top = maxY[s];
+            for (int t = s + 1; t < count && minX[t] <= right; t++)
             {
+                if (minY[t] > top || maxY[t] < bottom) continue;
                 int j = order[t];
-                if (minY[j] <= top && maxY[j] >= bottom) pairs.Add(Math.Min(i, j), Math.Max(i, j));
+                if (table.CanTouch(i, j)) pairs.Add(Math.Min(i, j), Math.Max(i, j));
             }
         }
     }
@@ -106,17 +112,13 @@ internal sealed class BroadPhase
     public void Query(Rect area, List<int> hits)
     {
         float left = area.X, right = area.X + area.Width, bottom = area.Y, top = area.Y + area.Height;
-        for (int s = FirstAtOrRightOf(left - narrowWidth); s < count && sortedMinX[s] <= right; s++)
-        {
-            int i = order[s];
-            if (!isWide[i] && Overlaps(i, left, right, bottom, top)) hits.Add(i);
-        }
-        foreach (int i in wide)
-            if (Overlaps(i, left, right, bottom, top)) hits.Add(i);
+        for (int s = FirstAtOrRightOf(left - narrowWidth); s < count && minX[s] <= right; s++)
+            if (maxX[s] >= left && maxY[s] >= bottom && minY[s] <= top && maxX[s] - minX[s] <= WideLimit)
+                hits.Add(order[s]);
+        foreach (int s in wide)
+            if (maxX[s] >= left && minX[s] <= right && maxY[s] >= bottom && minY[s] <= top)
+                hits.Add(order[s]);
     }
-
-    private bool Overlaps(int i, float left, float right, float bottom, float top) =>
-        maxX[i] >= left && minX[i] <= right && maxY[i] >= bottom && minY[i] <= top;
 
     private int FirstAtOrRightOf(float x)
     {
@@ -124,7 +126,7 @@ internal sealed class BroadPhase
         while (lo < hi)
         {
             int mid = (lo + hi) >>> 1;
-            if (sortedMinX[mid] < x) lo = mid + 1;
+            if (minX[mid] < x) lo = mid + 1;
             else hi = mid;
         }
         return lo;

@@ -2,15 +2,17 @@ namespace Lawnguard.Engine;
 
 /// <summary>
 /// The enabled colliders as the physics world last saw them, in creation order, with their world
-/// shapes and, for a physics step, their bodies and which trigger hooks their objects listen to.
+/// shapes and, for a physics step, their bodies and the components that listen to their contacts.
 /// </summary>
 internal sealed class ColliderTable
 {
+    private const byte Usable = 1, Trigger = 2, HasBody = 4, Circle = 8;
+
     public Collider2D[] colliders = [];
     public WorldShape[] shapes = [];
     public Rigidbody2D?[] bodies = [];
-    public byte[] hooks = [];
-    private bool[] usable = [];
+    private byte[] flags = [];
+    private readonly ListenerList listeners = new();
 
     public int Count { get; private set; }
 
@@ -32,32 +34,38 @@ internal sealed class ColliderTable
         colliders = new Collider2D[size];
         Array.Resize(ref shapes, size);
         Array.Resize(ref bodies, size);
-        Array.Resize(ref hooks, size);
-        Array.Resize(ref usable, size);
+        Array.Resize(ref flags, size);
     }
 
-    /// <summary>Finds bodies and listeners for this step; a collider of an object being destroyed takes no part.</summary>
+    /// <summary>
+    /// Finds bodies and listeners for this step. A collider of an object being destroyed takes no
+    /// part; a listener added during the step hears contacts from the next one.
+    /// </summary>
     public void PrepareContacts()
     {
+        listeners.Clear();
         for (int i = 0; i < Count; i++)
         {
             var c = colliders[i];
             var body = c.FindBody();
             bodies[i] = body;
-            usable[i] = PhysicsWorld.IsLive(c);
-            hooks[i] = (byte)(TriggerHooks.On(c.gameObject) |
-                              (body is not null && body.gameObject != c.gameObject ? TriggerHooks.On(body.gameObject) : 0));
+            flags[i] = (byte)((PhysicsWorld.IsLive(c) ? Usable : 0) | (c.isTrigger ? Trigger : 0) |
+                              (body is not null ? HasBody : 0) | (shapes[i].IsCircle ? Circle : 0));
+            listeners.Begin();
+            listeners.AddFrom(c.gameObject);
+            if (body is not null && body.gameObject != c.gameObject) listeners.AddFrom(body.gameObject);
         }
     }
 
-    /// <summary>Whether two overlapping-bounds colliders make a trigger contact.</summary>
+    /// <summary>The listening components of each collider's side, by the collider's index.</summary>
+    public ListenerList Listeners => listeners;
+
+    /// <summary>Whether two colliders with overlapping bounds make a trigger contact.</summary>
     public bool CanTouch(int i, int j)
     {
-        if (!usable[i] || !usable[j]) return false;
-        if (!colliders[i].isTrigger && !colliders[j].isTrigger) return false;
-        var bi = bodies[i];
-        var bj = bodies[j];
-        if (bi is null ? bj is null : ReferenceEquals(bi, bj)) return false; // no body, or one body's own parts
-        return shapes[i].Overlaps(shapes[j]);
+        int fi = flags[i], fj = flags[j];
+        if ((fi & fj & Usable) == 0 || ((fi | fj) & Trigger) == 0 || ((fi | fj) & HasBody) == 0) return false;
+        if (ReferenceEquals(bodies[i], bodies[j])) return false; // one body's own parts
+        return ((fi | fj) & Circle) == 0 || shapes[i].Overlaps(shapes[j]); // two boxes: the bounds are the shapes
     }
 }

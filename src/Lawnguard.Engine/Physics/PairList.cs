@@ -4,7 +4,7 @@ namespace Lawnguard.Engine;
 internal sealed class PairList
 {
     private int[] first = new int[256], second = new int[256];
-    private int[] sortedFirst = new int[256], sortedSecond = new int[256];
+    private int[] spareFirst = new int[256], spareSecond = new int[256];
     private int[] starts = new int[64];
 
     public int Count { get; private set; }
@@ -27,52 +27,32 @@ internal sealed class PairList
         Count++;
     }
 
-    /// <summary>Keeps only the first <paramref name="kept"/> pairs; <see cref="Set"/> has compacted them.</summary>
-    public void Truncate(int kept) => Count = kept;
-
-    public void Set(int k, int a, int b)
-    {
-        first[k] = a;
-        second[k] = b;
-    }
-
     /// <summary>Orders by first index, then second; indices are below <paramref name="n"/>.</summary>
     public void Sort(int n)
     {
-        CountByFirst(n);
-        if (sortedFirst.Length < first.Length)
+        if (spareFirst.Length < first.Length)
         {
-            sortedFirst = new int[first.Length];
-            sortedSecond = new int[first.Length];
+            spareFirst = new int[first.Length];
+            spareSecond = new int[first.Length];
         }
+        if (starts.Length < n + 1) starts = new int[Math.Max(n + 1, starts.Length * 2)];
+        // Two stable counting passes, the minor key first: a radix sort with the indices as digits.
+        SortBy(second, n);
+        SortBy(first, n);
+    }
+
+    private void SortBy(int[] key, int n)
+    {
+        Array.Clear(starts, 0, n + 1);
+        for (int k = 0; k < Count; k++) starts[key[k] + 1]++;
+        for (int i = 1; i <= n; i++) starts[i] += starts[i - 1];
         for (int k = 0; k < Count; k++)
         {
-            int slot = starts[first[k]]++;
-            sortedFirst[slot] = first[k];
-            sortedSecond[slot] = second[k];
+            int slot = starts[key[k]]++;
+            spareFirst[slot] = first[k];
+            spareSecond[slot] = second[k];
         }
-        (first, sortedFirst) = (sortedFirst, first);
-        (second, sortedSecond) = (sortedSecond, second);
-        SortRuns();
-    }
-
-    // After this, starts[i] is where the pairs of first index i begin.
-    private void CountByFirst(int n)
-    {
-        if (starts.Length < n + 1) starts = new int[Math.Max(n + 1, starts.Length * 2)];
-        Array.Clear(starts, 0, n + 1);
-        for (int k = 0; k < Count; k++) starts[first[k] + 1]++;
-        for (int i = 1; i <= n; i++) starts[i] += starts[i - 1];
-    }
-
-    private void SortRuns()
-    {
-        int run = 0;
-        for (int k = 1; k <= Count; k++)
-        {
-            if (k < Count && first[k] == first[run]) continue;
-            if (k - run > 1) Array.Sort(second, run, k - run);
-            run = k;
-        }
+        (first, spareFirst) = (spareFirst, first);
+        (second, spareSecond) = (spareSecond, second);
     }
 }

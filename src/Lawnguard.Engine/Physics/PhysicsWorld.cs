@@ -37,14 +37,7 @@ public sealed class PhysicsWorld
     private void CollectPairs()
     {
         pairs.Clear();
-        broad.Sweep(pairs);
-        int kept = 0;
-        for (int k = 0; k < pairs.Count; k++)
-        {
-            int i = pairs.First(k), j = pairs.Second(k);
-            if (table.CanTouch(i, j)) pairs.Set(kept++, i, j);
-        }
-        pairs.Truncate(kept);
+        broad.Sweep(table, pairs);
         pairs.Sort(table.Count);
     }
 
@@ -53,7 +46,7 @@ public sealed class PhysicsWorld
     {
         if (!membersChanged && !shapesChanged && movesSeen == Transform.moves) return;
         table.Fill(colliders);
-        broad.Build(table.shapes, table.Count, reorder: membersChanged);
+        broad.Build(table, reorder: membersChanged);
         membersChanged = shapesChanged = false;
         movesSeen = Transform.moves;
     }

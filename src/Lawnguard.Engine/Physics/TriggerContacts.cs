@@ -58,40 +58,54 @@ internal sealed class TriggerContacts
         if (!BothLive(a, b)) return false;
         byte hook = was ? TriggerHooks.Stay : TriggerHooks.Enter;
         var call = was ? StayCall : EnterCall;
-        if ((table.hooks[i] & hook) != 0) TellSide(a, table.bodies[i], b, hook, call);
+        TellListeners(table.Listeners, i, a, b, hook, call);
         contact.ToldA |= !was;
         if (!BothLive(a, b)) return true;
-        if ((table.hooks[j] & hook) != 0) TellSide(b, table.bodies[j], a, hook, call);
+        TellListeners(table.Listeners, j, b, a, hook, call);
         contact.ToldB |= !was;
         return true;
+    }
+
+    private void TellListeners(ListenerList listeners, int side, Collider2D self, Collider2D with, byte hook, Action<Component> call)
+    {
+        var (from, to) = listeners.Range(side);
+        for (int k = from; k < to; k++)
+        {
+            if ((listeners.Hooks(k) & hook) == 0) continue;
+            var c = listeners.Item(k);
+            if (!c.isEnabledNow || c.isDestroyed) continue;
+            if (k > from && !BothLive(self, with)) return; // an earlier listener ended it
+            other = with;
+            world.Guard(c, call);
+        }
     }
 
     private static bool BothLive(Collider2D a, Collider2D b) => PhysicsWorld.IsLive(a) && PhysicsWorld.IsLive(b);
 
     private void End(in Contact contact)
     {
-        if (contact.ToldA) TellSide(contact.A, contact.A.FindBody(), contact.B, TriggerHooks.Exit, ExitCall);
-        if (contact.ToldB) TellSide(contact.B, contact.B.FindBody(), contact.A, TriggerHooks.Exit, ExitCall);
+        if (contact.ToldA) TellExit(contact.A, contact.B);
+        if (contact.ToldB) TellExit(contact.B, contact.A);
     }
 
     // The collider's object hears it, and the body's object when the body sits on a parent.
-    private void TellSide(Collider2D self, Rigidbody2D? body, Collider2D with, byte hook, Action<Component> call)
+    private void TellExit(Collider2D self, Collider2D with)
     {
-        TellObject(self.gameObject, self, with, hook, call);
-        if (body is not null && body.gameObject != self.gameObject) TellObject(body.gameObject, self, with, hook, call);
+        var body = self.FindBody();
+        TellExitTo(self.gameObject, with);
+        if (body is not null && body.gameObject != self.gameObject) TellExitTo(body.gameObject, with);
     }
 
-    private void TellObject(GameObject go, Collider2D self, Collider2D with, byte hook, Action<Component> call)
+    private void TellExitTo(GameObject go, Collider2D with)
     {
         var components = go.components;
         for (int n = 0; n < components.Count; n++)
         {
             var c = components[n];
-            if (!c.isEnabledNow || c.isDestroyed || (TriggerHooks.For(c.GetType()) & hook) == 0) continue;
+            if (!c.isEnabledNow || c.isDestroyed || (TriggerHooks.For(c.GetType()) & TriggerHooks.Exit) == 0) continue;
             if (PhysicsWorld.Doomed(go)) return;
-            if (hook != TriggerHooks.Exit && !BothLive(self, with)) return;
             other = with;
-            world.Guard(c, call);
+            world.Guard(c, ExitCall);
         }
     }
 }
