@@ -1,0 +1,258 @@
+using System.Diagnostics.CodeAnalysis;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>
+/// The level catalogue and the wave list of the level being entered: how many waves it has and which
+/// walkers come in each, bought from a point budget that grows with the wave number and the difficulty.
+/// </summary>
+public static class InitZombieList
+{
+    private const int Slots = 50;
+    private const int Columns = 101;
+    private const int FallbackIfUnknown = 0;
+
+    private static readonly int[] AllWalkers = [0, 2, 3, 4, 5, 100, 101, 103, 104, 105, 106, 107];
+    private static readonly int[] PlantWalkers = [100, 101, 103, 104, 106, 107];
+
+    // Per level number: (waves, allowed walker types, fallback type); index 0 is the "any other number" row.
+    private static readonly (int waves, int[] allowed, int fallback)[] AdventureLevels =
+    [
+        (10, AllWalkers, 0),
+        (10, [0, 2], 0),
+        (20, [0, 2, 3], 0),
+        (20, [0, 2, 3, 4, 100], 0),
+        (30, [0, 2, 3, 4, 5, 100], 0),
+        (30, PlantWalkers, 100),
+        (20, [105], 105),
+    ];
+
+    private static readonly (int waves, int[] allowed, int fallback)[] ChallengeLevels =
+    [
+        (20, AllWalkers, 0),
+        (20, [0, 2, 4], 0),
+        (20, AllWalkers, 0),
+        (20, [105], 105),
+        (20, [0, 2, 3], 0),
+        (20, [0, 2, 3, 4, 5], 0),
+        (30, AllWalkers, 0),
+        (30, [0, 2, 3, 4, 5], 0),
+        (30, PlantWalkers, 100),
+        (40, AllWalkers, 0),
+        (30, [0, 2, 3, 4, 5], 0),
+        (30, PlantWalkers, 100),
+        (40, AllWalkers, 0),
+        (100, AllWalkers, 0),
+        (100, PlantWalkers, 100),
+        (100, AllWalkers, 0),
+        (100, [105], 105),
+        (100, [105], 105),
+    ];
+
+    static InitZombieList() => Reset();
+
+    // Initial values: see Reset.
+
+    /// <summary>Points per wave number; set from the difficulty on each build.</summary>
+    public static int multiplier;
+
+    /// <summary>Number of waves of the level being built.</summary>
+    public static int theMaxWave;
+
+    /// <summary>[slot 0..49, wave 0..100]: a walker type or -1; a wave's walkers fill slots 0, 1, ... without gaps.</summary>
+    public static int[,] zombieList;
+
+    /// <summary>The level's distinct walker types in order of first appearance, -1 after the last.</summary>
+    public static int[] zombieTypeList;
+
+    /// <summary>Which walker types may appear in this level, by type number.</summary>
+    public static bool[] allowZombieTypeSpawn;
+
+    /// <summary>The budget left in the wave being filled.</summary>
+    public static int zombiePoint;
+
+    /// <summary>Relative chance of each walker type; the draw walks the table in this order.</summary>
+    public static OrderedDictionary<int, int> zombieWeights;
+
+    // The type that replaces a drawn walker the wave can no longer afford.
+    private static int fallbackType;
+
+    /// <summary>Rebuilds the wave list for a level of the given type (0 adventure, 1 challenge) and number.</summary>
+    public static void InitZombie(int theLevelType, int theLevelNumber)
+    {
+        ClearList();
+        multiplier = GameAPP.difficulty == 5 ? 3 : GameAPP.difficulty;
+        SetAllowZombieTypeSpawn(theLevelType, theLevelNumber);
+        theMaxWave = 10;
+        zombiePoint = 0;
+        if (theLevelType == BoardType.Challenge) InitChallengeWave(theLevelNumber);
+        else if (theLevelType == BoardType.Adventure) InitAdvWave(theLevelNumber);
+        else return;
+        for (int w = 1; w <= theMaxWave; w++) FillWave(w);
+    }
+
+    /// <summary>Sets the allowed flags (and the fallback type) from the catalogue.</summary>
+    public static void SetAllowZombieTypeSpawn(int theLevelType, int theLevelNumber)
+    {
+        fallbackType = FallbackIfUnknown;
+        if (theLevelType != BoardType.Adventure && theLevelType != BoardType.Challenge) return;
+        var level = Entry(theLevelType, theLevelNumber);
+        Allow(level.allowed);
+        fallbackType = level.fallback;
+    }
+
+    /// <summary>Allows every walker type the game spawns (never 1 or 102).</summary>
+    public static void AllowAll() => Allow(AllWalkers);
+
+    /// <summary>Allows the plant-walkers.</summary>
+    public static void AllowPlantZombie() => Allow(PlantWalkers);
+
+    /// <summary>Sets <see cref="theMaxWave"/> from the adventure table.</summary>
+    public static void InitAdvWave(int theLevelNumber) => theMaxWave = Entry(BoardType.Adventure, theLevelNumber).waves;
+
+    /// <summary>Sets <see cref="theMaxWave"/> from the challenge table.</summary>
+    public static void InitChallengeWave(int theLevelNumber) => theMaxWave = Entry(BoardType.Challenge, theLevelNumber).waves;
+
+    /// <summary>Draws one allowed walker type by weight; 0 when nothing allowed has weight.</summary>
+    public static int PickZombie()
+    {
+        int sum = 0;
+        foreach (var (type, weight) in zombieWeights)
+            if (IsAllowed(type)) sum += weight;
+        int a = Rng.RangeInclusive(1, sum);
+        int total = 0;
+        foreach (var (type, weight) in zombieWeights)
+        {
+            if (!IsAllowed(type)) continue;
+            total += weight;
+            if (total >= a) return type;
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// Appends one walker to a wave and returns the cost of the type asked for. A walker the budget cannot
+    /// afford becomes the level's fallback type; a full wave or a full type list drops the surplus.
+    /// </summary>
+    public static int AddZombieToList(int zombieType, int wave)
+    {
+        int cost = Cost(zombieType);
+        int type = zombiePoint < cost ? fallbackType : zombieType;
+        if (Array.IndexOf(zombieTypeList, type) < 0)
+        {
+            int free = Array.IndexOf(zombieTypeList, -1);
+            if (free >= 0) zombieTypeList[free] = type;
+        }
+        int slot = FreeSlot(wave);
+        if (slot >= 0) zombieList[slot, wave] = type;
+        return cost;
+    }
+
+    /// <summary>Back to the values of a fresh start.</summary>
+    [MemberNotNull(nameof(zombieList), nameof(zombieTypeList), nameof(allowZombieTypeSpawn), nameof(zombieWeights))]
+    internal static void Reset()
+    {
+        multiplier = 1;
+        theMaxWave = 0;
+        zombieList = new int[Slots, Columns];
+        zombieTypeList = new int[64];
+        allowZombieTypeSpawn = new bool[128];
+        zombiePoint = 0;
+        zombieWeights = NewWeights();
+        fallbackType = FallbackIfUnknown;
+    }
+
+    private static void FillWave(int w)
+    {
+        // In wider arithmetic so a huge difficulty gives a huge budget rather than a negative one.
+        zombiePoint = (int)Math.Min((long)multiplier * w, int.MaxValue);
+        while (zombiePoint > 0 && !NothingLeftToAdd(w))
+        {
+            int type = PickZombie();
+            while (IsHeldBack(type, w)) type = PickZombie();
+            zombiePoint -= AddZombieToList(type, w);
+        }
+        if (w != theMaxWave) return;
+        for (int t = 0; t < allowZombieTypeSpawn.Length; t++)
+        {
+            if (!allowZombieTypeSpawn[t]) continue;
+            zombiePoint = 20;
+            AddZombieToList(t, w);
+        }
+        zombiePoint = -1;
+    }
+
+    // Once the wave is full and every type that could still be drawn is listed, further draws change
+    // nothing; stopping there keeps a huge budget from stalling the level entry.
+    private static bool NothingLeftToAdd(int wave)
+    {
+        if (FreeSlot(wave) >= 0) return false;
+        if (Array.IndexOf(zombieTypeList, -1) < 0) return true;
+        if (Array.IndexOf(zombieTypeList, fallbackType) < 0) return false;
+        foreach (var (type, weight) in zombieWeights)
+            if (CanBeDrawn(type, weight, wave) && Array.IndexOf(zombieTypeList, type) < 0) return false;
+        return true;
+    }
+
+    private static bool CanBeDrawn(int type, int weight, int wave) =>
+        IsAllowed(type) && weight > 0 && !IsHeldBack(type, wave);
+
+    // The cherry paper walker first comes in wave 10.
+    private static bool IsHeldBack(int type, int wave) => type == 104 && wave <= 9;
+
+    private static int FreeSlot(int wave)
+    {
+        for (int slot = 0; slot < Slots; slot++)
+            if (zombieList[slot, wave] == -1) return slot;
+        return -1;
+    }
+
+    private static bool IsAllowed(int type) => type >= 0 && type < allowZombieTypeSpawn.Length && allowZombieTypeSpawn[type];
+
+    private static void Allow(int[] types)
+    {
+        foreach (int t in types) allowZombieTypeSpawn[t] = true;
+    }
+
+    private static (int waves, int[] allowed, int fallback) Entry(int theLevelType, int theLevelNumber)
+    {
+        var table = theLevelType == BoardType.Challenge ? ChallengeLevels : AdventureLevels;
+        return theLevelNumber >= 1 && theLevelNumber < table.Length ? table[theLevelNumber] : table[0];
+    }
+
+    private static int Cost(int zombieType) => zombieType switch
+    {
+        2 or 101 => 2,
+        3 or 105 => 3,
+        4 or 5 or 103 => 4,
+        104 or 106 or 107 => 6,
+        _ => 1,
+    };
+
+    private static void ClearList()
+    {
+        for (int slot = 0; slot < Slots; slot++)
+            for (int wave = 0; wave < Columns; wave++)
+                zombieList[slot, wave] = -1;
+        Array.Fill(zombieTypeList, -1);
+        Array.Fill(allowZombieTypeSpawn, false);
+    }
+
+    private static OrderedDictionary<int, int> NewWeights() => new()
+    {
+        [0] = 4000,
+        [2] = 4000,
+        [3] = 1000,
+        [4] = 3000,
+        [5] = 1000,
+        [100] = 2000,
+        [101] = 1000,
+        [102] = 0,
+        [103] = 2000,
+        [104] = 500,
+        [105] = 1500,
+        [106] = 500,
+        [107] = 1000,
+    };
+}

@@ -1,0 +1,242 @@
+using Lawnguard.Engine;
+using Lawnguard.Game;
+
+namespace Lawnguard.Tests.Game;
+
+public class WaveListTests
+{
+    private static readonly int[] All = [0, 2, 3, 4, 5, 100, 101, 103, 104, 105, 106, 107];
+    private static readonly int[] PlantWalkers = [100, 101, 103, 104, 106, 107];
+
+    private static void Build(int type, int level, int difficulty = 2, ulong seed = 1)
+    {
+        GameAPP.ResetStatics();
+        GameAPP.difficulty = difficulty;
+        Rng.Seed(seed);
+        InitZombieList.InitZombie(type, level);
+    }
+
+    /// <summary>The wave's walkers up to its first empty slot, after checking nothing follows that slot.</summary>
+    private static List<int> Wave(int w)
+    {
+        var list = new List<int>();
+        int slot = 0;
+        for (; slot < 50 && InitZombieList.zombieList[slot, w] != -1; slot++) list.Add(InitZombieList.zombieList[slot, w]);
+        for (; slot < 50; slot++) Assert.Equal(-1, InitZombieList.zombieList[slot, w]);
+        return list;
+    }
+
+    private static IEnumerable<int> Everything() =>
+        Enumerable.Range(0, 101).SelectMany(Wave).Concat(InitZombieList.zombieTypeList.Where(t => t != -1));
+
+    private static int[] AllowedTypes() =>
+        Enumerable.Range(0, 128).Where(t => InitZombieList.allowZombieTypeSpawn[t]).ToArray();
+
+    public static TheoryData<int, int, int, int[]> Catalogue() => new()
+    {
+        { 0, 1, 10, [0, 2] },
+        { 0, 2, 20, [0, 2, 3] },
+        { 0, 3, 20, [0, 2, 3, 4, 100] },
+        { 0, 4, 30, [0, 2, 3, 4, 5, 100] },
+        { 0, 5, 30, PlantWalkers },
+        { 0, 6, 20, [105] },
+        { 0, 7, 10, All },
+        { 0, 0, 10, All },
+        { 0, 200, 10, All },
+        { 1, 1, 20, [0, 2, 4] },
+        { 1, 2, 20, All },
+        { 1, 3, 20, [105] },
+        { 1, 4, 20, [0, 2, 3] },
+        { 1, 5, 20, [0, 2, 3, 4, 5] },
+        { 1, 6, 30, All },
+        { 1, 7, 30, [0, 2, 3, 4, 5] },
+        { 1, 8, 30, PlantWalkers },
+        { 1, 9, 40, All },
+        { 1, 10, 30, [0, 2, 3, 4, 5] },
+        { 1, 11, 30, PlantWalkers },
+        { 1, 12, 40, All },
+        { 1, 13, 100, All },
+        { 1, 14, 100, PlantWalkers },
+        { 1, 15, 100, All },
+        { 1, 16, 100, [105] },
+        { 1, 17, 100, [105] },
+        { 1, 18, 20, All },
+        { 1, -3, 20, All },
+    };
+
+    [Theory]
+    [MemberData(nameof(Catalogue))]
+    public void Each_level_gets_its_waves_and_walkers_and_only_allowed_types_are_listed(int type, int level, int waves, int[] allowed)
+    {
+        Build(type, level, difficulty: 5);
+
+        Assert.Equal(waves, InitZombieList.theMaxWave);
+        Assert.Equal(allowed.Order(), AllowedTypes());
+        Assert.All(Enumerable.Range(1, waves), w => Assert.NotEmpty(Wave(w)));
+        Assert.Empty(Wave(0));
+        Assert.All(Enumerable.Range(waves + 1, 100 - waves), w => Assert.Empty(Wave(w)));
+        // The fallback walker must be allowed too, so this also catches a wrong fallback type.
+        Assert.All(Everything(), t => Assert.Contains(t, allowed));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(2)]
+    public void An_unknown_board_type_builds_an_empty_list(int type)
+    {
+        Build(type, 1);
+        Assert.Equal(10, InitZombieList.theMaxWave);
+        Assert.Empty(Everything());
+        Assert.Empty(AllowedTypes());
+    }
+
+    // Adventure level 1 has walkers costing 1 (type 0) and 2 (type 2) and falls back to type 0, so a
+    // wave's listed cost is exactly its budget; the last wave adds one of each type (3 more points).
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    [InlineData(4, 4)]
+    [InlineData(5, 3)]
+    public void Wave_budgets_grow_with_the_wave_number_and_the_difficulty(int difficulty, int multiplier)
+    {
+        for (ulong seed = 1; seed <= 5; seed++)
+        {
+            Build(0, 1, difficulty, seed);
+            Assert.Equal(multiplier, InitZombieList.multiplier);
+            for (int w = 1; w <= 10; w++)
+            {
+                int listedCost = Wave(w).Sum(t => t == 2 ? 2 : 1);
+                Assert.Equal(multiplier * w + (w == 10 ? 3 : 0), listedCost);
+            }
+        }
+    }
+
+    [Fact]
+    public void At_difficulty_zero_only_the_last_wave_has_walkers_one_of_each_type()
+    {
+        Build(1, 5, difficulty: 0);
+        Assert.All(Enumerable.Range(1, 19), w => Assert.Empty(Wave(w)));
+        Assert.Equal([0, 2, 3, 4, 5], Wave(20));
+    }
+
+    [Theory]
+    [InlineData(0, 1, new[] { 0, 2 })]
+    [InlineData(0, 4, new[] { 0, 2, 3, 4, 5, 100 })]
+    [InlineData(0, 5, new[] { 100, 101, 103, 104, 106, 107 })]
+    [InlineData(1, 1, new[] { 0, 2, 4 })]
+    public void The_last_wave_ends_with_one_walker_of_every_allowed_type_in_ascending_order(int type, int level, int[] allowed)
+    {
+        Build(type, level);
+        var last = Wave(InitZombieList.theMaxWave);
+        Assert.True(last.Count > allowed.Length, "the drawn walkers come first");
+        Assert.Equal(allowed, last.TakeLast(allowed.Length));
+    }
+
+    // Type 105 costs 3 and is its own fallback: a wave of budget B holds ceil(B / 3) walkers.
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(1, 3)]
+    [InlineData(1, 16)]
+    [InlineData(1, 17)]
+    public void Random_walker_levels_hold_only_type_105(int type, int level)
+    {
+        Build(type, level);
+        int max = InitZombieList.theMaxWave;
+        for (int w = 1; w <= max; w++)
+        {
+            var wave = Wave(w);
+            Assert.All(wave, t => Assert.Equal(105, t));
+            int drawn = (2 * w + 2) / 3;
+            Assert.Equal(Math.Min(50, drawn + (w == max ? 1 : 0)), wave.Count);
+        }
+        Assert.Equal([105, -1], InitZombieList.zombieTypeList[..2]);
+    }
+
+    [Fact]
+    public void Type_104_never_comes_before_wave_10_and_types_1_and_102_never_come()
+    {
+        bool seen104 = false;
+        foreach (var (type, level) in new[] { (1, 13), (1, 14), (0, 5), (0, 9) })
+            for (ulong seed = 1; seed <= 10; seed++)
+            {
+                Build(type, level, difficulty: 5, seed);
+                Assert.All(Enumerable.Range(1, 9), w => Assert.DoesNotContain(104, Wave(w)));
+                Assert.DoesNotContain(1, Everything());
+                Assert.DoesNotContain(102, Everything());
+                seen104 |= Enumerable.Range(10, 91).Any(w => Wave(w).Contains(104));
+            }
+        Assert.True(seen104, "type 104 is drawn from wave 10 on");
+    }
+
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(int.MaxValue)]
+    public void A_wave_holds_at_most_50_walkers_however_large_its_budget(int difficulty)
+    {
+        Build(1, 13, difficulty);
+        Assert.All(Enumerable.Range(1, 100), w => Assert.Equal(50, Wave(w).Count));
+        Assert.Equal(All.Order(), InitZombieList.zombieTypeList.Where(t => t != -1).Order());
+    }
+
+    [Theory]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(17)]
+    public void Hundred_wave_levels_use_columns_1_to_100(int level)
+    {
+        Build(1, level);
+        Assert.Equal(100, InitZombieList.theMaxWave);
+        Assert.Empty(Wave(0));
+        Assert.All(Enumerable.Range(1, 100), w => Assert.NotEmpty(Wave(w)));
+    }
+
+    [Fact]
+    public void The_type_list_holds_the_distinct_types_in_order_of_first_appearance()
+    {
+        Build(0, 4, difficulty: 3);
+        var firstSeen = Enumerable.Range(1, 30).SelectMany(Wave).Distinct().ToArray();
+        Assert.Equal(firstSeen, InitZombieList.zombieTypeList[..firstSeen.Length]);
+        Assert.All(InitZombieList.zombieTypeList[firstSeen.Length..], t => Assert.Equal(-1, t));
+    }
+
+    [Fact]
+    public void A_walker_the_budget_cannot_afford_becomes_the_fallback_but_costs_what_was_drawn()
+    {
+        GameAPP.ResetStatics();
+        InitZombieList.InitZombie(0, 5); // plant-walkers, fallback 100
+        Array.Fill(InitZombieList.zombieTypeList, -1);
+        InitZombieList.zombiePoint = 3;
+
+        Assert.Equal(6, InitZombieList.AddZombieToList(106, 0));
+        Assert.Equal(1, InitZombieList.AddZombieToList(100, 0));
+        Assert.Equal(100, InitZombieList.zombieList[0, 0]);
+        Assert.Equal(100, InitZombieList.zombieList[1, 0]);
+        Assert.Equal([100, -1], InitZombieList.zombieTypeList[..2]);
+    }
+
+    [Fact]
+    public void The_weighted_draw_follows_the_weights_of_the_allowed_types()
+    {
+        GameAPP.ResetStatics();
+        Rng.Seed(7);
+        InitZombieList.allowZombieTypeSpawn[0] = true;  // weight 4000
+        InitZombieList.allowZombieTypeSpawn[3] = true;  // weight 1000
+        InitZombieList.allowZombieTypeSpawn[102] = true; // weight 0: never drawn
+
+        var draws = Enumerable.Range(0, 5000).Select(_ => InitZombieList.PickZombie()).ToArray();
+
+        Assert.All(draws, t => Assert.Contains(t, new[] { 0, 3 }));
+        Assert.InRange(draws.Count(t => t == 3), 850, 1150); // a fifth of 5000
+    }
+
+    [Fact]
+    public void The_weighted_draw_gives_0_when_nothing_allowed_has_weight()
+    {
+        GameAPP.ResetStatics();
+        InitZombieList.allowZombieTypeSpawn[102] = true;
+        Assert.Equal(0, InitZombieList.PickZombie());
+    }
+}
