@@ -43,9 +43,7 @@ internal sealed class SceneRenderer : IDisposable
         list.Collect(world);
         PrepareFont();
         Affine2 view = ViewMapping.For(camera);
-        if (shader is { } s)
-            Raylib.BeginShaderMode(s);
-        KeepFrameOpaque();
+        BeginPass();
         foreach (DrawItem item in list.Items)
         {
             switch (item.Target)
@@ -55,6 +53,19 @@ internal sealed class SceneRenderer : IDisposable
                 case EngineText text: DrawText(text); break;
             }
         }
+        EndPass();
+    }
+
+    /// <summary>Starts drawing with the tint shader and the blending that keeps the frame opaque.</summary>
+    public void BeginPass()
+    {
+        if (shader is { } s)
+            Raylib.BeginShaderMode(s);
+        KeepFrameOpaque();
+    }
+
+    public void EndPass()
+    {
         Raylib.EndBlendMode();
         if (shader is not null)
             Raylib.EndShaderMode();
