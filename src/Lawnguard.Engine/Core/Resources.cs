@@ -10,9 +10,14 @@ public static class Resources
     private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
 
     /// <summary>Registers (or replaces) the template at a path; it takes the last path segment as its name.</summary>
-    public static Template Register(string path, Action<GameObject> build)
+    public static Template Register(string path, Action<GameObject> build) => Add(path, build, false);
+
+    /// <summary>Registers an interface template (a screen or widget), whose root has a rectangle.</summary>
+    public static Template RegisterUI(string path, Action<GameObject> build) => Add(path, build, true);
+
+    private static Template Add(string path, Action<GameObject> build, bool isInterface)
     {
-        var t = new Template(path[(path.LastIndexOf('/') + 1)..], build);
+        var t = new Template(path[(path.LastIndexOf('/') + 1)..], build, isInterface);
         Templates[path] = t;
         return t;
     }

@@ -8,11 +8,14 @@ namespace Lawnguard.Engine;
 public sealed class Template
 {
     private readonly Action<GameObject> build;
+    private readonly bool isInterface;
 
-    public Template(string name, Action<GameObject> build)
+    /// <summary>An <paramref name="isInterface"/> template's root is an interface object with a rectangle.</summary>
+    public Template(string name, Action<GameObject> build, bool isInterface = false)
     {
         Name = name;
         this.build = build;
+        this.isInterface = isInterface;
     }
 
     /// <summary>The name every object made from this template gets.</summary>
@@ -25,7 +28,7 @@ public sealed class Template
         GameObject go;
         try
         {
-            go = new GameObject(Name);
+            go = isInterface ? GameObject.CreateUI(Name) : new GameObject(Name);
             if (parent is not null) go.transform.SetParent(parent, false);
             build(go);
         }

@@ -167,5 +167,7 @@ public class GameAPP : Component
         au = null;
         au1 = null;
         InitZombieList.Reset();
+        ADSS.ResetStatics();
+        ScreenShake.ResetStatics();
     }
 }

@@ -1,0 +1,11 @@
+namespace Lawnguard.Game;
+
+/// <summary>Binds its slider to the music volume.</summary>
+public sealed class MusicVolume : SettingSlider
+{
+    protected override float setting
+    {
+        get => GameAPP.gameMusicVolume;
+        set => GameAPP.gameMusicVolume = value;
+    }
+}

@@ -1,0 +1,24 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>Locks an adventure level button until the level before it is completed.</summary>
+public sealed class CheckAdv : Component
+{
+    public int theLevel;
+
+    protected override void Start()
+    {
+        if (theLevel < 2) return;
+        if (GameAPP.developerMode || IsCompleted(theLevel - 1)) return;
+        var picture = transform.Find("Image")?.gameObject.GetComponent<Image>();
+        if (picture is not null) picture.color = new Color(0, 0, 0, 1);
+        var label = transform.FindDescendant("Name")?.gameObject.GetComponent<Text>();
+        if (label is not null) label.text = "未解锁";
+        var window = transform.FindDescendant("Window")?.gameObject.GetComponent<BoxCollider2D>();
+        if (window is not null) window.enabled = false;
+    }
+
+    private static bool IsCompleted(int level) =>
+        level >= 0 && level < GameAPP.advLevelCompleted.Length && GameAPP.advLevelCompleted[level];
+}

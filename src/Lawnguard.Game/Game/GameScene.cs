@@ -1,0 +1,41 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>
+/// The game's one scene: the main camera over the lawn, the two interface canvases and the
+/// application object, whose creation starts the game.
+/// </summary>
+public static class GameScene
+{
+    /// <summary>148 screen pixels per 1.35-unit lawn column.</summary>
+    public const float PixelsPerUnit = 148f / 1.35f;
+
+    /// <summary>Puts screen pixel 350 + 148c on x = 1.35c - 4.8 and the rows on y = 2.3 - 1.67r.</summary>
+    public static readonly Vector3 CameraPosition = new(0.764f, -0.128f, -10f);
+
+    /// <summary>Resets the game's static state, registers the templates and builds the scene.</summary>
+    public static GameObject Build()
+    {
+        GameAPP.ResetStatics();
+        Resources.Clear();
+        GameTemplates.RegisterAll();
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        camera.transform.localPosition = CameraPosition;
+        camera.AddComponent<Camera>().orthographicSize = Camera.ScreenHeight / (2f * PixelsPerUnit);
+        camera.AddComponent<AudioSource>();
+        MakeCanvas("Canvas", "UI");
+        MakeCanvas("CanvasUp", "up");
+        var app = new GameObject("GameAPP");
+        app.AddComponent<AudioSource>();
+        app.AddComponent<GameAPP>();
+        return app;
+    }
+
+    private static void MakeCanvas(string name, string layer)
+    {
+        var go = GameObject.CreateUI(name);
+        go.AddComponent<Canvas>().sortingLayerName = layer;
+    }
+}

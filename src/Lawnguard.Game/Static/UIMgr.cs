@@ -1,0 +1,166 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>
+/// Switches the app between its screens. Every step sets the status, time scale, level, canvas
+/// layer and music in a fixed order and creates its screen under the main canvas by resource path.
+/// </summary>
+public static class UIMgr
+{
+    public const string MainMenuPath = "UI/MainMenu/MainMenuFHD";
+    public const string AdventureMenuPath = "UI/AdvantureMenu/AdvantureMenuFHD";
+    public const string ChallengeMenuPath = "UI/AdvantureMenu/ChallengeMenuFHD";
+    public const string PauseMenuPath = "UI/PauseMenu/PauseMenuFHD";
+    public const string HelpMenuPath = "UI/MainMenu/HelpMenu";
+    public const string OtherMenuPath = "UI/MainMenu/OtherMenu";
+    public const string LoseMenuPath = "UI/InGameMenu/Lose/LoseMenu";
+    public const string BoardPath = "Background/background1";
+
+    public static void EnterMainMenu(GameObject? menu)
+    {
+        Close(menu);
+        Time.timeScale = GameAPP.gameSpeed;
+        SetNoLevel();
+        GameAPP.ChangeMusic("Music/Oskelvane - Faster");
+        GameAPP.PlaySoundNotPause(38, 0.5f);
+        CreateScreen(MainMenuPath);
+    }
+
+    public static void EnterAdvantureMenu()
+    {
+        if (GameAPP.theBoardType == BoardType.Challenge)
+        {
+            EnterChallengeMenu();
+            return;
+        }
+        Time.timeScale = GameAPP.gameSpeed;
+        SetNoLevel();
+        GameAPP.ChangeMusic("Music/SelectCard");
+        CreateScreen(AdventureMenuPath);
+    }
+
+    public static void EnterChallengeMenu()
+    {
+        Time.timeScale = GameAPP.gameSpeed;
+        SetNoLevel();
+        GameAPP.ChangeMusic("Music/SelectCard");
+        CreateScreen(ChallengeMenuPath);
+    }
+
+    /// <summary>Place 0 pauses the level; place 1 is the settings screen of the main menu.</summary>
+    public static void EnterPauseMenu(int place)
+    {
+        if (place == 0)
+        {
+            GameAPP.PlaySoundNotPause(30, 0.5f);
+            GameAPP.theGameStatus = GameStatus.Paused;
+            Time.timeScale = 0f;
+        }
+        var screen = CreateScreen(PauseMenuPath);
+        if (place == 1 && screen is not null) AsSettingsScreen(screen.transform);
+    }
+
+    public static void EnterGame(int levelType, int levelNumber, GameObject? menu)
+    {
+        Log.Info("进入游戏");
+        Close(menu);
+        Time.timeScale = GameAPP.gameSpeed;
+        GameAPP.ChangeMusic("Music/SelectCard");
+        GameAPP.theBoardLevel = levelNumber;
+        GameAPP.theBoardType = levelType;
+        InitZombieList.InitZombie(levelType, levelNumber);
+        var template = Resources.Load(BoardPath);
+        if (template is null) return;
+        var board = EngineObject.Instantiate(template);
+        board.name = "Background";
+        GameAPP.board = board;
+        GameAPP.theGameStatus = GameStatus.SettingUp;
+        SetCanvasLayer("Default");
+        Log.Info("添加InitBoard");
+        board.AddComponent<InitBoard>();
+    }
+
+    public static void BackToGame(GameObject? menu)
+    {
+        if (GameAPP.theGameStatus == GameStatus.SubMenu)
+        {
+            GameAPP.theGameStatus = GameStatus.InMenus;
+        }
+        else
+        {
+            GameAPP.theGameStatus = GameStatus.Playing;
+            Time.timeScale = GameAPP.gameSpeed;
+            PauseMusic(false);
+            SetCanvasLayer("Default");
+        }
+        Close(menu);
+    }
+
+    public static void EnterLoseMenu()
+    {
+        GameAPP.theGameStatus = GameStatus.Paused;
+        Time.timeScale = 0f;
+        PauseMusic(true);
+        SetCanvasLayer("up");
+        var initBoard = GameAPP.board?.GetComponent<InitBoard>();
+        if (initBoard is not null) EngineObject.Destroy(initBoard.theInGameUI);
+        CreateScreen(LoseMenuPath);
+        GameAPP.PlaySoundNotPause(52, 0.5f);
+        var mouse = GameAPP.board?.GetComponent<Mouse>();
+        if (mouse is not null) EngineObject.Destroy(mouse.theItemOnMouse);
+    }
+
+    public static void EnterHelpMenu() => CreateScreen(HelpMenuPath);
+
+    public static void EnterOtherMenu() => CreateScreen(OtherMenuPath);
+
+    /// <summary>Pauses or resumes both music sources (the application object's and the camera's).</summary>
+    private static void PauseMusic(bool pause)
+    {
+        foreach (var source in new[] { GameAPP.au, GameAPP.au1 })
+        {
+            if (source is not AudioSource music) continue;
+            if (pause) music.Pause();
+            else music.UnPause();
+        }
+    }
+
+    private static void SetNoLevel()
+    {
+        GameAPP.theBoardLevel = -1;
+        GameAPP.theBoardType = BoardType.NoBoard;
+        GameAPP.theGameStatus = GameStatus.InMenus;
+    }
+
+    private static void Close(GameObject? menu)
+    {
+        if (menu is not null) EngineObject.Destroy(menu);
+    }
+
+    /// <summary>The settings variant hides the level buttons, relabels the resume button and shows the settings.</summary>
+    private static void AsSettingsScreen(Transform screen)
+    {
+        for (int i = 2; i <= 4 && i < screen.childCount; i++) screen.GetChild(i).gameObject.SetActive(false);
+        if (screen.childCount > 5 && screen.GetChild(5).childCount > 0)
+        {
+            var label = screen.GetChild(5).GetChild(0).gameObject.GetComponent<Text>();
+            if (label is not null) label.text = "确定";
+        }
+        if (screen.childCount > 6) screen.GetChild(6).gameObject.SetActive(true);
+    }
+
+    private static GameObject? CreateScreen(string path)
+    {
+        var template = Resources.Load(path);
+        var canvas = GameAPP.canvas;
+        if (template is null || canvas is null) return null;
+        return EngineObject.Instantiate(template, canvas.transform);
+    }
+
+    private static void SetCanvasLayer(string layer)
+    {
+        var canvas = GameAPP.canvas?.GetComponent<Canvas>();
+        if (canvas is not null) canvas.sortingLayerName = layer;
+    }
+}

@@ -1,0 +1,18 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>Registers every template the game loads, by resource path.</summary>
+public static class GameTemplates
+{
+    public static void RegisterAll()
+    {
+        Resources.RegisterUI(UIMgr.MainMenuPath, MainMenuTemplate.Build);
+        Resources.RegisterUI(UIMgr.AdventureMenuPath, LevelMenuTemplates.BuildAdventure);
+        Resources.RegisterUI(UIMgr.ChallengeMenuPath, LevelMenuTemplates.BuildChallenge);
+        Resources.RegisterUI(UIMgr.PauseMenuPath, PauseMenuTemplate.Build);
+        Resources.RegisterUI(UIMgr.HelpMenuPath, HelpMenuTemplate.Build);
+        Resources.RegisterUI(UIMgr.OtherMenuPath, OtherMenuTemplate.Build);
+        Resources.Register(UIMgr.BoardPath, BoardTemplate.Build);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>The adventure and challenge menus: a tile per level, its completion mark, and the way back.</summary>
+public static class LevelMenuTemplates
+{
+    /// <summary>Adventure levels shown on the menu.</summary>
+    public const int AdventureLevels = 10;
+
+    /// <summary>Challenge titles, by level number.</summary>
+    public static readonly string[] ChallengeTitles =
+    [
+        "",
+        "手套挑战：第1关-隐形食脑者", "手套挑战：第2关", "手套挑战：第3关",
+        "向日葵升级挑战", "双发射手升级挑战", "机枪射手升级挑战",
+        "超级樱桃射手：挑战1", "超级樱桃射手：挑战2", "超级樱桃射手：挑战3",
+        "超级大嘴花：挑战1", "超级大嘴花：挑战2", "超级大嘴花：挑战3",
+        "十旗挑战：白天", "十旗挑战：植物僵尸", "十旗挑战：随机植物", "十旗挑战：随机僵尸",
+        "十旗挑战：随机植物VS随机僵尸",
+    ];
+
+    private static readonly string[] Icons =
+    [
+        "Plants/PeaShooter/icon", "Plants/SunFlower/icon", "Plants/DoublePea/icon", "Plants/TwinFlower/icon",
+        "Plants/GatlingPea/icon", "Plants/_Mixer/PeaSunFlower/icon",
+    ];
+
+    public static void BuildAdventure(GameObject root)
+    {
+        var screen = Frame(root, "冒险模式");
+        for (int level = 1; level <= AdventureLevels; level++)
+        {
+            int col = (level - 1) % 5, row = (level - 1) / 5;
+            var tile = Tile(screen, root, BoardType.Adventure, level, new Vector2(-520 + 260 * col, 150 - 300 * row),
+                new Vector2(150, 150), "UI/AdvantureMenu/level_button");
+            UiKit.Label(tile, "Name", $"第{level}关", 36, new Vector2(0, -112), new Vector2(240, 50), onWood: true);
+            tile.gameObject.AddComponent<CheckAdv>().theLevel = level;
+        }
+    }
+
+    public static void BuildChallenge(GameObject root)
+    {
+        var screen = Frame(root, "挑战模式");
+        for (int level = 1; level < ChallengeTitles.Length; level++)
+        {
+            int col = (level - 1) % 3, row = (level - 1) / 3;
+            var tile = Tile(screen, root, BoardType.Challenge, level, new Vector2(-590 + 590 * col, 300 - 112 * row),
+                new Vector2(560, 96), "UI/MainMenu/sign_button");
+            UiKit.Label(tile, "Name", ChallengeTitles[level], 27, new Vector2(30, 0), new Vector2(470, 80), onWood: true);
+        }
+    }
+
+    /// <summary>Backdrop, title board and the back button; returns the screen to fill.</summary>
+    private static Transform Frame(GameObject root, string title)
+    {
+        var screen = MenuParts.ScreenRoot(root);
+        UiKit.Backdrop(screen, "UI/AdvantureMenu/background");
+        var plate = UiKit.Picture(screen, "Title", "UI/MainMenu/title_plate", new Vector2(0, 440), new Vector2(700, 140));
+        UiKit.Label(plate.transform, "Text", title, 64, Vector2.Zero, new Vector2(660, 110), onWood: true);
+        var back = MenuParts.WoodButton<Advanture_Btn>(screen, "Back", "UI/AdvantureMenu/back_button",
+            new Vector2(-820, -470), "返回", 36, 21, root);
+        back.levelType = -1;
+        return screen;
+    }
+
+    /// <summary>
+    /// A level tile. Children by position: 0 "Image" (the picture a lock blacks out), 1 the completion
+    /// mark, then "Name" (added by the caller) and "Window", the pressable area a lock switches off.
+    /// </summary>
+    private static Transform Tile(Transform screen, GameObject menu, int levelType, int level, Vector2 at, Vector2 size, string sprite)
+    {
+        var tile = UiKit.Picture(screen, $"Level{level}", sprite, at, size);
+        tile.raycastTarget = false;
+        float iconX = levelType == BoardType.Adventure ? 0 : -size.X / 2 + 52;
+        var icon = UiKit.Picture(tile.transform, "Image", Icons[(level - 1) % Icons.Length], new Vector2(iconX, 0),
+            levelType == BoardType.Adventure ? new Vector2(84, 84) : new Vector2(64, 64));
+        icon.raycastTarget = false;
+        var mark = UiKit.Picture(tile.transform, "Mark", "UI/AdvantureMenu/check", new Vector2(size.X / 2 - 16, size.Y / 2 - 16));
+        mark.raycastTarget = false;
+        mark.gameObject.SetActive(false);
+        var window = UiKit.Node(tile.transform, "Window", Vector2.Zero, size);
+        window.AddComponent<BoxCollider2D>().size = size;
+        MenuParts.HandCursor(tile.gameObject);
+        var button = tile.gameObject.AddComponent<Advanture_Btn>();
+        button.levelType = levelType;
+        button.buttonNumber = level;
+        button.thisMenu = menu;
+        button.highLightSprite = Resources.LoadSprite(sprite + "_hover");
+        return tile.transform;
+    }
+}

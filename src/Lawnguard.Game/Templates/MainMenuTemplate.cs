@@ -1,0 +1,29 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>The main menu: title board and the wooden signs to every part of the game.</summary>
+public static class MainMenuTemplate
+{
+    public static void Build(GameObject root)
+    {
+        var screen = MenuParts.ScreenRoot(root);
+        UiKit.Backdrop(screen, "UI/MainMenu/background");
+        var title = UiKit.Picture(screen, "Title", "UI/MainMenu/title_plate", new Vector2(0, 370));
+        UiKit.Label(title.transform, "Name", "草坪守卫", 84, new Vector2(0, 14), new Vector2(860, 110), onWood: true);
+        UiKit.Label(title.transform, "Latin", "LAWNGUARD", 30, new Vector2(0, -52), new Vector2(860, 40), onWood: true);
+        Sign(screen, root, "Adventure", 0, "冒险模式", new Vector2(470, 150));
+        Sign(screen, root, "Challenge", 1, "挑战模式", new Vector2(470, 15));
+        SmallSign(screen, root, "Settings", 8, "设置", new Vector2(330, -135));
+        SmallSign(screen, root, "Help", 9, "帮助", new Vector2(610, -135));
+        SmallSign(screen, root, "More", 2, "关于", new Vector2(330, -240));
+        SmallSign(screen, root, "Quit", 10, "退出", new Vector2(610, -240));
+    }
+
+    private static void Sign(Transform screen, GameObject menu, string name, int number, string caption, Vector2 at) =>
+        MenuParts.WoodButton<MainMenu_Btn>(screen, name, "UI/MainMenu/sign_button", at, caption, 52, number, menu);
+
+    private static void SmallSign(Transform screen, GameObject menu, string name, int number, string caption, Vector2 at) =>
+        MenuParts.WoodButton<MainMenu_Btn>(screen, name, "UI/MainMenu/sign_button_small", at, caption, 38, number, menu);
+}

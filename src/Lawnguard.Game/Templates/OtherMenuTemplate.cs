@@ -1,0 +1,24 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>The "about" screen of the main menu.</summary>
+public static class OtherMenuTemplate
+{
+    private static readonly string[] Lines =
+    [
+        "僵尸从右边一波一波走来，守住你的草坪！",
+        "用阳光购买植物，把两株植物放在一起还能融合成新植物。",
+        "每条路左边有一台割草机，能清空整条路一次。",
+        "冒险模式按顺序解锁，完成关卡可以获得新卡片。",
+        "挑战模式有各自的规则，试试十旗挑战吧。",
+    ];
+
+    public static void Build(GameObject root)
+    {
+        var panel = SubScreen.Frame(root, "UI/PauseMenu/panel", new Vector2(1100, 700), "关于草坪守卫");
+        for (int i = 0; i < Lines.Length; i++)
+            UiKit.Label(panel, $"Line{i}", Lines[i], 32, new Vector2(0, 170 - 75 * i), new Vector2(1000, 56));
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>
+/// The pause menu, also the settings screen of the main menu. Children by position: 0 the dimmer,
+/// 1 the board, 2 restart, 3 main menu, 4 the "paused" line, 5 resume (its first child is its
+/// caption), 6 the settings sliders. The settings screen hides 2 to 4 and calls 5 "确定".
+/// </summary>
+public static class PauseMenuTemplate
+{
+    public static void Build(GameObject root)
+    {
+        var screen = MenuParts.ScreenRoot(root);
+        var dim = UiKit.Full(screen, "Dim").AddComponent<Image>();
+        dim.color = new Color(0, 0, 0, 0.45f);
+        var panel = UiKit.Picture(screen, "Panel", "UI/PauseMenu/panel", new Vector2(0, 0), new Vector2(900, 760));
+        panel.raycastTarget = true;
+        UiKit.Label(panel.transform, "Title", "选项", 60, new Vector2(0, 310), new Vector2(600, 80));
+        Button(screen, root, "Restart", 1, "重新开始", new Vector2(-190, -200));
+        Button(screen, root, "MainMenu", 2, "主菜单", new Vector2(190, -200));
+        UiKit.Label(screen, "Paused", "游戏已暂停", 34, new Vector2(0, 245), new Vector2(600, 50));
+        Button(screen, root, "Resume", 3, "继续游戏", new Vector2(0, -300));
+        Settings(screen);
+    }
+
+    private static void Button(Transform screen, GameObject menu, string name, int number, string caption, Vector2 at) =>
+        MenuParts.WoodButton<PauseMenu_Btn>(screen, name, "UI/PauseMenu/button", at, caption, 36, number, menu);
+
+    private static void Settings(Transform screen)
+    {
+        var group = UiKit.Node(screen, "Settings", new Vector2(0, 60), new Vector2(820, 320)).transform;
+        SliderRow<MusicVolume>(group, "Music", "音乐音量", 110, 0, 1, false, percent: true);
+        SliderRow<SoundVolume>(group, "Sound", "音效音量", 0, 0, 1, false, percent: true);
+        SliderRow<DifficultyMgr>(group, "Difficulty", "难度", -110, 0, 5, true, percent: false);
+    }
+
+    /// <summary>A caption, a slider bound by <typeparamref name="TBinding"/>, and its value.</summary>
+    private static void SliderRow<TBinding>(Transform group, string name, string caption, float y, float min, float max,
+        bool whole, bool percent) where TBinding : Component, new()
+    {
+        UiKit.Label(group, name + "Caption", caption, 36, new Vector2(-300, y), new Vector2(200, 60), alignment: TextAnchor.MiddleRight);
+        var track = UiKit.Picture(group, name, "UI/PauseMenu/slider_track", new Vector2(60, y), new Vector2(440, 24));
+        var fill = UiKit.Picture(track.transform, "Fill", "UI/PauseMenu/slider_fill", Vector2.Zero, new Vector2(440, 24));
+        fill.raycastTarget = false;
+        var knob = UiKit.Picture(track.transform, "Handle", "UI/PauseMenu/slider_knob", Vector2.Zero);
+        var slider = track.gameObject.AddComponent<Slider>();
+        slider.minValue = min;
+        slider.maxValue = max;
+        slider.wholeNumbers = whole;
+        slider.fillRect = fill.rectTransform;
+        slider.handleRect = knob.rectTransform;
+        MenuParts.HandCursor(track.gameObject);
+        var value = UiKit.Label(group, name + "Value", "", 34, new Vector2(345, y), new Vector2(110, 60), alignment: TextAnchor.MiddleLeft);
+        var shown = value.gameObject.AddComponent<SliderValueText>();
+        shown.slider = slider;
+        shown.percent = percent;
+        track.gameObject.AddComponent<TBinding>();
+    }
+}

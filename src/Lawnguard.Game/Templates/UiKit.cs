@@ -1,0 +1,74 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>
+/// Small builders for interface templates. Positions are design pixels from the parent's centre,
+/// y up; a sprite-backed element takes the sprite's own size unless one is given.
+/// </summary>
+public static class UiKit
+{
+    /// <summary>Dark-brown ink for labels on parchment.</summary>
+    public static readonly Color Ink = Color.FromHex("#3b2410");
+
+    /// <summary>Outline of white labels on wood.</summary>
+    public static readonly Color WoodOutline = Color.FromHex("#4a2c10");
+
+    /// <summary>An empty element centred at <paramref name="position"/>.</summary>
+    public static GameObject Node(Transform parent, string name, Vector2 position, Vector2 size)
+    {
+        var go = GameObject.CreateUI(name, parent);
+        go.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), size, position);
+        return go;
+    }
+
+    /// <summary>An element covering its whole parent.</summary>
+    public static GameObject Full(Transform parent, string name)
+    {
+        var go = GameObject.CreateUI(name, parent);
+        go.rectTransform!.Stretch();
+        return go;
+    }
+
+    /// <summary>A picture from an interface sprite (assets/&lt;path&gt;.svg).</summary>
+    public static Image Picture(Transform parent, string name, string sprite, Vector2 position, Vector2? size = null)
+    {
+        var art = Resources.LoadSprite(sprite);
+        var go = Node(parent, name, position, size ?? art.Size);
+        var image = go.AddComponent<Image>();
+        image.sprite = art;
+        return image;
+    }
+
+    /// <summary>A full-screen picture that lets the pointer through.</summary>
+    public static Image Backdrop(Transform parent, string sprite)
+    {
+        var image = Full(parent, "Background").AddComponent<Image>();
+        image.sprite = Resources.LoadSprite(sprite);
+        image.raycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A label; it never catches the pointer, so presses reach the button beneath.</summary>
+    public static Text Label(Transform parent, string name, string text, float fontSize, Vector2 position,
+        Vector2 box, bool onWood = false, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = Node(parent, name, position, box).AddComponent<Text>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.alignment = alignment;
+        label.raycastTarget = false;
+        label.color = onWood ? Color.white : Ink;
+        label.outline = onWood;
+        label.outlineColor = WoodOutline;
+        return label;
+    }
+
+    /// <summary>A label filling its parent (a button's caption).</summary>
+    public static Text Caption(Transform parent, string text, float fontSize, bool onWood = true)
+    {
+        var size = parent is RectTransform rt ? rt.sizeDelta : new Vector2(200, 60);
+        return Label(parent, "Text", text, fontSize, Vector2.Zero, size, onWood);
+    }
+}

@@ -1,0 +1,142 @@
+using Lawnguard.Engine;
+using Lawnguard.Game;
+using Xunit;
+
+namespace Lawnguard.Tests.Game;
+
+/// <summary>The menus played with the pointer, as a player would.</summary>
+public class MenuTests
+{
+    [Theory]
+    [InlineData("Adventure", "AdvantureMenuFHD", "StartGame")]
+    [InlineData("Challenge", "ChallengeMenuFHD", "StartGame")]
+    public void A_main_menu_sign_opens_its_level_menu_and_closes_the_main_menu(string sign, string opened, string hostCall)
+    {
+        var app = TestApp.Start();
+
+        app.Click("MainMenuFHD", sign);
+
+        Assert.NotNull(GameObject.Find(opened));
+        Assert.Null(GameObject.Find("MainMenuFHD"));
+        Assert.Contains(app.Host.Bridge.Calls, c => c.method == hostCall);
+    }
+
+    [Theory]
+    [InlineData("Settings", "PauseMenuFHD")]
+    [InlineData("Help", "HelpMenu")]
+    [InlineData("More", "OtherMenu")]
+    public void A_small_sign_opens_a_screen_over_the_main_menu_and_its_button_closes_it(string sign, string opened)
+    {
+        var app = TestApp.Start();
+
+        app.Click("MainMenuFHD", sign);
+        Assert.Equal(GameStatus.SubMenu, GameAPP.theGameStatus);
+        Assert.NotNull(GameObject.Find(opened));
+        Assert.Contains(app.Host.Bridge.Calls, c => c.method == "ShowAD_YS");
+
+        var close = TestApp.Get(opened).transform.FindDescendant(sign == "Settings" ? "Resume" : "Close")!.gameObject;
+        app.Click(close);
+
+        Assert.Equal(GameStatus.InMenus, GameAPP.theGameStatus);
+        Assert.Null(GameObject.Find(opened));
+        Assert.NotNull(GameObject.Find("MainMenuFHD"));
+    }
+
+    [Fact]
+    public void Main_menu_signs_ignore_the_pointer_while_a_screen_is_open_over_them()
+    {
+        var app = TestApp.Start();
+        GameAPP.theGameStatus = GameStatus.SubMenu;
+
+        app.Click("MainMenuFHD", "Adventure");
+
+        Assert.Null(GameObject.Find("AdvantureMenuFHD"));
+        Assert.NotNull(GameObject.Find("MainMenuFHD"));
+    }
+
+    [Fact]
+    public void The_quit_sign_quits()
+    {
+        var app = TestApp.Start();
+
+        app.Click("MainMenuFHD", "Quit");
+
+        Assert.True(Application.isQuitting);
+    }
+
+    [Fact]
+    public void A_first_run_opens_level_one_and_locks_level_two()
+    {
+        var app = TestApp.Start();
+        UIMgr.EnterAdvantureMenu();
+        app.Host.Step();
+
+        var two = TestApp.Get("Level2").transform;
+        Assert.Equal("未解锁", two.FindDescendant("Name")!.gameObject.GetComponent<Text>()!.text);
+        Assert.False(two.FindDescendant("Window")!.gameObject.GetComponent<BoxCollider2D>()!.enabled);
+        app.Click(two.gameObject);
+        Assert.Null(GameAPP.board);
+
+        app.Click(TestApp.Get("Level1"));
+        Assert.Equal((0, 1, GameStatus.SettingUp), (GameAPP.theBoardType, GameAPP.theBoardLevel, GameAPP.theGameStatus));
+        Assert.Null(GameObject.Find("AdvantureMenuFHD"));
+    }
+
+    [Fact]
+    public void Saved_progress_marks_completed_levels_and_opens_the_next()
+    {
+        var app = TestApp.Start(TestApp.SaveWith(adventureDone: [1, 2]));
+        UIMgr.EnterAdvantureMenu();
+        app.Host.Step();
+
+        Assert.True(TestApp.Get("Level1").transform.GetChild(1).gameObject.activeSelf);
+        Assert.True(TestApp.Get("Level2").transform.GetChild(1).gameObject.activeSelf);
+        Assert.False(TestApp.Get("Level3").transform.GetChild(1).gameObject.activeSelf);
+        Assert.Equal("第3关", TestApp.Get("Level3").transform.FindDescendant("Name")!.gameObject.GetComponent<Text>()!.text);
+        Assert.Equal("未解锁", TestApp.Get("Level4").transform.FindDescendant("Name")!.gameObject.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void The_challenge_menu_lists_seventeen_titled_levels_and_opens_each_with_its_number()
+    {
+        var app = TestApp.Start();
+        UIMgr.EnterChallengeMenu();
+        app.Host.Step();
+
+        for (int level = 1; level <= 17; level++)
+            Assert.Equal(LevelMenuTemplates.ChallengeTitles[level],
+                TestApp.Get($"Level{level}").transform.FindDescendant("Name")!.gameObject.GetComponent<Text>()!.text);
+        Assert.Equal("十旗挑战：随机植物VS随机僵尸", LevelMenuTemplates.ChallengeTitles[17]);
+
+        app.Click(TestApp.Get("Level17"));
+        Assert.Equal((1, 17), (GameAPP.theBoardType, GameAPP.theBoardLevel));
+        Assert.Contains(app.Host.Bridge.Calls, c => c.method == "ShowTestJL");
+    }
+
+    [Fact]
+    public void The_back_button_of_a_level_menu_returns_to_the_main_menu()
+    {
+        var app = TestApp.Start();
+        UIMgr.EnterAdvantureMenu();
+        app.Host.Step();
+
+        app.Click("AdvantureMenuFHD", "Back");
+
+        Assert.NotNull(GameObject.Find("MainMenuFHD"));
+        Assert.Null(GameObject.Find("AdvantureMenuFHD"));
+    }
+
+    [Fact]
+    public void The_in_game_menu_button_leaves_the_level_for_the_main_menu()
+    {
+        var app = TestApp.Start();
+        UIMgr.EnterGame(BoardType.Adventure, 1, null);
+        app.Host.Step();
+
+        app.Click("InGameUI", "Menu");
+
+        Assert.True(GameAPP.board == null);
+        Assert.NotNull(GameObject.Find("MainMenuFHD"));
+        Assert.Null(GameObject.Find("InGameUI"));
+    }
+}

@@ -1,0 +1,53 @@
+using Lawnguard.Engine;
+using Lawnguard.Game;
+using Xunit;
+
+namespace Lawnguard.Tests.Game;
+
+public class StartupTests
+{
+    [Theory]
+    [InlineData(null, 2)]
+    [InlineData(4, 4)]
+    [InlineData(5, 5)]
+    public void After_the_first_frame_the_menus_show_with_no_level(int? savedDifficulty, int expectedDifficulty)
+    {
+        TestApp.Start(savedDifficulty is int d ? TestApp.SaveWith(d) : null);
+
+        Assert.Equal(GameStatus.InMenus, GameAPP.theGameStatus);
+        Assert.Equal(BoardType.NoBoard, GameAPP.theBoardType);
+        Assert.Equal(-1, GameAPP.theBoardLevel);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(expectedDifficulty, GameAPP.difficulty);
+        Assert.Equal(GameAPP.canvas, TestApp.Get("MainMenuFHD").transform.parent?.gameObject);
+    }
+
+    [Fact]
+    public void Start_up_asks_for_full_screen_and_fills_the_catalogue_from_registered_templates()
+    {
+        var app = TestApp.Start();
+
+        Assert.Equal((1920, 1080, true), app.Host.Display.Requests[0]);
+        Assert.NotNull(GameAPP.canvas);
+        Assert.NotNull(GameAPP.canvasUp);
+        Assert.NotNull(GameAPP.gameAPP?.GetComponent<SaveInfo>());
+        foreach (var (number, path) in TypeCatalogue.Zombies)
+            Assert.Equal(Resources.Has(path), GameAPP.zombieTemplates[number] is not null);
+        Assert.Null(GameAPP.plantPreviewTemplates[255]);
+    }
+
+    [Fact]
+    public void F_switches_to_a_window_and_back_and_F11_and_alt_enter_do_the_same()
+    {
+        var app = TestApp.Start();
+
+        app.Host.Key(Key.F);
+        app.Host.Key(Key.F);
+        app.Host.Key(Key.F11);
+        app.Host.World.Input.QueueKey(Key.LeftAlt, true);
+        app.Host.Key(Key.Enter);
+
+        var modes = app.Host.Display.Requests.Select(r => r.fullScreen).ToArray();
+        Assert.Equal(new[] { true, false, true, false, true }, modes);
+    }
+}
