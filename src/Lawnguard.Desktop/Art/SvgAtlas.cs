@@ -80,11 +80,14 @@ public sealed class SvgAtlas
         var placeholders = new List<bool>();
         var problems = new Dictionary<string, string>(StringComparer.Ordinal);
         int limit = pageSize - 2 * Gutter;
-        foreach ((string path, byte[]? content) in sources)
+        // Files are independent, so a first start draws them on every core.
+        var drawn = new (RasterImage? Image, string? Problem)[sources.Length];
+        Parallel.For(0, sources.Length, i => drawn[i] = TryRasterise(sources[i].Path, sources[i].Content, limit));
+        for (int i = 0; i < sources.Length; i++)
         {
-            (RasterImage? image, string? problem) = TryRasterise(path, content, limit);
+            (RasterImage? image, string? problem) = drawn[i];
             if (problem is not null)
-                problems[path] = problem;
+                problems[sources[i].Path] = problem;
             images.Add(image ?? RasterImage.Placeholder(PlaceholderSide, PlaceholderSide));
             placeholders.Add(image is null);
         }

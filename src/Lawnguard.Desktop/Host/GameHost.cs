@@ -26,9 +26,20 @@ public static class GameHost
         Sprite.Warn = Log.Warn;
         Application.urlOpener = SystemBrowser.Open;
         using var stop = new StopSignal();
-        int code = options.Headless ? RunHeadless(options, boot, stop) : RunWindow(options, boot, stop);
-        Log.CloseFile();
-        return code;
+        try
+        {
+            return options.Headless ? RunHeadless(options, boot, stop) : RunWindow(options, boot, stop);
+        }
+        catch (Exception e)
+        {
+            // The details go to the log file; the player gets one line.
+            Log.Error($"the game stopped on an unexpected error: {e}");
+            return Fail($"lawnguard: stopped on an unexpected error ({e.Message}); the log in {DataFolder.Path} has the details");
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
     }
 
     static int RunHeadless(LaunchOptions options, Action boot, StopSignal stop)

@@ -1,0 +1,57 @@
+using Lawnguard.Desktop.Window;
+using Lawnguard.Engine;
+using Raylib_cs;
+
+namespace Lawnguard.Tests.Desktop;
+
+/// <summary>The engine's display interface on a real window (under Xvfb): sizes, borderless full screen and the way back.</summary>
+public sealed class FullScreenTests : IDisposable
+{
+    readonly IDisplay display = new RaylibDisplay(new FullScreenSwitch());
+
+    public FullScreenTests()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(800, 450, "Lawnguard test");
+    }
+
+    public void Dispose()
+    {
+        if (Raylib.IsWindowReady())
+            Raylib.CloseWindow();
+    }
+
+    static (int, int) Size()
+    {
+        // Let the window system's answers arrive.
+        for (int i = 0; i < 5; i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        }
+        return (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    [FactWithDisplay]
+    public void A_size_request_sizes_the_window_and_full_screen_covers_the_monitor_until_switched_back()
+    {
+        Assert.True(Raylib.IsWindowReady());
+        int monitor = Raylib.GetCurrentMonitor();
+        (int, int) monitorSize = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+
+        display.SetResolution(1280, 720, false);
+        Assert.Equal((1280, 720), Size());
+        Assert.False(display.fullScreen);
+
+        display.SetResolution(1920, 1080, true);
+        Assert.True(display.fullScreen);
+        Assert.Equal(monitorSize, Size());
+
+        display.fullScreen = false;
+        Assert.False(display.fullScreen);
+        Assert.Equal((1280, 720), Size());
+    }
+}
