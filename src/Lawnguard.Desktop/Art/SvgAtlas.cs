@@ -29,6 +29,7 @@ public sealed class SvgAtlas
         Pages = pages;
         Entries = index.Entries;
         Placeholder = index.Placeholder;
+        Problems = index.Problems;
         FromCache = fromCache;
         RasterisedCount = rasterised;
     }
@@ -40,6 +41,9 @@ public sealed class SvgAtlas
 
     /// <summary>A magenta cell to draw for a sprite the atlas does not have.</summary>
     public AtlasEntry Placeholder { get; }
+
+    /// <summary>Why each placeholder's file could not be drawn, by resource path.</summary>
+    public IReadOnlyDictionary<string, string> Problems { get; }
 
     public bool FromCache { get; }
 

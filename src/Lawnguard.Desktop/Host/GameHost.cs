@@ -23,7 +23,7 @@ public static class GameHost
             return Fail(badFolder);
         if (options.Seed is int seed)
             Rng.Seed(unchecked((ulong)seed));
-        Sprite.Warn = Log.Warn;
+        Sprite.Warn = (_, message) => Log.Warn(message);
         Application.urlOpener = SystemBrowser.Open;
         using var stop = new StopSignal();
         try

@@ -26,6 +26,13 @@ internal sealed class GameWindow : IDisposable
     {
         frame = new FrameTarget();
         atlas = new AtlasTextures(art);
+        // A broken file has had its line from the atlas; the sprite's metrics need not say it again.
+        Action<string, string>? warn = Sprite.Warn;
+        Sprite.Warn = (path, message) =>
+        {
+            if (!art.Problems.ContainsKey(path))
+                warn?.Invoke(path, message);
+        };
         font = GameFont.Load(fontOption, []);
         renderer = new SceneRenderer(atlas, font);
         Screen.display = new RaylibDisplay(fullScreen);

@@ -28,8 +28,8 @@ public sealed class Sprite
         IsMissing = isMissing;
     }
 
-    /// <summary>Called once for each sprite that could not be loaded.</summary>
-    public static Action<string>? Warn { get; set; }
+    /// <summary>Called once for each sprite that could not be loaded, with its path and a message saying so.</summary>
+    public static Action<string, string>? Warn { get; set; }
 
     /// <summary>The assets folder. Setting it forgets every loaded sprite.</summary>
     public static string AssetsRoot
@@ -86,7 +86,7 @@ public sealed class Sprite
             Cache[path] = sprite;
         }
         if (sprite.IsMissing)
-            Warn?.Invoke($"sprite '{path}' is missing or unreadable; drawing a placeholder");
+            Warn?.Invoke(path, $"sprite '{path}' is missing or unreadable; drawing a placeholder");
         return sprite;
     }
 

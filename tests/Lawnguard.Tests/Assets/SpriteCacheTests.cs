@@ -12,13 +12,13 @@ public sealed class SpriteCacheTests : IDisposable
 {
     readonly TempAssetFolder folder = new();
     readonly string oldRoot = Sprite.AssetsRoot;
-    readonly Action<string>? oldWarn = Sprite.Warn;
+    readonly Action<string, string>? oldWarn = Sprite.Warn;
     readonly List<string> warnings = [];
 
     public SpriteCacheTests()
     {
         Sprite.AssetsRoot = folder.Assets;
-        Sprite.Warn = warnings.Add;
+        Sprite.Warn = (path, message) => warnings.Add($"{path}: {message}");
     }
 
     public void Dispose()
