@@ -56,6 +56,17 @@ internal sealed class SceneRenderer : IDisposable
         EndPass();
     }
 
+    /// <summary>Draws a cursor image over everything, its hot spot (image pixels from the top-left) on the pointer.</summary>
+    public void DrawCursor(Sprite image, Vector2 hotspot, Vector2 pointerDesign)
+    {
+        (Texture2D texture, Rectangle cell) = atlas.Find(image);
+        var at = new Vector2(pointerDesign.X, Camera.ScreenHeight - pointerDesign.Y);
+        var dest = new Rectangle(at.X, at.Y, image.PixelWidth, image.PixelHeight);
+        BeginPass();
+        Raylib.DrawTexturePro(texture, cell, dest, hotspot, 0f, tint.Encode(Engine.Color.white));
+        EndPass();
+    }
+
     /// <summary>Starts drawing with the tint shader and the blending that keeps the frame opaque.</summary>
     public void BeginPass()
     {

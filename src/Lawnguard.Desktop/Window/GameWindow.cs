@@ -76,8 +76,23 @@ internal sealed class GameWindow : IDisposable
         Camera? camera = Camera.Main;
         frame.Begin(camera?.backgroundColor ?? Engine.Color.black);
         renderer.Draw(world, camera);
+        DrawCursor(world);
         frame.End();
         frame.Present(Box);
+    }
+
+    // A cursor image set by the game is drawn in the frame (scaled with it) in place of the system's arrow.
+    void DrawCursor(World world)
+    {
+        Sprite? image = world.Pointer.CursorImage;
+        bool drawn = image is not null && Raylib.IsCursorOnScreen();
+        if (drawn != Raylib.IsCursorHidden())
+        {
+            if (drawn) Raylib.HideCursor();
+            else Raylib.ShowCursor();
+        }
+        if (drawn)
+            renderer.DrawCursor(image!, world.Pointer.CursorHotspot, world.Input.PointerPosition);
     }
 
     /// <summary>Saves the last drawn frame; null, or why it failed.</summary>
