@@ -1,0 +1,113 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// Scripted input, one action a line: <c>@FRAME ACTION</c>, frames counted from 0 (the first frame
+/// run). Actions: <c>move X Y</c> (design pixels from the top left), <c>press left|right</c>,
+/// <c>release left|right</c>, <c>click X Y</c> (move, press and release on three consecutive frames),
+/// <c>key F|1|2</c> (down, then up on the next frame) and <c>dump</c> (print the state after that
+/// frame). <c>#</c> starts a comment.
+/// </summary>
+public sealed class InputScript
+{
+    private readonly Dictionary<int, List<ScriptStep>> byFrame = new();
+
+    private InputScript(IEnumerable<ScriptStep> steps)
+    {
+        foreach (var step in steps)
+        {
+            if (!byFrame.TryGetValue(step.Frame, out var list)) byFrame[step.Frame] = list = new();
+            list.Add(step);
+        }
+        LastFrame = byFrame.Count == 0 ? -1 : byFrame.Keys.Max();
+    }
+
+    /// <summary>The last frame any step falls on (-1 for an empty script).</summary>
+    public int LastFrame { get; }
+
+    /// <summary>The steps of one frame, in script order.</summary>
+    public IReadOnlyList<ScriptStep> StepsAt(int frame) => byFrame.TryGetValue(frame, out var list) ? list : [];
+
+    /// <summary>Parses a script; a malformed line throws <see cref="FormatException"/> naming its line number.</summary>
+    public static InputScript Parse(string text)
+    {
+        var steps = new List<ScriptStep>();
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = StripComment(lines[i]).Trim();
+            if (line.Length == 0) continue;
+            try
+            {
+                steps.AddRange(ParseLine(line));
+            }
+            catch (FormatException e)
+            {
+                throw new FormatException($"script line {i + 1}: {e.Message}: '{line}'");
+            }
+        }
+        return new InputScript(steps);
+    }
+
+    private static string StripComment(string line)
+    {
+        int hash = line.IndexOf('#');
+        return hash < 0 ? line : line[..hash];
+    }
+
+    private static IEnumerable<ScriptStep> ParseLine(string line)
+    {
+        var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (!words[0].StartsWith('@') || !int.TryParse(words[0][1..], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
+            throw new FormatException("expected @FRAME (a whole number of frames from 0) first");
+        if (words.Length < 2) throw new FormatException("expected an action after the frame");
+        string[] rest = words[2..];
+        return words[1].ToLowerInvariant() switch
+        {
+            "move" => [new ScriptStep(frame, ScriptStepKind.Move, Point(rest))],
+            "click" => Click(frame, Point(rest)),
+            "press" => [new ScriptStep(frame, ScriptStepKind.Press, Button: ButtonOf(rest))],
+            "release" => [new ScriptStep(frame, ScriptStepKind.Release, Button: ButtonOf(rest))],
+            "key" => KeyPress(frame, KeyOf(rest)),
+            "dump" => rest.Length == 0 ? [new ScriptStep(frame, ScriptStepKind.Dump)] : throw new FormatException("dump takes nothing"),
+            _ => throw new FormatException($"unknown action '{words[1]}'"),
+        };
+    }
+
+    private static ScriptStep[] Click(int frame, Vector2 at) =>
+    [
+        new(frame, ScriptStepKind.Move, at),
+        new(frame + 1, ScriptStepKind.Press),
+        new(frame + 2, ScriptStepKind.Release),
+    ];
+
+    private static ScriptStep[] KeyPress(int frame, Key key) =>
+        [new(frame, ScriptStepKind.KeyDown, Key: key), new(frame + 1, ScriptStepKind.KeyUp, Key: key)];
+
+    private static Vector2 Point(string[] args)
+    {
+        if (args.Length != 2 || !TryCoordinate(args[0], out float x) || !TryCoordinate(args[1], out float y))
+            throw new FormatException("expected two coordinates X Y in design pixels");
+        return new Vector2(x, y);
+    }
+
+    private static bool TryCoordinate(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+
+    private static int ButtonOf(string[] args) => args is [var name] ? name.ToLowerInvariant() switch
+    {
+        "left" => 0,
+        "right" => 1,
+        _ => throw new FormatException("expected left or right"),
+    } : throw new FormatException("expected left or right");
+
+    private static Key KeyOf(string[] args) => args is [var name] ? name.ToUpperInvariant() switch
+    {
+        "F" => Key.F,
+        "1" => Key.Alpha1,
+        "2" => Key.Alpha2,
+        _ => throw new FormatException("expected F, 1 or 2"),
+    } : throw new FormatException("expected F, 1 or 2");
+}

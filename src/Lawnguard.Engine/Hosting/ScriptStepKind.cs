@@ -1,0 +1,12 @@
+namespace Lawnguard.Engine;
+
+/// <summary>What a script step does.</summary>
+public enum ScriptStepKind
+{
+    Move,
+    Press,
+    Release,
+    KeyDown,
+    KeyUp,
+    Dump,
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Lawnguard.Engine;
+using Xunit;
+
+namespace Lawnguard.Tests.Engine;
+
+public class InputScriptTests
+{
+    [Fact]
+    public void A_script_expands_into_steps_on_their_frames()
+    {
+        var script = InputScript.Parse("""
+            # pick a card, then plant it
+            @10 click 120.5 60
+            @20 key 1   # shovel
+            @21 press right
+            @22 release RIGHT
+            @30 move 5 6
+            @30 dump
+            """);
+
+        Assert.Equal([ScriptStepKind.Move], script.StepsAt(10).Select(s => s.Kind));
+        Assert.Equal(new Vector2(120.5f, 60), script.StepsAt(10)[0].Position);
+        Assert.Equal(ScriptStepKind.Press, script.StepsAt(11)[0].Kind);
+        Assert.Equal(ScriptStepKind.Release, script.StepsAt(12)[0].Kind);
+        Assert.Equal((ScriptStepKind.KeyDown, Key.Alpha1), (script.StepsAt(20)[0].Kind, script.StepsAt(20)[0].Key));
+        Assert.Equal([ScriptStepKind.KeyUp, ScriptStepKind.Press], script.StepsAt(21).Select(s => s.Kind));
+        Assert.Equal(1, script.StepsAt(22)[0].Button);
+        Assert.Equal([ScriptStepKind.Move, ScriptStepKind.Dump], script.StepsAt(30).Select(s => s.Kind));
+        Assert.Empty(script.StepsAt(31));
+        Assert.Equal(30, script.LastFrame);
+    }
+
+    [Theory]
+    [InlineData("click 1 2", 1)]
+    [InlineData("@x click 1 2", 1)]
+    [InlineData("@-3 dump", 1)]
+    [InlineData("@5", 1)]
+    [InlineData("@5 jump", 1)]
+    [InlineData("@5 click 1", 1)]
+    [InlineData("@5 move 1 NaN", 1)]
+    [InlineData("@5 press middle", 1)]
+    [InlineData("@5 key Q", 1)]
+    [InlineData("@5 dump now", 1)]
+    [InlineData("# fine\n\n@1 dump\n@2 key", 4)]
+    public void A_malformed_line_is_reported_with_its_number(string text, int line)
+    {
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse(text));
+        Assert.StartsWith($"script line {line}:", error.Message);
+    }
+
+    [Fact]
+    public void Steps_feed_the_world_input_before_their_frame()
+    {
+        var world = new World { RethrowErrors = true };
+        var script = InputScript.Parse("@0 move 100 80\n@1 press left");
+
+        for (int frame = 0; frame < 2; frame++)
+        {
+            foreach (var step in script.StepsAt(frame)) step.Apply(world.Input);
+            world.Step(1 / 60f);
+        }
+
+        Assert.Equal(new Vector2(100, Camera.ScreenHeight - 80), world.Input.PointerPosition);
+        Assert.True(world.Input.GetMouseButtonDown(0));
+    }
+}
