@@ -58,10 +58,7 @@ public static class GameHost
 
     static int RunWindow(LaunchOptions options, Action boot, StopSignal stop)
     {
-        // The art rasterises (or loads from the cache) while the window opens.
-        string cache = Path.Combine(DataFolder.Path, "cache");
-        Task<SvgAtlas> art = Task.Run(() => SvgAtlas.Build(Sprite.AssetsRoot, cache, Log.Warn));
-        using GameWindow? window = GameWindow.Open(startFullScreen: !options.Windowed, art, options.FontPath);
+        using GameWindow? window = GameWindow.Open(startFullScreen: !options.Windowed, LoadArt(), options.FontPath);
         if (window is null)
             return Fail($"lawnguard: could not open a window on display '{Environment.GetEnvironmentVariable("DISPLAY")}'; {DisplayCheck.Advice}");
         var world = new World();
@@ -78,6 +75,13 @@ public static class GameHost
         // Closing the window, the last frame and a stop signal all quit the same way: saves happen here.
         Application.Quit();
         return code;
+    }
+
+    // The art rasterises (or loads from the cache) while the window opens; once on the GPU its pixels are let go.
+    static Task<SvgAtlas> LoadArt()
+    {
+        string cache = Path.Combine(DataFolder.Path, "cache");
+        return Task.Run(() => SvgAtlas.Build(Sprite.AssetsRoot, cache, Log.Warn));
     }
 
     static int SaveScreenshot(GameWindow window, string file)

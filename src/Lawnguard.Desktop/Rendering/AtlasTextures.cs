@@ -8,13 +8,16 @@ namespace Lawnguard.Desktop.Rendering;
 /// <summary>The art atlas on the GPU: one texture per page, and each sprite's cell, looked up once per sprite.</summary>
 internal sealed class AtlasTextures : IDisposable
 {
-    readonly SvgAtlas atlas;
+    readonly IReadOnlyDictionary<string, AtlasEntry> entries;
+    readonly AtlasEntry placeholder;
     readonly Texture2D[] pages;
     readonly Dictionary<Sprite, (Texture2D, Rectangle)> cells = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Uploads the pages; the atlas's pixels are not kept, so they can be freed once it is dropped.</summary>
     public AtlasTextures(SvgAtlas atlas)
     {
-        this.atlas = atlas;
+        entries = atlas.Entries;
+        placeholder = atlas.Placeholder;
         pages = atlas.Pages.Select(Upload).ToArray();
     }
 
@@ -28,8 +31,10 @@ internal sealed class AtlasTextures : IDisposable
     {
         if (cells.TryGetValue(sprite, out var found))
             return found;
-        AtlasEntry entry = atlas.Find(sprite.Path);
-        if (entry.IsPlaceholder && !sprite.IsMissing && !atlas.Entries.ContainsKey(sprite.Path))
+        bool known = entries.TryGetValue(sprite.Path, out AtlasEntry entry);
+        if (!known)
+            entry = placeholder;
+        if (!known && !sprite.IsMissing)
             Log.Warn($"art: no art for sprite '{sprite.Path}'; drawing a magenta placeholder");
         var cell = (pages[entry.Page], new Rectangle(entry.X, entry.Y, entry.Width, entry.Height));
         cells[sprite] = cell;

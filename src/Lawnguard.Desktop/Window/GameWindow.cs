@@ -28,9 +28,10 @@ internal sealed class GameWindow : IDisposable
         atlas = new AtlasTextures(art);
         // A broken file has had its line from the atlas; the sprite's metrics need not say it again.
         Action<string, string>? warn = Sprite.Warn;
+        IReadOnlyDictionary<string, string> reported = art.Problems;
         Sprite.Warn = (path, message) =>
         {
-            if (!art.Problems.ContainsKey(path))
+            if (!reported.ContainsKey(path))
                 warn?.Invoke(path, message);
         };
         font = GameFont.Load(fontOption, []);
