@@ -16,9 +16,13 @@ public static class GameScene
     public static readonly Vector3 CameraPosition = new(0.764f, -0.128f, -10f);
 
     /// <summary>Resets the game's static state, registers the templates and builds the scene.</summary>
-    public static GameObject Build()
+    public static GameObject Build() => Build(GameLaunch.Normal);
+
+    /// <summary>As <see cref="Build()"/>, started as <paramref name="launch"/> asks.</summary>
+    public static GameObject Build(GameLaunch launch)
     {
         GameAPP.ResetStatics();
+        GameAPP.developerMode = launch.developerMode;
         Resources.Clear();
         GameTemplates.RegisterAll();
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
@@ -30,6 +34,12 @@ public static class GameScene
         var app = new GameObject("GameAPP");
         app.AddComponent<AudioSource>();
         app.AddComponent<GameAPP>();
+        if (launch.opensLevel)
+        {
+            var launcher = app.AddComponent<LevelLauncher>();
+            launcher.levelType = launch.levelType;
+            launcher.level = launch.level;
+        }
         return app;
     }
 

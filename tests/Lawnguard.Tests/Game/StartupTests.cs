@@ -50,4 +50,27 @@ public class StartupTests
         var modes = app.Host.Display.Requests.Select(r => r.fullScreen).ToArray();
         Assert.Equal(new[] { true, false, true, false, true }, modes);
     }
+
+    [Theory]
+    [InlineData(BoardType.Adventure, 3)]
+    [InlineData(BoardType.Challenge, 17)]
+    public void A_level_asked_for_at_launch_opens_on_the_first_frame_in_place_of_the_main_menu(int type, int level)
+    {
+        TestApp.Start(launch: new GameLaunch(levelType: type, level: level));
+
+        Assert.Equal((type, level, GameStatus.SettingUp), (GameAPP.theBoardType, GameAPP.theBoardLevel, GameAPP.theGameStatus));
+        Assert.NotNull(GameAPP.board);
+        Assert.Null(GameObject.Find("MainMenuFHD"));
+    }
+
+    [Fact]
+    public void Developer_mode_opens_every_level_button()
+    {
+        var app = TestApp.Start(launch: new GameLaunch(developerMode: true));
+        UIMgr.EnterAdvantureMenu();
+        app.Host.Step();
+
+        Assert.True(GameAPP.developerMode);
+        Assert.Equal("第5关", TestApp.Get("Level5").transform.FindDescendant("Name")!.gameObject.GetComponent<Text>()!.text);
+    }
 }

@@ -12,11 +12,11 @@ internal sealed class TestApp
     public HeadlessHost Host { get; }
 
     /// <summary>Starts the game with the given saved text under "DATA" (none: a first run) and runs its first frame.</summary>
-    public static TestApp Start(string? savedData = null)
+    public static TestApp Start(string? savedData = null, GameLaunch? launch = null)
     {
         var prefs = PreferenceStore.InMemory();
         if (savedData is not null) prefs.SetString("DATA", savedData);
-        var app = new TestApp(new HeadlessHost(() => GameScene.Build(), prefs: prefs));
+        var app = new TestApp(new HeadlessHost(() => GameScene.Build(launch ?? GameLaunch.Normal), prefs: prefs));
         app.Host.Step();
         return app;
     }

@@ -1,0 +1,10 @@
+namespace Lawnguard.Game;
+
+/// <summary>How the player (or a test) asked the game to start: developer mode, and a level to open at once.</summary>
+public sealed record GameLaunch(bool developerMode = false, int levelType = BoardType.NoBoard, int level = 0)
+{
+    public static readonly GameLaunch Normal = new();
+
+    /// <summary>Whether a level is to be opened straight away.</summary>
+    public bool opensLevel => levelType is BoardType.Adventure or BoardType.Challenge && level > 0;
+}
