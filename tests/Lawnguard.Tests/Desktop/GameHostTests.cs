@@ -1,0 +1,75 @@
+using Lawnguard.Desktop.CommandLine;
+using Lawnguard.Desktop.Host;
+using Lawnguard.Engine;
+using Lawnguard.Tests.Engine;
+
+namespace Lawnguard.Tests.Desktop;
+
+/// <summary>The host's frame loop, headless and in this process: frames, the quit notification, the seed.</summary>
+public sealed class GameHostTests : IDisposable
+{
+    readonly string dataDir = Directory.CreateTempSubdirectory("lawnguard-host-").FullName;
+    readonly Action<string, string>? oldWarn = Sprite.Warn;
+
+    public void Dispose()
+    {
+        Application.Reset();
+        DataFolder.Override = null;
+        Sprite.Warn = oldWarn;
+        Directory.Delete(dataDir, recursive: true);
+    }
+
+    int Run(Action boot, params string[] args)
+    {
+        LaunchOptions options = LaunchOptions.Parse(["--headless", "--data-dir", dataDir, .. args]).options!;
+        return GameHost.Run(options, boot);
+    }
+
+    [Fact]
+    public void A_run_steps_its_frames_then_sends_the_quit_notification_once()
+    {
+        Probe? probe = null;
+        int quits = 0;
+
+        int code = Run(() =>
+        {
+            probe = new GameObject("probe").AddComponent<Probe>();
+            Application.quitting += () => quits++;
+        }, "--frames", "12");
+
+        Assert.Equal(0, code);
+        Assert.Equal(12, probe!.Updates);
+        Assert.Equal(1, quits);
+    }
+
+    [Fact]
+    public void The_game_quitting_ends_the_run_at_that_frame()
+    {
+        Probe? probe = null;
+
+        Run(() =>
+        {
+            probe = new GameObject("probe").AddComponent<Probe>();
+            probe.OnUpdate = p => { if (p.Updates == 5) Application.Quit(); };
+        });
+
+        Assert.Equal(5, probe!.Updates);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_draws()
+    {
+        float Draw()
+        {
+            float drawn = 0;
+            Run(() => drawn = Rng.value, "--seed", "42", "--frames", "1");
+            return drawn;
+        }
+
+        float first = Draw();
+        Application.Reset();
+        Rng.Seed(7);
+
+        Assert.Equal(first, Draw());
+    }
+}
