@@ -11,6 +11,9 @@ public sealed class GameHostTests : IDisposable
     readonly string dataDir = Directory.CreateTempSubdirectory("lawnguard-host-").FullName;
     readonly Action<string, string>? oldWarn = Sprite.Warn;
 
+    // Another test may have quit the application and left it so.
+    public GameHostTests() => Application.Reset();
+
     public void Dispose()
     {
         Application.Reset();
