@@ -10,12 +10,14 @@ public sealed class BenchTable
     private readonly record struct Row(string Name, double Median, double Fastest, double Slowest, long BytesPerRun, string Note);
 
     /// <summary>
-    /// Runs <paramref name="run"/> <paramref name="warmUp"/> times untimed, then <paramref name="runs"/> times
-    /// timed; <paramref name="between"/> runs untimed after each run (to put the scene back).
+    /// Runs <paramref name="run"/> untimed at least <paramref name="warmUp"/> times and for a second
+    /// (so the JIT has finished its optimised code), then <paramref name="runs"/> times timed;
+    /// <paramref name="between"/> runs untimed after each run (to put the scene back).
     /// </summary>
     public void Measure(string name, Action run, Action? between = null, int warmUp = 100, int runs = 300, string note = "")
     {
-        for (int i = 0; i < warmUp; i++)
+        long warmStart = Stopwatch.GetTimestamp();
+        for (int i = 0; i < warmUp || Stopwatch.GetElapsedTime(warmStart).TotalSeconds < 1; i++)
         {
             run();
             between?.Invoke();

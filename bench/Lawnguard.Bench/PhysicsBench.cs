@@ -4,23 +4,45 @@ using Lawnguard.Engine;
 namespace Lawnguard.Bench;
 
 /// <summary>
-/// One physics step of a crowded lawn: 1,000 walker-sized boxes walking left and 1,000 peas flying
-/// right over five rows, with the contact hooks the game uses (walkers listen every step, peas on
-/// enter); and 200 overlap queries (points, circles, boxes) like the plants' searches and blasts.
+/// Physics steps and overlap queries. The crowd: 1,000 walker-sized boxes walking left and 1,000
+/// peas flying right over five rows between x -5 and 7, every walker touching dozens of others; a
+/// busy level: 45 plants, 60 walkers, 150 peas and 5 mowers. Walkers listen to every contact step
+/// and peas to contact begins, as the game's do; the queries are points, circles and boxes like
+/// the plants' searches and blasts.
 /// </summary>
 public static class PhysicsBench
 {
-    private const int Walkers = 1000, Peas = 1000;
     private const float Left = -5f, Right = 7f;
 
     public static void Run(BenchTable table)
     {
-        var world = new World();
         var random = new Random(1);
+        var crowd = Lawn(random, walkers: 1000, peas: 1000, plants: 0);
+        var world = World.Current;
+        world.Physics.Step(world, Time.fixedDeltaTime); // the contacts begin
+        table.Measure("physics: step, 1,000 walkers + 1,000 peas", () => world.Physics.Step(world, Time.fixedDeltaTime), crowd,
+            note: $"about {world.Physics.ContactCount} touching pairs");
+        var queries = Queries(random);
+        table.Measure("physics: 200 overlap queries on that crowd", () => RunQueries(queries), note: "80 points, 60 circles r 1, 60 boxes 2 x 1");
+
+        var level = Lawn(random, walkers: 60, peas: 150, plants: 45);
+        world = World.Current;
+        world.Physics.Step(world, Time.fixedDeltaTime);
+        table.Measure("physics: step, busy level", () => world.Physics.Step(world, Time.fixedDeltaTime), level,
+            note: $"45 plants, 60 walkers, 150 peas, 5 mowers; about {world.Physics.ContactCount} touching pairs");
+        table.Measure("physics: 200 overlap queries on that level", () => RunQueries(queries));
+    }
+
+    /// <summary>Makes a new world with the given cast; returns the untimed step that keeps movers on the lawn.</summary>
+    private static Action Lawn(Random random, int walkers, int peas, int plants)
+    {
+        new World();
         var moving = new List<Transform>();
-        for (int i = 0; i < Walkers; i++) moving.Add(Walker(random).transform);
-        for (int i = 0; i < Peas; i++) moving.Add(Pea(random).transform);
-        void Wrap()
+        for (int i = 0; i < walkers; i++) moving.Add(Walker(random).transform);
+        for (int i = 0; i < peas; i++) moving.Add(Pea(random).transform);
+        for (int i = 0; i < plants; i++) Plant(i);
+        for (int r = 0; r < 5 && plants > 0; r++) Mower(r);
+        return () =>
         {
             foreach (var t in moving)
             {
@@ -28,22 +50,15 @@ public static class PhysicsBench
                 if (p.X < Left) t.position = p with { X = Right };
                 else if (p.X > Right) t.position = p with { X = Left };
             }
-        }
-
-        table.Measure("physics: step, 2,000 bodies", () => world.Physics.Step(world, Time.fixedDeltaTime), Wrap,
-            note: $"{world.Physics.ContactCount} contacts after set-up");
-        table.Measure("physics: step, contacts", () => world.Physics.Step(world, Time.fixedDeltaTime), Wrap,
-            note: $"{world.Physics.ContactCount} touching pairs");
-        var queries = Queries(random);
-        table.Measure("physics: 200 overlap queries", () => RunQueries(queries), note: "80 points, 60 circles r 1, 60 boxes 2 x 1");
+        };
     }
 
-    private static float RowY(Random random) => 2.3f - 1.67f * random.Next(5);
+    private static float RowY(int row) => 2.3f - 1.67f * row;
 
     private static GameObject Walker(Random random)
     {
         var go = new GameObject("Zombie") { tag = "Zombie" };
-        go.transform.position = new Vector3(Left + random.NextSingle() * (Right - Left), RowY(random), 0);
+        go.transform.position = new Vector3(Left + random.NextSingle() * (Right - Left), RowY(random.Next(5)), 0);
         go.AddComponent<BoxCollider2D>().size = new Vector2(1.1f, 2.0f);
         go.AddComponent<Rigidbody2D>().velocity = new Vector2(-0.3f, 0);
         go.AddComponent<BenchWalker>();
@@ -53,16 +68,31 @@ public static class PhysicsBench
     private static GameObject Pea(Random random)
     {
         var go = new GameObject("Pea");
-        go.transform.position = new Vector3(Left + random.NextSingle() * (Right - Left), RowY(random) + 0.5f, 0);
+        go.transform.position = new Vector3(Left + random.NextSingle() * (Right - Left), RowY(random.Next(5)) + 0.5f, 0);
         go.AddComponent<CircleCollider2D>().radius = 0.15f;
         go.AddComponent<Rigidbody2D>().velocity = new Vector2(6f, 0);
         go.AddComponent<BenchPea>();
         return go;
     }
 
+    private static void Plant(int box)
+    {
+        var go = new GameObject("Plant") { tag = "Plant" };
+        go.transform.position = new Vector3(1.35f * (box % 9) - 4.8f, RowY(box / 9), 0);
+        go.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, 1.2f);
+    }
+
+    private static void Mower(int row)
+    {
+        var go = new GameObject("Mower");
+        go.transform.position = new Vector3(-6f, RowY(row), 0);
+        go.AddComponent<BoxCollider2D>().size = new Vector2(0.9f, 0.8f);
+        go.AddComponent<Rigidbody2D>();
+    }
+
     private static (int kind, Vector2 at)[] Queries(Random random) =>
         Enumerable.Range(0, 200)
-            .Select(i => (i < 80 ? 0 : i < 140 ? 1 : 2, new Vector2(Left + random.NextSingle() * (Right - Left), RowY(random))))
+            .Select(i => (i < 80 ? 0 : i < 140 ? 1 : 2, new Vector2(Left + random.NextSingle() * (Right - Left), RowY(random.Next(5)))))
             .ToArray();
 
     private static int RunQueries((int kind, Vector2 at)[] queries)

@@ -202,6 +202,7 @@ public sealed class World
         {
             if (go.destroyQueued) return;
             go.destroyQueued = true;
+            Physics.ObjectDoomed();
         }
         destroyQueue.Add(obj);
     }

@@ -19,6 +19,8 @@ internal sealed class BroadPhase
     private int[] order = [];
     private float[] keys = [], sortKeys = [];
     private float[] minX = [], maxX = [], minY = [], maxY = [];
+    private byte[] flags = [];
+    private int[] bodyIds = [];
     private float narrowWidth;
 
     /// <summary>Takes the bounds of the table's shapes; <paramref name="reorder"/> when the set of colliders changed.</summary>
@@ -66,6 +68,8 @@ internal sealed class BroadPhase
         Array.Resize(ref maxX, size);
         Array.Resize(ref minY, size);
         Array.Resize(ref maxY, size);
+        Array.Resize(ref flags, size);
+        Array.Resize(ref bodyIds, size);
     }
 
     private void SortFully()
@@ -97,28 +101,39 @@ internal sealed class BroadPhase
     {
         for (int s = 0; s < count; s++)
         {
-            int i = order[s];
+            flags[s] = table.flags[order[s]];
+            bodyIds[s] = table.bodyIds[order[s]];
+        }
+        for (int s = 0; s < count; s++)
+        {
+            int i = order[s], fi = flags[s], bi = bodyIds[s];
+            if ((fi & ColliderTable.Usable) == 0) continue;
             float right = maxX[s], bottom = minY[s], top = maxY[s];
             for (int t = s + 1; t < count && minX[t] <= right; t++)
             {
                 if (minY[t] > top || maxY[t] < bottom) continue;
                 int j = order[t];
-                if (table.CanTouch(i, j)) pairs.Add(Math.Min(i, j), Math.Max(i, j));
+                if (table.Touch(i, j, fi, flags[t], bi, bodyIds[t])) pairs.Add(Math.Min(i, j), Math.Max(i, j));
             }
         }
     }
 
-    /// <summary>Adds the index of every collider whose bounds overlap the rectangle, in no particular order.</summary>
-    public void Query(Rect area, List<int> hits)
+    /// <summary>
+    /// Marks in <paramref name="hits"/> (one bit per collider index) every collider whose bounds overlap
+    /// the rectangle, so the caller reads them out in creation order without sorting.
+    /// </summary>
+    public void Query(Rect area, ulong[] hits)
     {
         float left = area.X, right = area.X + area.Width, bottom = area.Y, top = area.Y + area.Height;
         for (int s = FirstAtOrRightOf(left - narrowWidth); s < count && minX[s] <= right; s++)
             if (maxX[s] >= left && maxY[s] >= bottom && minY[s] <= top && maxX[s] - minX[s] <= WideLimit)
-                hits.Add(order[s]);
+                Mark(hits, order[s]);
         foreach (int s in wide)
             if (maxX[s] >= left && minX[s] <= right && maxY[s] >= bottom && minY[s] <= top)
-                hits.Add(order[s]);
+                Mark(hits, order[s]);
     }
+
+    private static void Mark(ulong[] bits, int i) => bits[i >> 6] |= 1UL << (i & 63);
 
     private int FirstAtOrRightOf(float x)
     {

@@ -10,11 +10,11 @@ namespace Lawnguard.Engine;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    private static long created;
+    private static int created;
     private Vector2 offsetValue;
 
     /// <summary>Creation order; contacts and query results are ordered by it.</summary>
-    internal readonly long order = ++created;
+    internal readonly int order = ++created;
 
     internal bool registered;
 

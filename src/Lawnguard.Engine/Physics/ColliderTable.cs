@@ -2,17 +2,19 @@ namespace Lawnguard.Engine;
 
 /// <summary>
 /// The enabled colliders as the physics world last saw them, in creation order, with their world
-/// shapes and, for a physics step, their bodies and the components that listen to their contacts.
+/// shapes and, for a physics step, what decides their contacts: live or not, trigger or not, which
+/// body (0 for none) and the components that listen.
 /// </summary>
 internal sealed class ColliderTable
 {
-    private const byte Usable = 1, Trigger = 2, HasBody = 4, Circle = 8;
+    public const byte Usable = 1, Trigger = 2, Circle = 4;
 
     public Collider2D[] colliders = [];
+    public int[] orders = [];
     public WorldShape[] shapes = [];
-    public Rigidbody2D?[] bodies = [];
-    private byte[] flags = [];
-    private readonly ListenerList listeners = new();
+    public byte[] flags = [];
+    public int[] bodyIds = [];
+    public readonly ListenerList listeners = new();
 
     public int Count { get; private set; }
 
@@ -24,6 +26,7 @@ internal sealed class ColliderTable
         for (int i = 0; i < Count; i++)
         {
             colliders[i] = list[i];
+            orders[i] = list[i].order;
             shapes[i] = list[i].WorldShape();
         }
         Array.Clear(colliders, Count, colliders.Length - Count); // let removed colliders go
@@ -32,9 +35,10 @@ internal sealed class ColliderTable
     private void Grow(int size)
     {
         colliders = new Collider2D[size];
+        Array.Resize(ref orders, size);
         Array.Resize(ref shapes, size);
-        Array.Resize(ref bodies, size);
         Array.Resize(ref flags, size);
+        Array.Resize(ref bodyIds, size);
     }
 
     /// <summary>
@@ -48,24 +52,21 @@ internal sealed class ColliderTable
         {
             var c = colliders[i];
             var body = c.FindBody();
-            bodies[i] = body;
-            flags[i] = (byte)((PhysicsWorld.IsLive(c) ? Usable : 0) | (c.isTrigger ? Trigger : 0) |
-                              (body is not null ? HasBody : 0) | (shapes[i].IsCircle ? Circle : 0));
+            bodyIds[i] = body?.id ?? 0;
+            flags[i] = (byte)((PhysicsWorld.IsLive(c) ? Usable : 0) | (c.isTrigger ? Trigger : 0) | (shapes[i].IsCircle ? Circle : 0));
             listeners.Begin();
             listeners.AddFrom(c.gameObject);
             if (body is not null && body.gameObject != c.gameObject) listeners.AddFrom(body.gameObject);
         }
     }
 
-    /// <summary>The listening components of each collider's side, by the collider's index.</summary>
-    public ListenerList Listeners => listeners;
-
-    /// <summary>Whether two colliders with overlapping bounds make a trigger contact.</summary>
-    public bool CanTouch(int i, int j)
+    /// <summary>
+    /// Whether two colliders with overlapping bounds make a trigger contact: both live, one a trigger,
+    /// and different bodies, not none (one body's own parts never meet).
+    /// </summary>
+    public bool Touch(int i, int j, int fi, int fj, int bi, int bj)
     {
-        int fi = flags[i], fj = flags[j];
-        if ((fi & fj & Usable) == 0 || ((fi | fj) & Trigger) == 0 || ((fi | fj) & HasBody) == 0) return false;
-        if (ReferenceEquals(bodies[i], bodies[j])) return false; // one body's own parts
+        if ((fi & fj & Usable) == 0 || ((fi | fj) & Trigger) == 0 || bi == bj) return false;
         return ((fi | fj) & Circle) == 0 || shapes[i].Overlaps(shapes[j]); // two boxes: the bounds are the shapes
     }
 }

@@ -17,10 +17,17 @@ public sealed class PhysicsWorld
     private readonly BroadPhase broad = new();
     private readonly PairList pairs = new();
     private readonly TriggerContacts contacts = new();
-    private readonly List<int> hits = new();
+    private readonly List<Collider2D> found = new();
+    private ulong[] hits = [];
     private bool membersChanged = true;
     private bool shapesChanged = true;
     private long movesSeen = -1;
+
+    // Counts everything that can take a collider out (switch-offs, destroys), so a step re-checks
+    // liveness only after one of them.
+    private int livenessChanges;
+
+    internal int LivenessChanges => livenessChanges;
 
     /// <summary>Pairs touching after the last physics step.</summary>
     internal int ContactCount => contacts.Count;
@@ -30,8 +37,9 @@ public sealed class PhysicsWorld
         foreach (var body in bodies) body.Advance(dt);
         Refresh();
         table.PrepareContacts();
+        int livenessAtStart = livenessChanges;
         CollectPairs();
-        contacts.Update(world, table, pairs);
+        contacts.Update(world, this, table, pairs, livenessAtStart);
     }
 
     private void CollectPairs()
@@ -81,15 +89,20 @@ public sealed class PhysicsWorld
     private Collider2D[] Overlap(in WorldShape area, int layerMask)
     {
         Refresh();
-        hits.Clear();
+        int words = (table.Count + 63) >> 6;
+        if (hits.Length < words) hits = new ulong[Math.Max(words, hits.Length * 2)];
         broad.Query(area.Bounds, hits);
-        hits.Sort();
-        int found = 0;
-        for (int k = 0; k < hits.Count; k++)
-            if (Matches(hits[k], area, layerMask)) hits[found++] = hits[k];
-        var result = new Collider2D[found];
-        for (int k = 0; k < found; k++) result[k] = table.colliders[hits[k]];
-        return result;
+        found.Clear();
+        for (int w = 0; w < words; w++)
+        {
+            for (ulong bits = hits[w]; bits != 0; bits &= bits - 1)
+            {
+                int i = (w << 6) + BitOperations.TrailingZeroCount(bits);
+                if (Matches(i, area, layerMask)) found.Add(table.colliders[i]);
+            }
+            hits[w] = 0;
+        }
+        return found.ToArray();
     }
 
     private bool Matches(int i, in WorldShape area, int layerMask)
@@ -114,12 +127,13 @@ public sealed class PhysicsWorld
     {
         if (!c.registered) return;
         c.registered = false;
+        livenessChanges++;
         colliders.RemoveAt(IndexOf(c.order));
         membersChanged = true;
     }
 
     // Where a collider of this order is, or would go, in the list.
-    private int IndexOf(long order)
+    private int IndexOf(int order)
     {
         int lo = 0, hi = colliders.Count;
         while (lo < hi)
@@ -132,6 +146,9 @@ public sealed class PhysicsWorld
     }
 
     internal void ShapeChanged() => shapesChanged = true;
+
+    /// <summary>An object has been marked for destruction: its colliders are out from now on.</summary>
+    internal void ObjectDoomed() => livenessChanges++;
 
     internal void AddBody(Rigidbody2D body) => bodies.Add(body);
 

@@ -9,6 +9,11 @@ namespace Lawnguard.Engine;
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
+    private static int created;
+
+    /// <summary>Tells bodies apart in a step; never 0.</summary>
+    internal readonly int id = ++created;
+
     /// <summary>World units per second.</summary>
     public Vector2 velocity { get; set; }
 

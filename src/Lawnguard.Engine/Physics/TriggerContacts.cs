@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lawnguard.Engine;
 
 /// <summary>
@@ -10,9 +12,12 @@ namespace Lawnguard.Engine;
 /// </summary>
 internal sealed class TriggerContacts
 {
+    // A and B are indices into the collider table of the step that last saw the contact; no
+    // object references, so keeping thousands of contacts costs no write barriers.
     private struct Contact
     {
-        public Collider2D A, B;
+        public int OrderA, OrderB;
+        public int A, B;
         public bool ToldA, ToldB;
     }
 
@@ -23,48 +28,71 @@ internal sealed class TriggerContacts
     private static readonly Action<Component> ExitCall = static c => c.OnTriggerExit2D(other);
 
     private List<Contact> current = new(), next = new();
+    private Collider2D[] seen = [], seeing = [];
     private World world = null!;
-
-    /// <summary>Compares this step's touching pairs (sorted, indices into the table) with the last step's and makes the calls.</summary>
-    public void Update(World w, ColliderTable table, PairList pairs)
-    {
-        world = w;
-        next.Clear();
-        int p = 0;
-        for (int k = 0; k < pairs.Count; k++)
-        {
-            int i = pairs.First(k), j = pairs.Second(k);
-            var a = table.colliders[i];
-            var b = table.colliders[j];
-            while (p < current.Count && Before(current[p], a, b)) End(current[p++]);
-            bool was = p < current.Count && ReferenceEquals(current[p].A, a) && ReferenceEquals(current[p].B, b);
-            var contact = was ? current[p++] : new Contact { A = a, B = b };
-            if (Touch(ref contact, table, i, j, was)) next.Add(contact);
-            else if (was) End(contact);
-        }
-        while (p < current.Count) End(current[p++]);
-        (current, next) = (next, current);
-    }
+    private PhysicsWorld physics = null!;
+    private int livenessAtStart;
 
     /// <summary>Pairs touching after the last step.</summary>
     public int Count => current.Count;
 
-    private static bool Before(in Contact c, Collider2D a, Collider2D b) =>
-        c.A.order < a.order || (c.A.order == a.order && c.B.order < b.order);
-
-    private bool Touch(ref Contact contact, ColliderTable table, int i, int j, bool was)
+    /// <summary>
+    /// Compares this step's touching pairs (sorted indices into the table) with the last step's and
+    /// makes the calls. <paramref name="liveness"/> is the physics world's change count the table's
+    /// flags were taken at.
+    /// </summary>
+    public void Update(World w, PhysicsWorld p, ColliderTable table, PairList pairs, int liveness)
     {
-        var (a, b) = (contact.A, contact.B);
+        (world, physics, livenessAtStart) = (w, p, liveness);
+        KeepColliders(table);
+        next.Clear();
+        var last = CollectionsMarshal.AsSpan(current);
+        int at = 0;
+        for (int k = 0; k < pairs.Count; k++)
+        {
+            int i = pairs.First(k), j = pairs.Second(k);
+            int oa = table.orders[i], ob = table.orders[j];
+            while (at < last.Length && Before(last[at], oa, ob)) End(last[at++]);
+            bool known = at < last.Length && last[at].OrderA == oa && last[at].OrderB == ob;
+            var contact = known ? last[at++] : new Contact { OrderA = oa, OrderB = ob };
+            int thenA = contact.A, thenB = contact.B;
+            (contact.A, contact.B) = (i, j);
+            if (Touch(ref contact, table, known)) next.Add(contact);
+            else if (known) End(contact with { A = thenA, B = thenB });
+        }
+        while (at < last.Length) End(last[at++]);
+        (current, next) = (next, current);
+        (seen, seeing) = (seeing, seen);
+    }
+
+    // This step's colliders go to 'seeing'; 'seen' keeps the last step's until the swap, for exits.
+    private void KeepColliders(ColliderTable table)
+    {
+        if (seeing.Length < table.Count) seeing = new Collider2D[table.colliders.Length];
+        Array.Copy(table.colliders, seeing, table.Count);
+        Array.Clear(seeing, table.Count, seeing.Length - table.Count);
+    }
+
+    private static bool Before(in Contact c, int oa, int ob) => c.OrderA < oa || (c.OrderA == oa && c.OrderB < ob);
+
+    private bool Touch(ref Contact contact, ColliderTable table, bool was)
+    {
+        int i = contact.A, j = contact.B;
+        var (a, b) = (table.colliders[i], table.colliders[j]);
         if (!BothLive(a, b)) return false;
         byte hook = was ? TriggerHooks.Stay : TriggerHooks.Enter;
         var call = was ? StayCall : EnterCall;
-        TellListeners(table.Listeners, i, a, b, hook, call);
+        TellListeners(table.listeners, i, a, b, hook, call);
         contact.ToldA |= !was;
         if (!BothLive(a, b)) return true;
-        TellListeners(table.Listeners, j, b, a, hook, call);
+        TellListeners(table.listeners, j, b, a, hook, call);
         contact.ToldB |= !was;
         return true;
     }
+
+    // Nothing taken out since the table was made: every pair in the list is live.
+    private bool BothLive(Collider2D a, Collider2D b) =>
+        physics.LivenessChanges == livenessAtStart || (PhysicsWorld.IsLive(a) && PhysicsWorld.IsLive(b));
 
     private void TellListeners(ListenerList listeners, int side, Collider2D self, Collider2D with, byte hook, Action<Component> call)
     {
@@ -73,19 +101,18 @@ internal sealed class TriggerContacts
         {
             if ((listeners.Hooks(k) & hook) == 0) continue;
             var c = listeners.Item(k);
-            if (!c.isEnabledNow || c.isDestroyed) continue;
+            if (!c.isEnabledNow) continue; // also false once destroyed
             if (k > from && !BothLive(self, with)) return; // an earlier listener ended it
             other = with;
             world.Guard(c, call);
         }
     }
 
-    private static bool BothLive(Collider2D a, Collider2D b) => PhysicsWorld.IsLive(a) && PhysicsWorld.IsLive(b);
-
+    // A contact of the last step: its indices point into 'seen'.
     private void End(in Contact contact)
     {
-        if (contact.ToldA) TellExit(contact.A, contact.B);
-        if (contact.ToldB) TellExit(contact.B, contact.A);
+        if (contact.ToldA) TellExit(seen[contact.A], seen[contact.B]);
+        if (contact.ToldB) TellExit(seen[contact.B], seen[contact.A]);
     }
 
     // The collider's object hears it, and the body's object when the body sits on a parent.
