@@ -17,6 +17,8 @@ public static class GameHost
     /// <summary>The process's exit code: 0 after a normal run, 1 when the game could not run here.</summary>
     public static int Run(LaunchOptions options, Action boot)
     {
+        if (options.ScreenshotPath is { } shot && ScreenshotFolderProblem(shot) is { } badShot)
+            return Fail(badShot);
         if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
             return Fail(noDisplay);
         if (PrepareDataFolder(options.DataDir) is { } badFolder)
@@ -90,6 +92,13 @@ public static class GameHost
             return Fail($"lawnguard: the screenshot {file} could not be saved: {why}");
         Log.Info($"screenshot saved to {Path.GetFullPath(file)}");
         return 0;
+    }
+
+    // Found out before the run, not after its last frame.
+    static string? ScreenshotFolderProblem(string file)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(file));
+        return folder is null || Directory.Exists(folder) ? null : $"lawnguard: the folder {folder} for the screenshot does not exist";
     }
 
     static string? PrepareDataFolder(string? dataDir)

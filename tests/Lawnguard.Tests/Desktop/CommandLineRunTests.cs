@@ -23,16 +23,34 @@ public sealed class CommandLineRunTests : IDisposable
         Assert.DoesNotContain("   at ", run.Errors);
     }
 
-    [Fact]
-    public void Without_a_display_one_line_says_so_and_how_to_run_and_the_exit_is_1()
+    // A display that is named but not there must not reach raylib, which crashes without one.
+    [Theory]
+    [InlineData(null, "no display (DISPLAY is not set)")]
+    [InlineData(":987", "the display ':987' does not answer")]
+    public void Without_a_display_one_line_says_so_and_how_to_run_and_the_exit_is_1(string? display, string message)
     {
-        GameProcess.Result run = GameProcess.Run(["--frames", "5", "--data-dir", dataDir], NoDisplay);
+        GameProcess.Result run = GameProcess.Run(["--frames", "5", "--data-dir", dataDir], new Dictionary<string, string?>(NoDisplay) { ["DISPLAY"] = display });
 
         Assert.Equal(1, run.ExitCode);
         string line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("no display", line);
+        Assert.Contains(message, line);
         Assert.Contains("--headless", line);
         Assert.Contains("xvfb-run", line);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_or_a_screenshot_folder_that_is_missing_stops_before_the_run()
+    {
+        string file = Path.Combine(dataDir, "a-file");
+        File.WriteAllText(file, "");
+
+        GameProcess.Result badData = GameProcess.Run(["--headless", "--data-dir", Path.Combine(file, "sub")], NoDisplay);
+        GameProcess.Result badShot = GameProcess.Run(["--screenshot", Path.Combine(dataDir, "no", "x.png"), "--data-dir", dataDir], NoDisplay);
+
+        Assert.Equal((1, 1), (badData.ExitCode, badShot.ExitCode));
+        Assert.Contains("the data folder", badData.Errors);
+        Assert.Contains("for the screenshot does not exist", badShot.Errors);
+        Assert.DoesNotContain("   at ", badData.Errors + badShot.Errors);
     }
 
     [Fact]
