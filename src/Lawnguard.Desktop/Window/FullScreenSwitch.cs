@@ -31,14 +31,26 @@ internal sealed class FullScreenSwitch
         }
     }
 
-    /// <summary>Sizes the window (leaving full screen first) and centres it on its monitor.</summary>
+    /// <summary>
+    /// Sizes the window (leaving full screen first) and centres it on its monitor. A size the monitor
+    /// cannot show (the game asks for 1920 x 1080) shrinks, keeping its shape, to leave a margin.
+    /// </summary>
     public void Resize(int width, int height)
     {
         Set(false);
         int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        (width, height) = FitWithin(width, height, screenWidth * 9 / 10, screenHeight * 9 / 10);
         Raylib.SetWindowSize(width, height);
-        Raylib.SetWindowPosition(
-            Math.Max(0, (Raylib.GetMonitorWidth(monitor) - width) / 2),
-            Math.Max(0, (Raylib.GetMonitorHeight(monitor) - height) / 2));
+        Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
+    }
+
+    /// <summary>The size itself if it fits the room (or the room is unknown), else the largest of its shape that does.</summary>
+    internal static (int Width, int Height) FitWithin(int width, int height, int roomWidth, int roomHeight)
+    {
+        if (roomWidth <= 0 || roomHeight <= 0 || (width <= roomWidth && height <= roomHeight))
+            return (width, height);
+        float scale = Math.Min(roomWidth / (float)width, roomHeight / (float)height);
+        return (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
     }
 }

@@ -51,7 +51,8 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         var window = new GameWindow(art.GetAwaiter().GetResult(), fontOption);
-        window.FitToMonitor();
+        // The design size, shrunk to the monitor where it must be.
+        window.fullScreen.Resize((int)Letterbox.DesignWidth, (int)Letterbox.DesignHeight);
         window.fullScreen.Set(startFullScreen);
         return window;
     }
@@ -109,15 +110,6 @@ internal sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    // The largest 16:9 window that leaves a margin on the monitor, centred.
-    void FitToMonitor()
-    {
-        int monitor = Raylib.GetCurrentMonitor();
-        Letterbox fit = Letterbox.Fit(Raylib.GetMonitorWidth(monitor) * 9 / 10, Raylib.GetMonitorHeight(monitor) * 9 / 10);
-        int width = (int)fit.Frame.Width, height = (int)fit.Frame.Height;
-        if (width >= 320 && height >= 180)
-            fullScreen.Resize(width, height);
-    }
 
     void PaceToFocus()
     {

@@ -42,8 +42,8 @@ public sealed class FullScreenTests : IDisposable
         int monitor = Raylib.GetCurrentMonitor();
         (int, int) monitorSize = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
 
-        display.SetResolution(1280, 720, false);
-        Assert.Equal((1280, 720), Size());
+        display.SetResolution(640, 360, false);
+        Assert.Equal((640, 360), Size());
         Assert.False(display.fullScreen);
 
         display.SetResolution(1920, 1080, true);
@@ -52,6 +52,6 @@ public sealed class FullScreenTests : IDisposable
 
         display.fullScreen = false;
         Assert.False(display.fullScreen);
-        Assert.Equal((1280, 720), Size());
+        Assert.Equal((640, 360), Size());
     }
 }
