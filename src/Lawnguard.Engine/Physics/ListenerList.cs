@@ -9,6 +9,7 @@ internal sealed class ListenerList
     private Component[] items = new Component[256];
     private byte[] hooks = new byte[256];
     private int[] starts = new int[65];
+    private byte[] sideHooks = new byte[64];
     private int sides;
     private int count;
 
@@ -22,8 +23,13 @@ internal sealed class ListenerList
     /// <summary>Starts the next collider's side.</summary>
     public void Begin()
     {
-        if (sides + 2 > starts.Length) Array.Resize(ref starts, starts.Length * 2);
+        if (sides + 2 > starts.Length)
+        {
+            Array.Resize(ref starts, starts.Length * 2);
+            Array.Resize(ref sideHooks, starts.Length);
+        }
         starts[sides] = count;
+        sideHooks[sides] = 0;
         sides++;
         starts[sides] = count;
     }
@@ -41,10 +47,14 @@ internal sealed class ListenerList
             }
             items[count] = c;
             hooks[count] = h;
+            sideHooks[sides - 1] |= h;
             count++;
         }
         starts[sides] = count;
     }
+
+    /// <summary>The hooks any listener of side <paramref name="i"/> overrides.</summary>
+    public byte SideHooks(int i) => sideHooks[i];
 
     /// <summary>Index range of side <paramref name="i"/>'s listeners.</summary>
     public (int from, int to) Range(int i) => (starts[i], starts[i + 1]);

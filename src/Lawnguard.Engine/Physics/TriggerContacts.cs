@@ -96,6 +96,7 @@ internal sealed class TriggerContacts
 
     private void TellListeners(ListenerList listeners, int side, Collider2D self, Collider2D with, byte hook, Action<Component> call)
     {
+        if ((listeners.SideHooks(side) & hook) == 0) return;
         var (from, to) = listeners.Range(side);
         for (int k = from; k < to; k++)
         {

@@ -26,6 +26,6 @@ internal static class TriggerHooks
     private static bool Overrides(Type t, string name)
     {
         var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(Collider2D)]);
-        return m is not null && m.DeclaringType != typeof(Component);
+        return m is not null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);
     }
 }
