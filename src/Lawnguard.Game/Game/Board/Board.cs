@@ -2,9 +2,104 @@ using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
 
-/// <summary>The level's board loop: sky suns, wave release and the lists of everything on the lawn.</summary>
+/// <summary>
+/// The level's live state and clock: the lists of everything on the lawn, the sun the player holds,
+/// the walker counts and the wave counters. While play runs it drops a sky sun every 7.5 s and
+/// releases the waves of the wave list onto random rows.
+/// </summary>
 public class Board : Component
 {
+    /// <summary>Plants on the lawn, kept packed: a dying plant moves every later entry down one slot.</summary>
+    public GameObject?[] plantArray = new GameObject?[512];
+
+    /// <summary>Projectiles in flight.</summary>
+    public GameObject?[] bulletArray = new GameObject?[1024];
+
+    /// <summary>Walkers on the lawn; a dying walker clears its slot.</summary>
+    public GameObject?[] zombieArray = new GameObject?[1024];
+
+    /// <summary>Pickups on the lawn.</summary>
+    public GameObject?[] coinArray = new GameObject?[1024];
+
+    /// <summary>The lawn mowers.</summary>
+    public GameObject?[] mowerArray = new GameObject?[8];
+
+    /// <summary>Road type per row for the mower factory; -1 leaves a row without a mower.</summary>
+    public int[] roadType = new int[6];
+
+    /// <summary>Sun the player holds.</summary>
+    public int theSun = 500;
+
+    /// <summary>Walkers alive on the lawn.</summary>
+    public int theNumOfZombie;
+
+    /// <summary>Walkers created during the level.</summary>
+    public int theTotalNumOfZombie;
+
+    /// <summary>Pickups created during the level.</summary>
+    public int theTotalNumOfCoin;
+
+    /// <summary>Seconds until the next sky sun.</summary>
+    public float theFallingSunCountDown = 7.5f;
+
+    /// <summary>Seconds until the next wave is released.</summary>
+    public float newZombieWaveCountDown = 15f;
+
+    /// <summary>What the wave countdown is reloaded with after each release.</summary>
+    public float nextZombieWaveCountDown = 30f;
+
+    /// <summary>Seconds the huge-wave banner has been held.</summary>
+    public float hugeWaveCountDown;
+
+    /// <summary>The huge-wave banner of the pending wave has been shown.</summary>
+    public bool isHugeWave;
+
+    /// <summary>Waves released so far: after a release, the number of the wave just released.</summary>
+    public int theWave;
+
+    /// <summary>Number of waves of the level.</summary>
+    public int theMaxWave;
+
+    /// <summary>Total health of the walkers of the last released wave.</summary>
+    public float zombieTotalHealth;
+
+    /// <summary>Total walker health left on the lawn; raised by each release, recomputed once a second.</summary>
+    public float zombieLotalHealth;
+
+    /// <summary>Seconds since the last recomputation of <see cref="zombieLotalHealth"/>.</summary>
+    public float zombieHealthUpdater;
+
+    /// <summary>Seconds since the last early release (or since play started).</summary>
+    public float holdOnTime;
+
+    /// <summary>Walkers are drawn invisible (challenge level 1).</summary>
+    public bool invisibleLevel;
+
+    protected override void Update()
+    {
+        if (GameAPP.theBoardLevel != -1 && GameAPP.theGameStatus == GameStatus.Playing) LevelUpdate();
+    }
+
+    /// <summary>One running frame of the level clock: health refresh, sky sun, waves.</summary>
+    public void LevelUpdate()
+    {
+    }
+
+    /// <summary>Recomputes the health left on the lawn from the walkers there.</summary>
+    public void UpdateZombieHealth()
+    {
+    }
+
+    /// <summary>Counts down to the next sky sun and asks the pickup factory for it.</summary>
+    public void SunUpdate()
+    {
+    }
+
+    /// <summary>Counts down to the next wave, holds huge waves, releases early when the lawn is nearly clear.</summary>
+    public void NewZombieUpdate()
+    {
+    }
+
     /// <summary>
     /// <paramref name="count"/> whole numbers from min to max inclusive; each run of five in a row has no
     /// repeats, so with rows 0 to 4 every five walkers of a wave take five different rows.

@@ -1,0 +1,28 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>The wave progress bar: it creeps toward the fraction of waves released at 0.1 a second.</summary>
+public sealed class ProgressMgr : Component
+{
+    /// <summary>The progress bar of the one display that exists.</summary>
+    public static Slider? slider;
+
+    /// <summary>The board loop the display follows; the flag markers read it too.</summary>
+    public static Board? bg;
+
+    /// <summary>Forgets the display of a level that is gone (a fresh app, a test).</summary>
+    public static void ResetStatics()
+    {
+        slider = null;
+        bg = null;
+    }
+
+    protected override void Awake()
+    {
+    }
+
+    protected override void Update()
+    {
+    }
+}
