@@ -5,17 +5,36 @@ using SkiaSharp;
 
 namespace Lawnguard.Tests.Desktop;
 
-/// <summary>Runs the built game in a real window for 60 frames and checks the screenshot it saves.</summary>
-public sealed class RenderTests : IDisposable
+/// <summary>A data folder the render tests share, so only the first one rasterises the art.</summary>
+public sealed class RenderDataFolder : IDisposable
 {
-    readonly string dataDir = Directory.CreateTempSubdirectory("lawnguard-render-").FullName;
+    public string Path { get; } = Directory.CreateTempSubdirectory("lawnguard-render-").FullName;
 
-    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}
+
+/// <summary>Runs the built game in a real window and checks what it draws and says.</summary>
+public sealed class RenderTests(RenderDataFolder folder) : IClassFixture<RenderDataFolder>
+{
+    readonly string dataDir = folder.Path;
+
+    [FactWithDisplay]
+    public void With_no_usable_font_the_built_in_one_draws_and_the_log_says_so_once()
+    {
+        string noFonts = System.IO.Path.Combine(dataDir, "no-fonts.conf");
+        File.WriteAllText(noFonts, "<?xml version=\"1.0\"?><fontconfig></fontconfig>");
+
+        GameProcess.Result run = GameProcess.Run(["--windowed", "--frames", "3", "--data-dir", dataDir],
+            new Dictionary<string, string?> { ["FONTCONFIG_FILE"] = noFonts });
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Single(run.Errors.Split('\n'), line => line.Contains("built-in font"));
+    }
 
     [FactWithDisplay]
     public void The_showcase_screenshot_shows_the_lawn_the_lit_plant_and_the_titles()
     {
-        string shot = Path.Combine(dataDir, "out.png");
+        string shot = System.IO.Path.Combine(dataDir, "out.png");
 
         GameProcess.Result run = GameProcess.Run(["--windowed", "--frames", "60", "--screenshot", shot, "--data-dir", dataDir]);
 
