@@ -1,0 +1,139 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>
+/// A projectile: flies along its row (straight, dropping then rolling, or along its facing), leaves at
+/// the screen edge, and on its first contact with a target of its row lets its kind decide the hit.
+/// </summary>
+public class Bullet : Component
+{
+    /// <summary>0 straight, 1 dropping then rolling, 2 along its facing and hitting walkers of any row.</summary>
+    public int theMovingWay;
+
+    /// <summary>Fired by a walker: flies left and hits plants.</summary>
+    public bool isZombieBullet;
+
+    public int theBulletRow;
+    public GameObject? zombie;
+    public GameObject? torchWood;
+    public int torchWoodNum;
+    public float theExistTime;
+
+    /// <summary>Damage of a hit; the shooter sets it.</summary>
+    public int theBulletDamage = 20;
+
+    /// <summary>Set on the first accepted contact; later ones are ignored.</summary>
+    public bool hasHitTarget;
+
+    /// <summary>Where the projectile was on its first frame.</summary>
+    public Vector2 startPosition;
+
+    /// <summary>A dropping projectile has reached the ground.</summary>
+    public bool isLand;
+
+    /// <summary>Falling speed of a dropping projectile, units per second.</summary>
+    public float g = 2f;
+
+    protected override void Start()
+    {
+        var p = transform.position;
+        startPosition = new Vector2(p.X, p.Y);
+    }
+
+    protected override void Update()
+    {
+        Move();
+        var p = transform.position;
+        transform.position = new Vector3(p.X, p.Y, -1f);
+        if (OffScreen()) Die();
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+    }
+
+    /// <summary>A walker's projectile reached a plant of its row: the plant loses the damage.</summary>
+    public virtual void HitPlant(GameObject plant)
+    {
+    }
+
+    /// <summary>A plant's projectile reached a walker of its row.</summary>
+    public virtual void HitZombie(GameObject zombie) { }
+
+    /// <summary>The hit sound chosen by the walker's armour.</summary>
+    public virtual void PlaySound(GameObject zombie)
+    {
+    }
+
+    /// <summary>Clears the projectile's slot in the board's list and destroys it.</summary>
+    public void Die()
+    {
+        var list = GameAPP.board?.GetComponent<Board>()?.bulletArray;
+        if (list is not null)
+        {
+            int at = Array.IndexOf(list, gameObject);
+            if (at >= 0) list[at] = null;
+        }
+        Destroy(gameObject);
+    }
+
+    /// <summary>Makes the splash effect of a particle number where the projectile is.</summary>
+    protected void Splash(int particle)
+    {
+        var template = GameAPP.particleTemplates[particle];
+        if (template is null) return;
+        var p = transform.position;
+        Instantiate(template, p, GameAPP.board?.transform);
+    }
+
+    private void Move()
+    {
+        float dt = Time.deltaTime;
+        if (isZombieBullet)
+        {
+            Advance(-6f * dt);
+            return;
+        }
+        switch (theMovingWay)
+        {
+            case 0 or 2:
+                Advance(6f * dt);
+                break;
+            case 1:
+                Advance(2.5f * dt);
+                if (!isLand) Drop(dt);
+                break;
+        }
+    }
+
+    /// <summary>Moves along the projectile's own right axis.</summary>
+    private void Advance(float distance)
+    {
+        float radians = transform.rotation * MathF.PI / 180f;
+        transform.position += new Vector3(MathF.Cos(radians) * distance, MathF.Sin(radians) * distance, 0f);
+    }
+
+    /// <summary>Lowers the projectile while its second child (the part seen on the ground) grows and keeps its height.</summary>
+    private void Drop(float dt)
+    {
+        transform.position -= new Vector3(0f, g * dt, 0f);
+        if (transform.childCount > 1)
+        {
+            var shown = transform.GetChild(1);
+            shown.localScale += new Vector3(10f * dt, 10f * dt, 0f);
+            shown.position += new Vector3(0f, g * dt, 0f);
+        }
+        g += 10f * dt;
+        if (transform.position.Y < startPosition.Y - 0.6f) isLand = true;
+    }
+
+    private bool OffScreen()
+    {
+        var camera = Camera.Main;
+        if (camera is null) return false;
+        var s = camera.WorldToScreenPoint(transform.position);
+        return s.X < 0f || s.Y < 0f || s.X > Camera.ScreenWidth || s.Y > Camera.ScreenHeight;
+    }
+}

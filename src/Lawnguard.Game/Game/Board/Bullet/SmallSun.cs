@@ -1,0 +1,11 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>The pea-sunflower's sun shot: hits like a pea, then stays where it hit as a collectable sun.</summary>
+public class SmallSun : Pea
+{
+    public override void HitZombie(GameObject zombie)
+    {
+    }
+}

@@ -1,0 +1,35 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>The pea-sunflower: makes sun like a sunflower and shoots sun shots that turn into suns where they hit.</summary>
+public class PeaSunFlower : Producer
+{
+    /// <summary>The second state machine the shot plays on (an overlay part), if the plant has one.</summary>
+    public Animator? newAnim;
+
+    protected override void Update()
+    {
+        PlantShootUpdate();
+        ProducerUpdate();
+        PlantUpdate();
+        MouseUpdate();
+    }
+
+    public override GameObject? SearchZombie() => Shooter.FindTarget(this);
+
+    /// <summary>The shooters' countdown; a shot with a target plays "shoot" here and on the overlay.</summary>
+    public override void PlantShootUpdate()
+    {
+        if (!Shooter.ShotDue(this) || SearchZombie() is null) return;
+        anim?.Play("shoot");
+        newAnim?.Play("shoot");
+    }
+
+    /// <summary>A sun shot of damage 70 from the child "Shoot"; called by the "shoot" animation.</summary>
+    public GameObject? AnimShoot()
+    {
+        GameAPP.PlaySound(Rng.RangeInclusive(3, 4), 0.5f);
+        return Shooter.Fire(this, transform.FindDescendant("Shoot"), 0.1f, 8, 70);
+    }
+}

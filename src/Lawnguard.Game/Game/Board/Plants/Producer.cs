@@ -1,0 +1,51 @@
+using System.Collections;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>
+/// A plant that makes sun: when its countdown runs out it glows, and half a second later drops a sun
+/// through the pickup factory.
+/// </summary>
+public class Producer : Plant
+{
+    /// <summary>Counts down; when it runs out it restarts at the interval ± 0..2 s, glows and schedules the sun.</summary>
+    public override void ProducerUpdate()
+    {
+        thePlantProduceCountDown -= Time.deltaTime;
+        if (thePlantProduceCountDown >= 0f) return;
+        thePlantProduceCountDown = thePlantProduceInterval + Rng.RangeInclusive(-2, 2);
+        foreach (var material in Materials(childrenFirst: true)) StartCoroutine(SunBright(material));
+        Invoke(nameof(ProduceSun), 0.5f);
+    }
+
+    /// <summary>One sun at the plant's box, with a sound.</summary>
+    public virtual void ProduceSun()
+    {
+        GameAPP.PlaySound(Rng.RangeInclusive(3, 4), 0.3f);
+        ProduceSunWithNoSound();
+    }
+
+    /// <summary>One sun at the plant's box.</summary>
+    public virtual void ProduceSunWithNoSound() =>
+        board?.gameObject.GetComponent<CreateCoin>()?.SetCoin(thePlantColumn, thePlantRow, 0, 0);
+
+    /// <summary>The glow: brightness from 1 up to 4 and back down by 0.1 per fixed step.</summary>
+    public static IEnumerator SunBright(Material material)
+    {
+        float j = 1f;
+        while (j < 4f)
+        {
+            material.SetFloat(Material.Brightness, j);
+            yield return WaitForFixedUpdate.Instance;
+            j += 0.1f;
+        }
+        j = 4f;
+        while (j > 1f)
+        {
+            material.SetFloat(Material.Brightness, j);
+            yield return WaitForFixedUpdate.Instance;
+            j -= 0.1f;
+        }
+    }
+}

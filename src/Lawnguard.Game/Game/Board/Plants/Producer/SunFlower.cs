@@ -1,0 +1,12 @@
+namespace Lawnguard.Game;
+
+/// <summary>The sunflower: a sun every production interval.</summary>
+public class SunFlower : Producer
+{
+    protected override void Update()
+    {
+        ProducerUpdate();
+        PlantUpdate();
+        MouseUpdate();
+    }
+}

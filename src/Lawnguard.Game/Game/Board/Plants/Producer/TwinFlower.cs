@@ -1,0 +1,15 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>The twin flower: two suns a time, with one sound.</summary>
+public class TwinFlower : SunFlower
+{
+    /// <summary>Two suns at the plant's box.</summary>
+    public override void ProduceSun()
+    {
+        GameAPP.PlaySound(Rng.RangeInclusive(3, 4), 0.3f);
+        ProduceSunWithNoSound();
+        ProduceSunWithNoSound();
+    }
+}

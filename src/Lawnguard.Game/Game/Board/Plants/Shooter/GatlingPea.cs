@@ -1,0 +1,28 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>The gatling pea: four peas in quick succession from the barrel of its head.</summary>
+public class GatlingPea : Shooter
+{
+    protected override void Update()
+    {
+        PlantShootUpdate();
+        PlantUpdate();
+        MouseUpdate();
+    }
+
+    /// <summary>A pea of damage 20 from the first child of "GatlingPea_head"; called by the "shoot" animation.</summary>
+    public virtual GameObject? AnimShoot()
+    {
+        GameAPP.PlaySound(Rng.RangeInclusive(3, 4), 0.5f);
+        return Fire(this, Barrel(), 0.1f, 0, 20);
+    }
+
+    /// <summary>The muzzle: the first child of the head.</summary>
+    protected Transform? Barrel()
+    {
+        var head = transform.Find("GatlingPea_head");
+        return head is not null && head.childCount > 0 ? head.GetChild(0) : null;
+    }
+}

@@ -1,0 +1,21 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>The pea shooter (and its pair, the double shooter): one pea per shooting frame of "shoot".</summary>
+public class PeaShooter : Shooter
+{
+    protected override void Update()
+    {
+        PlantShootUpdate();
+        PlantUpdate();
+        MouseUpdate();
+    }
+
+    /// <summary>A pea of damage 20 from the child "Shoot"; called by the "shoot" animation.</summary>
+    public GameObject? AnimShoot()
+    {
+        GameAPP.PlaySound(Rng.RangeInclusive(3, 4), 0.5f);
+        return Fire(this, transform.FindDescendant("Shoot"), 0.1f, 0, 20);
+    }
+}
