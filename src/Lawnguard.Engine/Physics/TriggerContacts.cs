@@ -28,7 +28,10 @@ internal sealed class TriggerContacts
     private static readonly Action<Component> ExitCall = static c => c.OnTriggerExit2D(other);
 
     private List<Contact> current = new(), next = new();
+    // The colliders of the last step and of this one, and this one's creation orders: the step
+    // works on its own copy, as a query in a handler may measure the world's table afresh.
     private Collider2D[] seen = [], seeing = [];
+    private int[] orders = [];
     private World world = null!;
     private PhysicsWorld physics = null!;
     private int livenessAtStart;
@@ -51,13 +54,13 @@ internal sealed class TriggerContacts
         for (int k = 0; k < pairs.Count; k++)
         {
             int i = pairs.First(k), j = pairs.Second(k);
-            int oa = table.orders[i], ob = table.orders[j];
+            int oa = orders[i], ob = orders[j];
             while (at < last.Length && Before(last[at], oa, ob)) End(last[at++]);
             bool known = at < last.Length && last[at].OrderA == oa && last[at].OrderB == ob;
             var contact = known ? last[at++] : new Contact { OrderA = oa, OrderB = ob };
             int thenA = contact.A, thenB = contact.B;
             (contact.A, contact.B) = (i, j);
-            if (Touch(ref contact, table, known)) next.Add(contact);
+            if (Touch(ref contact, table.listeners, known)) next.Add(contact);
             else if (known) End(contact with { A = thenA, B = thenB });
         }
         while (at < last.Length) End(last[at++]);
@@ -69,23 +72,25 @@ internal sealed class TriggerContacts
     private void KeepColliders(ColliderTable table)
     {
         if (seeing.Length < table.Count) seeing = new Collider2D[table.colliders.Length];
+        if (orders.Length < table.Count) orders = new int[table.colliders.Length];
         Array.Copy(table.colliders, seeing, table.Count);
         Array.Clear(seeing, table.Count, seeing.Length - table.Count);
+        Array.Copy(table.orders, orders, table.Count);
     }
 
     private static bool Before(in Contact c, int oa, int ob) => c.OrderA < oa || (c.OrderA == oa && c.OrderB < ob);
 
-    private bool Touch(ref Contact contact, ColliderTable table, bool was)
+    private bool Touch(ref Contact contact, ListenerList listeners, bool was)
     {
         int i = contact.A, j = contact.B;
-        var (a, b) = (table.colliders[i], table.colliders[j]);
+        var (a, b) = (seeing[i], seeing[j]);
         if (!BothLive(a, b)) return false;
         byte hook = was ? TriggerHooks.Stay : TriggerHooks.Enter;
         var call = was ? StayCall : EnterCall;
-        TellListeners(table.listeners, i, a, b, hook, call);
+        TellListeners(listeners, i, a, b, hook, call);
         contact.ToldA |= !was;
         if (!BothLive(a, b)) return true;
-        TellListeners(table.listeners, j, b, a, hook, call);
+        TellListeners(listeners, j, b, a, hook, call);
         contact.ToldB |= !was;
         return true;
     }

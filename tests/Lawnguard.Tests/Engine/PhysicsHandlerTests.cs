@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Tests.Engine;
@@ -44,6 +45,31 @@ public class PhysicsHandlerTests
         world.Step(Step);
 
         Assert.Equal(["a: Enter b@1", "a: Exit (gone)@2"], log);
+    }
+
+    [Fact]
+    public void A_handler_that_switches_colliders_and_queries_leaves_the_rest_of_the_step_intact()
+    {
+        var world = new World { RethrowErrors = true };
+        var log = new List<string>();
+        var early = PhysicsProbe.Make("early", "box", 20, 0, body: false, log); // far away; switching it off renumbers the rest
+        var a = PhysicsProbe.Make("a", "box", 0, 0, body: true, log);
+        PhysicsProbe.Make("b", "box", 0.3f, 0, body: false, log);
+        PhysicsProbe.Make("c", "box", 0.6f, 0, body: false, log);
+        PhysicsProbe.Make("d", "box", -0.6f, 0, body: true, log);
+        a.OnEnter = other =>
+        {
+            if (other.name != "b") return;
+            early.GetComponent<Collider2D>()!.enabled = false;
+            a.MoveTo(0, 0.01f);
+            Assert.Equal(["a", "b", "c"], Physics2D.OverlapPointAll(new Vector2(0.3f, 0)).Select(c => c.name)); // forces a fresh look
+        };
+
+        world.Step(Step);
+
+        Assert.Equal(
+            ["a: Enter b@1", "b: Enter a@1", "a: Enter c@1", "c: Enter a@1", "a: Enter d@1", "d: Enter a@1", "b: Enter d@1", "d: Enter b@1"],
+            log);
     }
 
     [Fact]
