@@ -48,7 +48,7 @@ internal sealed class GameFont : IDisposable
             reason = $"{found.Description} could not be loaded";
         }
         if (font.HasFont)
-            Log.Info($"text: {found!.Description}");
+            Log.Info($"text: {found!.Description}, {font.codepoints.Count} characters");
         else
             Log.Warn($"text: {reason}; drawing with the built-in font, which has no Chinese characters");
         return font;

@@ -34,7 +34,7 @@ internal sealed class GameWindow : IDisposable
             if (!reported.ContainsKey(path))
                 warn?.Invoke(path, message);
         };
-        font = GameFont.Load(fontOption, []);
+        font = GameFont.Load(fontOption, GameTexts.InFolder(AppContext.BaseDirectory));
         renderer = new SceneRenderer(atlas, font);
         Screen.display = new RaylibDisplay(fullScreen);
         EngineText.Measurer = (text, size) => font.Measure(text, size, 1f);

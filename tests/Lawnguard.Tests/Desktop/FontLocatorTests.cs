@@ -84,6 +84,16 @@ public class FontLocatorTests
     }
 
     [Fact]
+    public void The_games_own_texts_are_read_from_its_assemblies()
+    {
+        List<string> texts = GameTexts.InFolder(AppContext.BaseDirectory);
+
+        Assert.Contains("十旗挑战：随机植物VS随机僵尸", texts);
+        Assert.All(texts, t => Assert.Contains(t, c => c > '~'));
+        Assert.Empty(GameTexts.InAssembly(Path.Combine(AppContext.BaseDirectory, "no-such.dll")));
+    }
+
+    [Fact]
     public void Codepoints_are_printable_ascii_and_every_character_used_once_in_order()
     {
         int[] points = Codepoints.Collect(["第1关", "关\n卡", "🌻"]);
