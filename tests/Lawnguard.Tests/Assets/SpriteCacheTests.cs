@@ -3,10 +3,6 @@ using Lawnguard.Engine;
 
 namespace Lawnguard.Tests.Assets;
 
-/// <summary>These tests set the sprite statics (assets folder, warning hook), so they run alone.</summary>
-[CollectionDefinition(nameof(SpriteStatics), DisableParallelization = true)]
-public sealed class SpriteStatics;
-
 [Collection(nameof(SpriteStatics))]
 public sealed class SpriteCacheTests : IDisposable
 {

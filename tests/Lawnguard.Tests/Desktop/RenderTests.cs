@@ -5,14 +5,6 @@ using SkiaSharp;
 
 namespace Lawnguard.Tests.Desktop;
 
-/// <summary>A data folder the render tests share, so only the first one rasterises the art.</summary>
-public sealed class RenderDataFolder : IDisposable
-{
-    public string Path { get; } = Directory.CreateTempSubdirectory("lawnguard-render-").FullName;
-
-    public void Dispose() => Directory.Delete(Path, recursive: true);
-}
-
 /// <summary>Runs the built game in a real window and checks what it draws and says.</summary>
 public sealed class RenderTests(RenderDataFolder folder) : IClassFixture<RenderDataFolder>
 {
