@@ -1,0 +1,10 @@
+namespace Lawnguard.Game;
+
+/// <summary>The cone walker: a traffic cone as its first armour.</summary>
+public class ConeZombie : ArmorZombie
+{
+    public override void FirstArmorBroken() =>
+        theFirstArmorBroken = WearArmor(theFirstArmor, theFirstArmorHealth, theFirstArmorMaxHealth, theFirstArmorBroken, 1, 2);
+
+    public override void FirstArmorFall() => DropArmorPieces("LoseCone");
+}

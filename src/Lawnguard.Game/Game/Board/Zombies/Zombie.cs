@@ -1,0 +1,371 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>
+/// Every walker: its health and two armour layers, the walk (carried by the walk animation), biting
+/// the first plant of its row it touches, the damage pipeline, arm and head loss, and its end.
+/// Harm from outside comes only through <see cref="TakeDamage"/>, <see cref="Die"/> and <see cref="Charred"/>.
+/// </summary>
+public class Zombie : Component
+{
+    /// <summary>Damage types of <see cref="TakeDamage"/>.</summary>
+    public const int DirectHit = 0, Bite = 1, Blast = 10;
+
+    /// <summary>Die reasons of <see cref="Die"/>.</summary>
+    public const int Killed = 0, Crushed = 1, Removed = 2;
+
+    public Board? board;
+    public int theZombieType;
+    public int theZombieRow;
+
+    /// <summary>0 intact, 1 headless (losing health every frame, cannot bite).</summary>
+    public int theStatus;
+
+    public float theSpeed = 1f;
+    public float theOriginSpeed = 1f;
+    public int theAttackDamage = 50;
+    public float theFreezeCountDown;
+    public float theSlowCountDown;
+    public float theButterCountDown;
+    public bool isMoving = true;
+    public bool isAttacking;
+
+    /// <summary>Base draw order of this walker inside its row's walker layer.</summary>
+    public int baseLayer;
+
+    public float theHealth = 270f;
+    public int theMaxHealth = 270;
+    public GameObject? theFirstArmor;
+    public int theFirstArmorHealth;
+    public int theFirstArmorMaxHealth;
+
+    /// <summary>Material code of the first armour, for the hit sound; 0 once it is gone.</summary>
+    public int theFirstArmorType;
+
+    public int theFirstArmorBroken;
+    public GameObject? theSecondArmor;
+    public int theSecondArmorHealth;
+    public int theSecondArmorMaxHealth;
+    public int theSecondArmorType;
+    public int theSecondArmorBroken;
+    public GameObject? theTargetPlant;
+    public Animator? anim;
+    public bool isLoseHand;
+    public bool isLoseHead;
+    public bool isDying;
+    public int dieReason = -1;
+
+    /// <summary>The sorting layer of this walker's row.</summary>
+    protected string RowLayer => $"zombie{theZombieRow}";
+
+    protected override void Start()
+    {
+        anim = GetComponent<Animator>();
+        theOriginSpeed = theSpeed;
+    }
+
+    protected override void Update()
+    {
+        if (theSlowCountDown > 0)
+        {
+            theSlowCountDown -= Time.deltaTime;
+            if (theSlowCountDown < 0)
+            {
+                theSlowCountDown = 0;
+                theSpeed = theOriginSpeed;
+            }
+        }
+        anim?.SetFloat("Speed", theSpeed);
+        if (theHealth < 0) Die(Killed);
+        // The headless walker bleeds by the frame; a paused game (no time passing) must not bleed it.
+        if (theStatus == 1 && Time.deltaTime > 0) theHealth -= 0.2f;
+    }
+
+    // ---- biting -------------------------------------------------------------------------------
+
+    protected override void OnTriggerStay2D(Collider2D other)
+    {
+    }
+
+    protected override void OnTriggerExit2D(Collider2D other)
+    {
+    }
+
+    /// <summary>One bite on the target plant; called by the eating animation.</summary>
+    public virtual void PlayEatSound()
+    {
+    }
+
+    /// <summary>Stops the bite animation: the walker walks on.</summary>
+    protected void StopAttacking()
+    {
+        theTargetPlant = null;
+        isAttacking = false;
+        anim?.SetBool("isAttacking", false);
+    }
+
+    // ---- damage -------------------------------------------------------------------------------
+
+    /// <summary>The one entry for harm: flash, the difficulty's halving, then the armour layers by damage type.</summary>
+    public virtual void TakeDamage(int theDamageType, int theDamage)
+    {
+        FlashOnce();
+        if (GameAPP.difficulty >= 5 && theDamage >= 1) theDamage /= 2;
+        switch (theDamageType)
+        {
+            case DirectHit:
+                if (theSecondArmor != null && (theDamage = SecondArmorTakeDamage(theDamage)) == 0) return;
+                ThroughFirstArmor(theDamage);
+                break;
+            case Bite:
+                ThroughFirstArmor(theDamage);
+                break;
+            case Blast:
+                if (theSecondArmor != null) SecondArmorTakeDamage(theDamage);
+                ThroughFirstArmor(theDamage);
+                break;
+        }
+    }
+
+    private void ThroughFirstArmor(int theDamage)
+    {
+        if (theFirstArmor != null && (theDamage = FirstArmorTakeDamage(theDamage)) == 0) return;
+        BodyTakeDamage(theDamage);
+    }
+
+    /// <summary>Damages the first armour; returns what passes through (the plain walker has none to pass).</summary>
+    public virtual int FirstArmorTakeDamage(int theDamage) => 0;
+
+    /// <summary>Damages the second armour; returns what passes through.</summary>
+    public virtual int SecondArmorTakeDamage(int theDamage) => 0;
+
+    /// <summary>Damages the body; the arm comes off below two thirds of the health, the head below one third.</summary>
+    public virtual void BodyTakeDamage(int theDamage)
+    {
+        theHealth -= theDamage;
+        if (!isLoseHand && theHealth < 2 * theMaxHealth / 3) LoseArm(0, true);
+        if (theHealth < theMaxHealth / 3 && theStatus != 1 && !isLoseHead) LoseHead();
+    }
+
+    /// <summary>Knocks the lower arm off: the hands go, the upper arm shows stump sprite <paramref name="stumpSprite"/>, the arm falls.</summary>
+    protected void LoseArm(int stumpSprite, bool scaleStump)
+    {
+        isLoseHand = true;
+        GameAPP.PlaySound(7, 0.5f);
+        foreach (var child in DirectChildren())
+        {
+            if (child.CompareTag("ZombieHand")) Destroy(child);
+            else if (child.CompareTag("ZombieArmUpper")) ShowStump(child, stumpSprite, scaleStump);
+            else if (child.name == "LoseArm") DropMarkedPiece(child);
+        }
+    }
+
+    // The stump art is drawn at four times the pixels per unit, so the part is scaled by 4 to match.
+    private static void ShowStump(GameObject upperArm, int stumpSprite, bool scale)
+    {
+        if (upperArm.GetComponent<SpriteRenderer>() is { } r) r.sprite = GameAPP.spriteTable[stumpSprite];
+        if (scale) upperArm.transform.localScale = new Vector3(4f, 4f, 4f);
+    }
+
+    /// <summary>Knocks the head off: the walker turns headless and the head falls and stays on the lawn.</summary>
+    protected void LoseHead()
+    {
+        theStatus = 1;
+        isLoseHead = true;
+        GameAPP.PlaySound(7, 0.5f);
+        foreach (var child in DirectChildren())
+        {
+            if (child.CompareTag("ZombieHead")) Destroy(child);
+            else if (child.name == "LoseHead") DropHead(child);
+        }
+    }
+
+    /// <summary>The falling head, moved onto the board so it stays after the walker is gone.</summary>
+    protected virtual void DropHead(GameObject head)
+    {
+        DropMarkedPiece(head);
+        var background = GameObject.FindWithTag("Background");
+        if (background is null) return;
+        var scale = head.transform.localScale;
+        head.transform.SetParent(background.transform);
+        head.transform.localScale = scale;
+    }
+
+    /// <summary>Shows a falling piece in this row's walker layer, landing on this walker's ground line.</summary>
+    protected void DropPiece(GameObject piece)
+    {
+        piece.SetActive(true);
+        piece.GetComponent<FallingPart>()?.Drop(RowLayer, baseLayer + 29, GroundY());
+    }
+
+    private void DropMarkedPiece(GameObject piece)
+    {
+        DropPiece(piece);
+        piece.AddComponent<ZombieHead>();
+    }
+
+    /// <summary>World y of this walker's feet (its shadow; its own position once the shadow is gone).</summary>
+    protected float GroundY() => (transform.Find("Shadow") ?? transform).position.Y;
+
+    /// <summary>The direct children, copied so that destroying or moving one does not disturb the walk.</summary>
+    protected List<GameObject> DirectChildren()
+    {
+        var list = new List<GameObject>(transform.childCount);
+        for (int i = 0; i < transform.childCount; i++) list.Add(transform.GetChild(i).gameObject);
+        return list;
+    }
+
+    // ---- effects ------------------------------------------------------------------------------
+
+    /// <summary>Starts the hit flash on the sprites of every child not tagged "other" or "ZombieAnimLose" (two levels).</summary>
+    public void FlashOnce()
+    {
+        foreach (var child in DirectChildren())
+        {
+            if (child.CompareTag("other") || child.CompareTag("ZombieAnimLose")) continue;
+            foreach (var r in SpritesOf(child)) StartCoroutine(SpriteSequences.FlashObject(r));
+        }
+    }
+
+    /// <summary>The sprites of the child's own children, then the child's.</summary>
+    private static IEnumerable<SpriteRenderer> SpritesOf(GameObject child)
+    {
+        for (int i = 0; i < child.transform.childCount; i++)
+            if (child.transform.GetChild(i).gameObject.GetComponent<SpriteRenderer>() is { } r) yield return r;
+        if (child.GetComponent<SpriteRenderer>() is { } own) yield return own;
+    }
+
+    /// <summary>The body hits the ground; called by the death animation.</summary>
+    public void PlayFallSound() => GameAPP.PlaySound(Rng.RangeInclusive(5, 6), 0.5f);
+
+    /// <summary>End of the death animation: every sprite fades, and the walker goes 0.1 s later.</summary>
+    public void DestoryZombie()
+    {
+        foreach (var child in DirectChildren())
+            foreach (var r in SpritesOf(child)) StartCoroutine(SpriteSequences.DecreaseTransparent(r));
+        Destroy(gameObject, 0.1f);
+    }
+
+    /// <summary>Creates particle <paramref name="number"/> on the board at <paramref name="at"/>; nothing without a template.</summary>
+    protected GameObject? SpawnParticle(int number, Vector3 at)
+    {
+        var template = GameAPP.particleTemplates[number];
+        if (template is null) return null;
+        return Instantiate(template, at, board?.transform ?? GameAPP.board?.transform);
+    }
+
+    // ---- ends ---------------------------------------------------------------------------------
+
+    /// <summary>Takes the walker off the lawn: 0 killed (death animation), 1 crushed by a mower, 2 removed without remains.</summary>
+    public void Die(int reason)
+    {
+        if (isDying)
+        {
+            if (reason != dieReason) Destroy(gameObject);
+            return;
+        }
+        isDying = true;
+        dieReason = reason;
+        Unlist();
+        DropItem();
+        switch (reason)
+        {
+            case Killed:
+                StopWalkDie();
+                anim?.SetTrigger("GoDie");
+                break;
+            case Crushed:
+                GameAPP.PlaySound(Rng.RangeInclusive(0, 2), 0.5f);
+                SpawnParticle(11, ShadowPosition() + Vector3.UnitY);
+                Destroy(gameObject);
+                break;
+            case Removed:
+                Destroy(gameObject);
+                break;
+        }
+    }
+
+    // Empties this walker's slot in place and counts it down, listed or not.
+    private void Unlist()
+    {
+        if (board is null) return;
+        int i = Array.IndexOf(board.zombieArray, gameObject);
+        if (i >= 0) board.zombieArray[i] = null;
+        board.theNumOfZombie--;
+    }
+
+    private Vector3 ShadowPosition()
+    {
+        var p = (transform.Find("Shadow") ?? transform).position;
+        return new Vector3(p.X, p.Y, 0);
+    }
+
+    /// <summary>A dying walker can no longer be touched: its collider and shadow go.</summary>
+    public void StopWalkDie()
+    {
+        Destroy(GetComponent<Collider2D>());
+        foreach (var child in DirectChildren())
+            if (child.name == "Shadow") Destroy(child);
+    }
+
+    /// <summary>Drops the level award where this walker stood if it was the last walker of the last wave.</summary>
+    public void DropItem()
+    {
+        if (board is null || board.theWave != board.theMaxWave || board.theNumOfZombie != 0) return;
+        var template = Resources.Load("Board/Award/Trophy");
+        if (template is null) return;
+        var award = Instantiate(template, board.transform);
+        award.transform.position = AwardPoint(transform.position + Vector3.UnitY);
+    }
+
+    // The award must be reachable: kept inside the middle 60 % of the view.
+    private static Vector3 AwardPoint(Vector3 at)
+    {
+        var camera = Camera.Main;
+        if (camera is null) return at with { Z = 0 };
+        var v = camera.WorldToViewportPoint(at);
+        var p = camera.ViewportToWorldPoint(new Vector3(Math.Clamp(v.X, 0.2f, 0.8f), Math.Clamp(v.Y, 0.2f, 0.8f), v.Z));
+        return p with { Z = 0 };
+    }
+
+    /// <summary>Turns the walker into ash remains at once.</summary>
+    public virtual void Charred()
+    {
+        var template = Resources.Load("Zombies/Charred/Zombie_Charred");
+        if (template is not null)
+        {
+            var remains = Instantiate(template, ShadowPosition() + new Vector3(-0.5f, -0.9f, 0), board?.transform);
+            SetLayer(theZombieRow, remains);
+        }
+        ShiftOut();
+        DropItem();
+        Destroy(gameObject);
+    }
+
+    // The remains take this walker's slot out by moving every later one forward.
+    private void ShiftOut()
+    {
+        if (board is null) return;
+        var slots = board.zombieArray;
+        int i = Array.IndexOf(slots, gameObject);
+        if (i >= 0)
+        {
+            Array.Copy(slots, i + 1, slots, i, slots.Length - i - 1);
+            slots[^1] = null;
+        }
+        board.theNumOfZombie--;
+    }
+
+    /// <summary>Puts the ash remains into this row's walker layer above this walker's base order.</summary>
+    public void SetLayer(int theRow, GameObject charred)
+    {
+        for (int i = 0; i < charred.transform.childCount; i++)
+        {
+            if (charred.transform.GetChild(i).gameObject.GetComponent<SpriteRenderer>() is not { } r) continue;
+            r.sortingOrder += baseLayer;
+            r.sortingLayerName = $"zombie{theRow}";
+        }
+    }
+}

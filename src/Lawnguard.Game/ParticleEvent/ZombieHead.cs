@@ -1,0 +1,8 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>Marks an arm or a head that has come off a walker.</summary>
+public sealed class ZombieHead : Component
+{
+}
