@@ -115,4 +115,106 @@ public class ScreenEffectTests
         world.Step(1 / 60f);
         Assert.Equal(target + Vector3.UnitX, marker.transform.position);
     }
+
+    private static AnimatorController States(params string[] names)
+    {
+        var controller = new AnimatorController();
+        foreach (var n in names) controller.State(n, new AnimationClip(n, 1f, loop: true));
+        return controller;
+    }
+
+    /// <summary>A walker or plant with a shadow and an overlay part that follows it.</summary>
+    private static (Animator owner, Animator overlay, SpriteRenderer shadow, SpriteRenderer overlaySprite) Overlaid(bool walker)
+    {
+        var owner = new GameObject(walker ? "Zombie" : "Plant");
+        if (walker) owner.AddComponent<Zombie>().enabled = false; // only its presence matters here
+        var ownerAnim = owner.AddComponent<Animator>();
+        ownerAnim.controller = States("walk", "eat");
+        var shadow = new GameObject("Shadow");
+        shadow.transform.SetParent(owner.transform, false);
+        var shadowSprite = shadow.AddComponent<SpriteRenderer>();
+        shadowSprite.enabled = false;
+
+        var part = new GameObject("Overlay");
+        part.transform.SetParent(owner.transform, false);
+        var partSprite = part.AddComponent<SpriteRenderer>();
+        partSprite.enabled = false;
+        partSprite.sortingOrder = -5;
+        var partAnim = part.AddComponent<Animator>();
+        partAnim.controller = States("idle", "walk", "eat");
+        part.AddComponent<CloseMesh>().targetCloseParent = owner.transform;
+        return (ownerAnim, partAnim, shadowSprite, partSprite);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_overlay_shows_itself_and_the_shadow_and_keeps_its_draw_order_non_negative(bool walker)
+    {
+        var world = new World { RethrowErrors = true };
+        var (_, _, shadow, sprite) = Overlaid(walker);
+        world.Step(1 / 60f);
+        Assert.True(shadow.enabled);
+        Assert.True(sprite.enabled);
+        Assert.Equal(5, sprite.sortingOrder);
+        sprite.sortingOrder = -3; // a plant's sorting pass may push it below zero again
+        world.Step(1 / 60f);
+        Assert.Equal(3, sprite.sortingOrder);
+    }
+
+    [Fact]
+    public void An_overlay_on_a_walker_switches_to_the_walkers_clip_on_the_frame_it_changes()
+    {
+        var world = new World { RethrowErrors = true };
+        var (walker, overlay, _, _) = Overlaid(walker: true);
+        world.Step(1 / 60f);
+        Assert.Equal("walk", overlay.GetCurrentAnimatorStateInfo().name);
+        world.Step(0.5f);
+        float walked = overlay.GetCurrentAnimatorStateInfo().normalizedTime;
+        Assert.True(walked > 0f);
+
+        walker.Play("eat");
+        world.Step(1 / 60f);
+        Assert.Equal("eat", overlay.GetCurrentAnimatorStateInfo().name);
+        Assert.True(overlay.GetCurrentAnimatorStateInfo().normalizedTime < walked); // started from the beginning
+
+        world.Step(0.25f);
+        var eating = overlay.GetCurrentAnimatorStateInfo();
+        world.Step(1 / 60f); // the same clip again: no restart
+        Assert.True(overlay.GetCurrentAnimatorStateInfo().normalizedTime > eating.normalizedTime);
+    }
+
+    [Fact]
+    public void An_overlay_on_a_plant_leaves_its_animation_to_the_plant()
+    {
+        var world = new World { RethrowErrors = true };
+        var (plant, overlay, _, _) = Overlaid(walker: false);
+        world.Step(1 / 60f);
+        plant.Play("eat");
+        world.Step(1 / 60f);
+        Assert.Equal("idle", overlay.GetCurrentAnimatorStateInfo().name);
+    }
+
+    [Fact]
+    public void An_overlay_without_an_owner_is_reported_and_harms_nothing()
+    {
+        var world = new World { RethrowErrors = true };
+        var lines = new List<string>();
+        Log.Written += lines.Add;
+        try
+        {
+            var part = new GameObject("Overlay");
+            var sprite = part.AddComponent<SpriteRenderer>();
+            sprite.sortingOrder = -2;
+            part.AddComponent<CloseMesh>();
+            world.Step(1 / 60f);
+            world.Step(1 / 60f);
+            Assert.Equal(2, sprite.sortingOrder);
+        }
+        finally
+        {
+            Log.Written -= lines.Add;
+        }
+        Assert.Single(lines, l => l.StartsWith("[warn]") && l.Contains("Overlay"));
+    }
 }
