@@ -34,8 +34,9 @@ public static class GameHost
         }
         catch (Exception e)
         {
-            // The details go to the log file; the player gets one line.
+            // The details go to the log file; the player gets one line; the quit listeners still save.
             Log.Error($"the game stopped on an unexpected error: {e}");
+            Application.Quit();
             return Fail($"lawnguard: stopped on an unexpected error ({e.Message}); the log in {DataFolder.Path} has the details");
         }
         finally

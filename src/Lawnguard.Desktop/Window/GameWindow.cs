@@ -1,6 +1,6 @@
 using Lawnguard.Desktop.Art;
-using Lawnguard.Desktop.Rendering;
 using Lawnguard.Desktop.Fonts;
+using Lawnguard.Desktop.Rendering;
 using Lawnguard.Engine;
 using Raylib_cs;
 using EngineText = Lawnguard.Engine.Text;
@@ -40,7 +40,7 @@ internal sealed class GameWindow : IDisposable
         EngineText.Measurer = (text, size) => font.Measure(text, size, 1f);
     }
 
-    /// <summary>Opens the window; null, and the reason is already printed, when the system cannot give one.</summary>
+    /// <summary>Opens the window and loads the art and the font into it; null when the system gives no window.</summary>
     public static GameWindow? Open(bool startFullScreen, Task<SvgAtlas> art, string? fontOption)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -108,8 +108,8 @@ internal sealed class GameWindow : IDisposable
         atlas.Dispose();
         frame.Dispose();
         Raylib.CloseWindow();
+        Screen.display = new RecordingDisplay();
     }
-
 
     void PaceToFocus()
     {

@@ -60,6 +60,32 @@ public sealed class GameHostTests : IDisposable
     }
 
     [Fact]
+    public void An_unexpected_error_ends_the_run_with_exit_1_after_the_quit_listeners_and_a_logged_trace()
+    {
+        int quits = 0;
+        var errors = new StringWriter();
+        TextWriter oldError = Console.Error;
+        Console.SetError(errors);
+        int code;
+        try
+        {
+            code = Run(() =>
+            {
+                Application.quitting += () => quits++;
+                throw new InvalidOperationException("boom");
+            });
+        }
+        finally
+        {
+            Console.SetError(oldError);
+        }
+
+        Assert.Equal((1, 1), (code, quits));
+        Assert.Contains("unexpected error (boom)", errors.ToString());
+        Assert.Contains("InvalidOperationException", File.ReadAllText(Path.Combine(dataDir, DataFolder.LogFileName)));
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_draws()
     {
         float Draw()
