@@ -36,7 +36,7 @@ internal sealed class BroadPhase
         for (int s = 0; s < count; s++) Store(s, table.shapes[order[s]]);
     }
 
-    // A broken position (NaN, infinite) counts as nowhere: far right, matching nothing, order intact.
+    // A broken position (NaN, infinite) counts as nowhere: last in the order, with empty bounds.
     private static bool Broken(in WorldShape shape, out Vector2 lo, out Vector2 hi)
     {
         lo = shape.Min;
@@ -48,7 +48,7 @@ internal sealed class BroadPhase
 
     private void Store(int s, in WorldShape shape)
     {
-        if (Broken(shape, out var lo, out var hi)) lo = hi = new Vector2(float.PositiveInfinity);
+        if (Broken(shape, out var lo, out var hi)) (lo, hi) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         minX[s] = lo.X;
         maxX[s] = hi.X;
         minY[s] = lo.Y;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Tests.Engine;
@@ -54,6 +55,23 @@ public class PhysicsContactTests
         world.Step(Step);
         world.Step(Step);
         Assert.True(a.Log.Count == 0 && b.Log.Count == 0, why);
+    }
+
+    [Fact]
+    public void Objects_at_a_broken_position_meet_nothing_and_spoil_nothing()
+    {
+        var world = NewWorld();
+        var lost = PhysicsProbe.Make("lost", "box", float.NaN, 0, body: true);
+        var far = PhysicsProbe.Make("far", "box", float.PositiveInfinity, 0, body: true);
+        var a = PhysicsProbe.Make("a", "circle", 0, 0, body: true);
+        PhysicsProbe.Make("b", "box", 0.5f, 0, body: false);
+
+        world.Step(Step);
+
+        Assert.Empty(lost.Log);
+        Assert.Empty(far.Log);
+        Assert.Equal(["Enter b@1"], a.Log);
+        Assert.Equal(["a", "b"], Physics2D.OverlapBoxAll(Vector2.Zero, new Vector2(100, 100), 0).Select(c => c.name));
     }
 
     [Fact]
