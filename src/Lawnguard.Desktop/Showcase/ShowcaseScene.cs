@@ -16,6 +16,9 @@ public static class ShowcaseScene
     /// <summary>Where the lit plant and its unlit twin stand (world units, at their feet).</summary>
     public static readonly Vector2 LitFoot = new(1.2f, -0.4f), TwinFoot = new(-1.2f, -0.4f);
 
+    /// <summary>Where the plant that must cover its neighbour on the row behind stands.</summary>
+    public static readonly Vector2 FrontFoot = new(-3.4f, 1.0f);
+
     /// <summary>How far above the feet the plant's face is, in world units.</summary>
     public const float FaceHeight = 1.0f;
 
@@ -38,7 +41,7 @@ public static class ShowcaseScene
 
         // Layer order: the row behind draws first whatever the order numbers say.
         Place("Back", "Plants/SunFlower/icon", new Vector2(-3.9f, 1.4f), "plant1", 100);
-        Place("Front", "Plants/DoublePea/icon", new Vector2(-3.4f, 1.0f), "zombie1", -100);
+        Place("Front", "Plants/DoublePea/icon", FrontFoot, "zombie1", -100);
 
         Transform canvas = GameObject.CreateUI("Canvas").AddComponent<Canvas>().transform;
         Title(canvas, "Adventure", "冒险模式：第1关", TitlePositions[0], outline: false);

@@ -41,6 +41,11 @@ public sealed class RenderTests(RenderDataFolder folder) : IClassFixture<RenderD
         float lit = Luminance(picture, Face(ShowcaseScene.LitFoot)), twin = Luminance(picture, Face(ShowcaseScene.TwinFoot));
         Assert.True(lit > twin * 1.25f, $"the lit plant ({lit:F0}) is not clearly brighter than its twin ({twin:F0})");
 
+        // Where the front plant's green head covers the back plant's orange petals.
+        Vector2 overlap = ViewMapping.Of(0f, 0f, ShowcaseScene.OrthographicSize).Apply(ShowcaseScene.FrontFoot + new Vector2(-0.18f, 0.99f));
+        int green = Pixels(picture, overlap, c => c.Green > c.Red);
+        Assert.True(green > 80, $"only {green} of 100 pixels show the front plant over the one behind");
+
         // Dark text on the first parchment strip; white text outlined in dark on the second.
         (int dark, _) = TextPixels(picture, ShowcaseScene.TitlePositions[0]);
         (int outline, int white) = TextPixels(picture, ShowcaseScene.TitlePositions[1]);
@@ -51,6 +56,15 @@ public sealed class RenderTests(RenderDataFolder folder) : IClassFixture<RenderD
     // The plant's face, in frame pixels.
     static Vector2 Face(Vector2 foot) =>
         ViewMapping.Of(0f, 0f, ShowcaseScene.OrthographicSize).Apply(foot + new Vector2(0f, ShowcaseScene.FaceHeight));
+
+    static int Pixels(SKBitmap picture, Vector2 at, Func<SKColor, bool> match)
+    {
+        int count = 0;
+        for (int dy = -5; dy < 5; dy++)
+            for (int dx = -5; dx < 5; dx++)
+                if (match(picture.GetPixel((int)at.X + dx, (int)at.Y + dy))) count++;
+        return count;
+    }
 
     static float Luminance(SKBitmap picture, Vector2 at)
     {
