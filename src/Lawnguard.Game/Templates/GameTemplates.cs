@@ -14,5 +14,6 @@ public static class GameTemplates
         Resources.RegisterUI(UIMgr.HelpMenuPath, HelpMenuTemplate.Build);
         Resources.RegisterUI(UIMgr.OtherMenuPath, OtherMenuTemplate.Build);
         Resources.Register(UIMgr.BoardPath, BoardTemplate.Build);
+        PlantTemplates.Register();
     }
 }

@@ -40,6 +40,7 @@ public class Bullet : Component
     {
         var p = transform.position;
         startPosition = new Vector2(p.X, p.Y);
+        if (!isZombieBullet && theMovingWay == 0) PutShadowOnGround();
     }
 
     protected override void Update()
@@ -52,11 +53,29 @@ public class Bullet : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
+        if (hasHitTarget) return;
+        var target = other.gameObject;
+        if (isZombieBullet)
+        {
+            if (!target.CompareTag("Plant") || target.GetComponent<Plant>()?.thePlantRow != theBulletRow) return;
+            hasHitTarget = true;
+            HitPlant(target);
+            return;
+        }
+        if (!target.CompareTag("Zombie")) return;
+        var zombie = target.GetComponent<Zombie>();
+        if (zombie is null || (theMovingWay != 2 && zombie.theZombieRow != theBulletRow)) return;
+        hasHitTarget = true;
+        HitZombie(target);
     }
 
     /// <summary>A walker's projectile reached a plant of its row: the plant loses the damage.</summary>
     public virtual void HitPlant(GameObject plant)
     {
+        GameAPP.PlaySound(Rng.RangeInclusive(0, 2), 1f);
+        var p = plant.GetComponent<Plant>();
+        if (p is not null) p.thePlantHealth -= theBulletDamage;
+        Die();
     }
 
     /// <summary>A plant's projectile reached a walker of its row.</summary>
@@ -65,6 +84,15 @@ public class Bullet : Component
     /// <summary>The hit sound chosen by the walker's armour.</summary>
     public virtual void PlaySound(GameObject zombie)
     {
+        var z = zombie.GetComponent<Zombie>();
+        int second = z?.theSecondArmorType ?? 0, first = z?.theFirstArmorType ?? 0;
+        if (second != 1 && first == 2)
+        {
+            GameAPP.PlaySound(Rng.RangeInclusive(14, 15), 1f);
+            return;
+        }
+        GameAPP.PlaySound(Rng.RangeInclusive(0, 2), 1f);
+        if (second != 1 && first == 1) GameAPP.PlaySound(Rng.RangeInclusive(12, 13), 1f);
     }
 
     /// <summary>Clears the projectile's slot in the board's list and destroys it.</summary>
@@ -86,6 +114,16 @@ public class Bullet : Component
         if (template is null) return;
         var p = transform.position;
         Instantiate(template, p, GameAPP.board?.transform);
+    }
+
+    /// <summary>A straight shot's shadow runs along its row's ground line, below the shot.</summary>
+    private void PutShadowOnGround()
+    {
+        var shadow = transform.Find("Shadow");
+        var mouse = GameAPP.board?.GetComponent<Mouse>();
+        if (shadow is null || mouse is null) return;
+        var at = shadow.position;
+        shadow.position = new Vector3(at.X, mouse.GetBoxYFromRow(theBulletRow), at.Z);
     }
 
     private void Move()

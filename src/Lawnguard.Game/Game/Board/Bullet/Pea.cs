@@ -10,9 +10,19 @@ public class Pea : Bullet
 
     public override void HitZombie(GameObject zombie)
     {
+        zombie.GetComponent<Zombie>()?.TakeDamage(Zombie.DirectHit, theBulletDamage);
+        Splash(SplatParticle);
+        PlaySound(zombie);
+        Die();
     }
 
     public override void HitPlant(GameObject plant)
     {
+        var p = plant.GetComponent<Plant>();
+        if (p is not null) p.thePlantHealth -= theBulletDamage;
+        Splash(SplatParticle);
+        GameAPP.PlaySound(Rng.RangeInclusive(0, 2), 0.5f);
+        p?.FlashOnce();
+        Die();
     }
 }

@@ -7,5 +7,10 @@ public class SmallSun : Pea
 {
     public override void HitZombie(GameObject zombie)
     {
+        zombie.GetComponent<Zombie>()?.TakeDamage(Zombie.DirectHit, theBulletDamage);
+        PlaySound(zombie);
+        var coin = GetComponent<Coin>();
+        if (coin is not null) coin.enabled = true;
+        Destroy(this);
     }
 }

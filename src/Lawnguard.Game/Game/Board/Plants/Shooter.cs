@@ -36,6 +36,17 @@ public class Shooter : Plant
     /// <summary>The shooters' target search, shared with the plants that shoot from other families.</summary>
     public static GameObject? FindTarget(Plant plant)
     {
+        var camera = Camera.Main;
+        if (plant.board is null || camera is null) return null;
+        float plantX = plant.transform.position.X;
+        foreach (var walker in plant.board.zombieArray)
+        {
+            if (walker == null) continue;
+            var zombie = walker.GetComponent<Zombie>();
+            if (zombie is null || zombie.theZombieRow != plant.thePlantRow) continue;
+            var at = walker.transform.position;
+            if (camera.WorldToScreenPoint(at).X < Camera.ScreenWidth && at.X > plantX) return walker;
+        }
         return null;
     }
 

@@ -8,6 +8,12 @@ public class PeaSunFlower : Producer
     /// <summary>The second state machine the shot plays on (an overlay part), if the plant has one.</summary>
     public Animator? newAnim;
 
+    protected override void Start()
+    {
+        base.Start();
+        newAnim = GetComponentInChildren<CloseMesh>()?.GetComponent<Animator>();
+    }
+
     protected override void Update()
     {
         PlantShootUpdate();

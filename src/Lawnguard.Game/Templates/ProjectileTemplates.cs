@@ -1,0 +1,63 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>The projectiles the shooters and the pea-sunflower fire, and the pea's splat.</summary>
+public static class ProjectileTemplates
+{
+    public static void Register()
+    {
+        Resources.Register(Path(TypeCatalogue.Bullets, 0), BuildPea);
+        Resources.Register(Path(TypeCatalogue.Bullets, 8), BuildSunShot);
+        Resources.Register(Path(TypeCatalogue.Particles, 0), BuildPeaSplat);
+    }
+
+    /// <summary>A pea: its picture, a small round trigger, a body so walkers' triggers meet it, and its shadow.</summary>
+    public static void BuildPea(GameObject root)
+    {
+        root.AddComponent<Pea>();
+        Shot(root, "Bullet/ProjectilePea/pea", 0.8f, 0.12f);
+    }
+
+    /// <summary>A small sun that flies like a pea and, where it hits, turns into a sun to collect.</summary>
+    public static void BuildSunShot(GameObject root)
+    {
+        root.AddComponent<SmallSun>();
+        root.AddComponent<Coin>().enabled = false;
+        Shot(root, "Items/Sun/sun", 0.45f, 0.2f);
+    }
+
+    /// <summary>A burst of green pulp with five flecks flying off.</summary>
+    public static void BuildPeaSplat(GameObject root)
+    {
+        Sprite(root, "splat", "Particle/PeaSplat/splat", 0f, 0);
+        float[] directions = [20f, 95f, 160f, 215f, 300f];
+        for (int i = 0; i < directions.Length; i++) Sprite(root, "fleck" + i, "Particle/PeaSplat/fleck", directions[i], 1);
+        root.AddComponent<SplatBurst>();
+    }
+
+    private static void Shot(GameObject root, string picture, float scale, float radius)
+    {
+        Sprite(root, "image", picture, 0f, 0).transform.localScale = new Vector3(scale, scale, 1f);
+        var shadow = Sprite(root, "Shadow", "Shared/Shadow", 0f, 4);
+        shadow.transform.localScale = new Vector3(scale * 0.4f, scale * 0.5f, 1f);
+        shadow.GetComponent<SpriteRenderer>()!.sortingLayerName = "Default";
+        root.AddComponent<CircleCollider2D>().radius = radius;
+        root.AddComponent<Rigidbody2D>();
+    }
+
+    private static GameObject Sprite(GameObject root, string name, string path, float rotation, int order)
+    {
+        var part = new GameObject(name);
+        part.transform.SetParent(root.transform, false);
+        part.transform.localRotation = rotation;
+        var sprite = part.AddComponent<SpriteRenderer>();
+        sprite.sprite = Resources.LoadSprite(path);
+        sprite.sortingLayerName = "bullet0";
+        sprite.sortingOrder = order;
+        return part;
+    }
+
+    private static string Path((int number, string path)[] table, int number) => Array.Find(table, e => e.number == number).path;
+}
