@@ -14,6 +14,7 @@ public static class GameTemplates
         Resources.RegisterUI(UIMgr.HelpMenuPath, HelpMenuTemplate.Build);
         Resources.RegisterUI(UIMgr.OtherMenuPath, OtherMenuTemplate.Build);
         Resources.Register(UIMgr.BoardPath, BoardTemplate.Build);
+        ZombieTemplates.Register();
         PlantTemplates.Register();
     }
 }

@@ -85,17 +85,66 @@ public class Zombie : Component
 
     // ---- biting -------------------------------------------------------------------------------
 
+    /// <summary>Every physics step per touching collider: the first plant of this row it touches becomes its target.</summary>
     protected override void OnTriggerStay2D(Collider2D other)
     {
+        if (theStatus != 0) theTargetPlant = null;
+        else if (theTargetPlant == null && other.CompareTag("Plant") && RowOf(other.gameObject) == theZombieRow)
+        {
+            theTargetPlant = other.gameObject;
+            anim?.SetBool("isAttacking", true);
+            Log.Info("切换动画");
+            isAttacking = true;
+        }
+        if (theStatus == 1)
+        {
+            theTargetPlant = null;
+            isAttacking = false;
+        }
+        else if (other.gameObject == theTargetPlant && RowOf(other.gameObject) != theZombieRow) StopAttacking();
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
+        if (theStatus == 1)
+        {
+            theTargetPlant = null;
+            isAttacking = false;
+        }
+        else if (other.gameObject == theTargetPlant)
+        {
+            Log.Info("退出碰撞");
+            StopAttacking();
+        }
     }
+
+    private static int RowOf(GameObject plant) => plant.GetComponent<Plant>()?.thePlantRow ?? -1;
 
     /// <summary>One bite on the target plant; called by the eating animation.</summary>
     public virtual void PlayEatSound()
     {
+        if (theStatus == 1) return;
+        if (theTargetPlant == null || theTargetPlant.GetComponent<Plant>() is not { } plant)
+        {
+            StopAttacking();
+            return;
+        }
+        if (plant.isNut)
+        {
+            GameAPP.PlaySound(10, 0.5f);
+            BiteParticle(plant.thePlantType == 1003 ? 6 : 5);
+        }
+        else GameAPP.PlaySound(Rng.RangeInclusive(8, 9), 0.5f);
+        plant.FlashOnce();
+        if (plant.isAshy) return;
+        plant.thePlantHealth -= theAttackDamage;
+        if (plant.thePlantHealth <= 0) GameAPP.PlaySound(11, 0.5f);
+    }
+
+    private void BiteParticle(int number)
+    {
+        var jaw = transform.FindDescendant("Zombie_jaw");
+        if (jaw is not null) SpawnParticle(number, jaw.position);
     }
 
     /// <summary>Stops the bite animation: the walker walks on.</summary>

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Lawnguard.Engine;
+using Lawnguard.Game;
+
+namespace Lawnguard.Tests.Game;
+
+/// <summary>
+/// A lawn for walkers without the level around it: the game's camera, a board object with its pointer
+/// and zombie factory, the real walker templates and damage-stage sprites, a plain plant to bite and a
+/// stand-in award. The board's own clock is off, so no waves or suns arrive.
+/// </summary>
+internal sealed class WalkerFixture
+{
+    private WalkerFixture(HeadlessHost host, GameObject board)
+    {
+        Host = host;
+        BoardObject = board;
+    }
+
+    public HeadlessHost Host { get; }
+    public GameObject BoardObject { get; }
+    public Board Board => BoardObject.GetComponent<Board>()!;
+    public CreateZombie Factory => BoardObject.GetComponent<CreateZombie>()!;
+
+    /// <summary>A fresh lawn in play, its first frame run.</summary>
+    public static WalkerFixture Start(ulong seed = 1)
+    {
+        GameObject? board = null;
+        var host = new HeadlessHost(() => board = Boot(), seed);
+        var lawn = new WalkerFixture(host, board!);
+        host.Step();
+        return lawn;
+    }
+
+    private static GameObject Boot()
+    {
+        GameAPP.ResetStatics();
+        Resources.Clear();
+        ZombieTemplates.Register();
+        Resources.Register(PrizeMgr.TrophyPath, root => root.AddComponent<SpriteRenderer>());
+        TypeCatalogue.LoadZombie();
+        TypeCatalogue.LoadSprite();
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        camera.transform.localPosition = GameScene.CameraPosition;
+        camera.AddComponent<Camera>().orthographicSize = Camera.ScreenHeight / (2f * GameScene.PixelsPerUnit);
+        var board = new GameObject("Background") { tag = "Background" };
+        GameAPP.board = board;
+        board.AddComponent<Board>().enabled = false;
+        board.AddComponent<Mouse>();
+        board.AddComponent<CreateZombie>();
+        GameAPP.theGameStatus = GameStatus.Playing;
+        return board;
+    }
+
+    /// <summary>A walker of <paramref name="type"/> on <paramref name="row"/> with its shadow at <paramref name="x"/>, walking at speed 1.</summary>
+    public Zombie Walker(int type = 0, int row = 2, float x = 3f)
+    {
+        var zombie = Factory.SetZombie(0, row, type, x)!.GetComponent<Zombie>()!;
+        zombie.theSpeed = 1f;
+        zombie.GetComponent<Animator>()!.Play("walk");
+        return zombie;
+    }
+
+    /// <summary>A plain plant standing on a box, with a trigger the walkers bump into.</summary>
+    public Plant PlantAt(int column, int row, int health = 300)
+    {
+        var go = new GameObject("Plant") { tag = "Plant" };
+        go.transform.SetParent(BoardObject.transform, false);
+        go.transform.position = new Vector3(1.35f * column - 4.8f, 2.3f - 1.67f * row + 0.3f, 0f);
+        go.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, 1f);
+        var plant = go.AddComponent<Plant>();
+        plant.thePlantColumn = column;
+        plant.thePlantRow = row;
+        plant.thePlantHealth = plant.thePlantMaxHealth = health;
+        plant.board = Board;
+        return plant;
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="seconds"/> of game time.</summary>
+    public void StepUntil(Func<bool> done, float seconds = 10f)
+    {
+        for (int i = 0; i < seconds * 60 && !done(); i++) Host.Step();
+        if (!done()) throw new Xunit.Sdk.XunitException($"not reached within {seconds} s");
+    }
+
+    /// <summary>Runs frames for <paramref name="seconds"/> of game time.</summary>
+    public void Run(float seconds) => Host.Step((int)MathF.Round(seconds * 60));
+
+    /// <summary>The walker's current animation state.</summary>
+    public static string State(Zombie z) => z.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo().name;
+
+    /// <summary>The x of the walker's shadow (its feet).</summary>
+    public static float FootX(Zombie z) => z.transform.Find("Shadow")!.position.X;
+}
