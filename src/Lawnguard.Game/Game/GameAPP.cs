@@ -108,6 +108,7 @@ public class GameAPP : Component
         TypeCatalogue.LoadResources();
         canvas = GameObject.Find("Canvas");
         canvasUp = GameObject.Find("CanvasUp");
+        MixData.InitMixData();
         Time.timeScale = gameSpeed;
     }
 

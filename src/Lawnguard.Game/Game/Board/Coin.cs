@@ -41,4 +41,69 @@ public sealed class Coin : Component
 
     /// <summary>Where the sun was made.</summary>
     public Vector2 startPosition;
+
+    protected override void Start()
+    {
+        target = GameObject.Find("SunPosition");
+        startPosition = new Vector2(transform.position.X, transform.position.Y);
+        velocity = new Vector2(Rng.Range(-1.5f, 1.5f), verticalSpeed);
+    }
+
+    protected override void Update()
+    {
+        if (theMoveType == 1 || (GameAPP.autoCollect && isLand))
+        {
+            Home();
+            return;
+        }
+        if (!isLand) PopUp();
+    }
+
+    private void PopUp()
+    {
+        float dt = Time.deltaTime;
+        velocity.Y -= gravity * dt;
+        transform.position += new Vector3(velocity * dt, 0f);
+        if (transform.position.Y < startPosition.Y - 0.5f) isLand = true;
+    }
+
+    private void Home()
+    {
+        // Without a counter to fly to, the sun is still worth its value: it shrinks where it is.
+        var goal = target != null ? target.transform.position : transform.position;
+        float dt = Time.deltaTime;
+        if (Vector2.Distance(Flat(transform.position), Flat(goal)) > 2f)
+        {
+            MoveToward(goal, moveSpeed * dt);
+            return;
+        }
+        moveSpeed -= 20f * dt;
+        MoveToward(goal, moveSpeed * dt);
+        transform.localScale -= new Vector3(5f * dt);
+        if (transform.localScale.X < 0.3f) Collect();
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    private void MoveToward(Vector3 goal, float step)
+    {
+        var here = transform.position;
+        var to = Flat(goal) - Flat(here);
+        float distance = to.Length();
+        var next = distance <= step || distance == 0f ? Flat(goal) : Flat(here) + to / distance * step;
+        transform.position = new Vector3(next, here.Z);
+    }
+
+    private void Collect()
+    {
+        var board = gameObject.GetComponentInParent<Board>();
+        if (board != null)
+        {
+            board.theSun += sunPrice;
+            int slot = Array.IndexOf(board.coinArray, gameObject);
+            if (slot >= 0) board.coinArray[slot] = null;
+        }
+        enabled = false;
+        Destroy(gameObject);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
@@ -35,6 +36,9 @@ public sealed class Mouse : Component
     /// <summary>What the pointer carries: a plant preview, the shovel, the glove or the bucket.</summary>
     public GameObject? theItemOnMouse;
 
+    /// <summary>The seed card the held preview came from, or none.</summary>
+    public CardUI? theCardOnMouse;
+
     /// <summary>The lawn plant lifted by the glove, or none.</summary>
     public GameObject? thePlantOnGlove;
 
@@ -50,24 +54,258 @@ public sealed class Mouse : Component
     /// <summary>The half-transparent preview shadow on the box under the pointer.</summary>
     public GameObject? plantShadow;
 
-    /// <summary>The tool (shovel or glove) picked up; 0.02 s after it was pressed.</summary>
-    public void ClickOnShovel(GameObject shovel) { }
+    /// <summary>Where the held shovel or glove lives in the interface, so a click can put it back.</summary>
+    private Transform? toolHome;
 
-    /// <summary>The glove picked up; 0.02 s after it was pressed.</summary>
-    public void ClickOnGlove(GameObject glove) { }
+    private const float PickVolume = 0.5f;
+
+    protected override void Update()
+    {
+        DrawHeldItem();
+        UpdateShadow();
+        if (theItemOnMouse != null)
+        {
+            if (Input.GetMouseButtonDown(0)) PrimaryClick();
+            if (Input.GetMouseButtonDown(1)) SecondaryClick();
+        }
+        UpdatePointer();
+    }
+
+    /// <summary>A seed card pressed 0.02 s ago: pick it when affordable and available.</summary>
+    public void ClickOnCard(CardUI card)
+    {
+        if (theItemOnMouse != null || card == null) return;
+        if (GetComponent<Board>() is not { } board) return;
+        if (board.theSun < card.theSeedCost)
+        {
+            Refuse("阳光不足");
+            return;
+        }
+        if (!card.isAvailable)
+        {
+            Refuse("卡牌不可用");
+            return;
+        }
+        if (!CreatePreview(card.theSeedType)) return;
+        card.PickUp();
+        theCardOnMouse = card;
+        GameAPP.PlaySound(25, PickVolume);
+    }
+
+    /// <summary>The shovel picked up; it is held until the next click.</summary>
+    public void ClickOnShovel(GameObject shovel) => HoldTool(shovel, 21);
+
+    /// <summary>The glove picked up; it is held until the next click.</summary>
+    public void ClickOnGlove(GameObject glove) => HoldTool(glove, 19);
 
     /// <summary>Puts a preview of a glove-lifted plant on the pointer.</summary>
-    public void CreatePlantOnMouseByGlove(int theSeedType) { }
+    public void CreatePlantOnMouseByGlove(int theSeedType) => CreatePreview(theSeedType);
 
     /// <summary>Lawn column of a screen X: floor((X - 350·modifyX) / (148·modifyX)), clamped to 0..9.</summary>
-    public int GetColumnFromX(float X) => 0;
+    public int GetColumnFromX(float X)
+    {
+        float d = X - 350f * modifyX;
+        float w = 148f * modifyX;
+        float q = (int)d / w;
+        if (q < 0f) return 0;
+        if (q > 9f) return 9;
+        return (int)(d / w);
+    }
 
     /// <summary>Lawn row of a screen Y measured from the top, clamped to 0..4.</summary>
-    public int GetRowFromY(float Y) => 0;
+    public int GetRowFromY(float Y)
+    {
+        if (Y <= 70f * modifyY) return 0;
+        if (Y >= 500f * modifyY) return 4;
+        return (int)((int)(Y - 70f * modifyY) / (100f * modifyY));
+    }
 
     /// <summary>World x of a column's box: 1.35·c - 4.8.</summary>
     public float GetBoxXFromColumn(int theColumn) => 1.35f * theColumn - 4.8f;
 
     /// <summary>World y of a row's ground line: 2.3 - 1.67·r.</summary>
     public float GetBoxYFromRow(int theRow) => 2.3f - 1.67f * theRow;
+
+    private static void Refuse(string why)
+    {
+        Log.Info(why);
+        GameAPP.PlaySound(26, PickVolume);
+    }
+
+    private void HoldTool(GameObject tool, int sound)
+    {
+        if (theItemOnMouse != null || tool == null) return;
+        theItemOnMouse = tool;
+        toolHome = tool.transform.parent;
+        GameAPP.PlaySound(sound, PickVolume);
+    }
+
+    /// <summary>A plant preview of a type on the pointer, above everything; false when the type has none.</summary>
+    private bool CreatePreview(int theSeedType)
+    {
+        var preview = MakePreview(theSeedType);
+        if (preview is null) return false;
+        foreach (var sprite in preview.GetComponentsInChildren<SpriteRenderer>(true))
+        {
+            sprite.sortingLayerName = "up";
+            sprite.sortingOrder += 30000;
+        }
+        theCardTypeOnMouse = theSeedType;
+        theItemOnMouse = preview;
+        return true;
+    }
+
+    private GameObject? MakePreview(int theSeedType)
+    {
+        var template = theSeedType >= 0 && theSeedType < GameAPP.plantPreviewTemplates.Length
+            ? GameAPP.plantPreviewTemplates[theSeedType] : null;
+        if (template is null)
+        {
+            Log.Warn($"No preview for plant type {theSeedType}");
+            return null;
+        }
+        return Instantiate(template, PointerWorld(), transform);
+    }
+
+    private Vector3 PointerWorld()
+    {
+        var p = Camera.Main?.ScreenToWorldPoint(Input.mousePosition) ?? Vector3.Zero;
+        return new Vector3(p.X, p.Y, 0f);
+    }
+
+    private void DrawHeldItem()
+    {
+        if (theItemOnMouse == null) return;
+        var p = PointerWorld();
+        if (theItemOnMouse.name == "Shovel") p += new Vector3(0.4f, 0.4f, 0f);
+        theItemOnMouse.transform.position = p;
+    }
+
+    private bool HoldsPreview => theItemOnMouse != null && theItemOnMouse.CompareTag("Preview");
+
+    private void UpdateShadow()
+    {
+        if (HoldsPreview && !existShadow) CreateShadow();
+        else if (!HoldsPreview && existShadow) RemoveShadow();
+        if (!existShadow || plantShadow == null) return;
+        bool allowed = theMouseY > 75f * modifyY
+            && GetComponent<CreatePlant>() is { } factory && factory.CheckBox(theMouseColumn, theMouseRow, theCardTypeOnMouse);
+        plantShadow.transform.position = allowed ? new Vector3(theBoxXofMouse, theBoxYofMouse + 0.7f, 0f) : new Vector3(100f, 100f, 100f);
+    }
+
+    private void CreateShadow()
+    {
+        plantShadow = MakePreview(theCardTypeOnMouse);
+        if (plantShadow is null) return;
+        foreach (var sprite in plantShadow.GetComponentsInChildren<SpriteRenderer>(true))
+        {
+            sprite.color = sprite.color with { a = 0.5f };
+            sprite.sortingLayerName = "Default";
+        }
+        existShadow = true;
+    }
+
+    private void RemoveShadow()
+    {
+        Destroy(plantShadow);
+        plantShadow = null;
+        existShadow = false;
+    }
+
+    private static bool Playing => GameAPP.theGameStatus == GameStatus.Playing;
+
+    private void PrimaryClick()
+    {
+        if (!Playing) return;
+        if (HoldsPreview) TrySetPlant();
+        else if (IsTool(theItemOnMouse)) PutToolBack();
+    }
+
+    private void SecondaryClick()
+    {
+        if (!Playing) return;
+        if (HoldsPreview) CancelPreview();
+        else if (IsTool(theItemOnMouse))
+        {
+            if (theItemOnMouse!.name == "Glove") thePlantOnGlove = null;
+            PutToolBack();
+            Log.Info("置空鼠标上的物品");
+        }
+        else
+        {
+            Destroy(theItemOnMouse);
+            theItemOnMouse = null;
+        }
+        GameAPP.PlaySound(19, PickVolume);
+    }
+
+    private static bool IsTool(GameObject? item) => item != null && item.name is "Shovel" or "Glove";
+
+    private void TrySetPlant()
+    {
+        if (theMouseY <= 75f * modifyY || GetComponent<CreatePlant>() is not { } factory) return;
+        if (thePlantOnGlove == null) SetFromCard(factory);
+        else SetFromGlove(factory);
+        thePlantOnGlove = null;
+    }
+
+    private void SetFromCard(CreatePlant factory)
+    {
+        if (factory.SetPlant(theMouseColumn, theMouseRow, theCardTypeOnMouse) is null) return;
+        if (theCardOnMouse != null)
+        {
+            if (GetComponent<Board>() is { } board) board.theSun -= theCardOnMouse.theSeedCost;
+            theCardOnMouse.CD = 0f;
+            theCardOnMouse.isPickUp = false;
+            theCardOnMouse = null;
+        }
+        DropPreview();
+    }
+
+    private void SetFromGlove(CreatePlant factory)
+    {
+        var lifted = thePlantOnGlove!;
+        int type = lifted.GetComponent<Plant>()?.thePlantType ?? theCardTypeOnMouse;
+        // A successful move would restart the glove's recharge; the glove tool has no recharge component yet.
+        factory.SetPlant(theMouseColumn, theMouseRow, type, lifted);
+        DropPreview();
+    }
+
+    private void CancelPreview()
+    {
+        if (theCardOnMouse != null) theCardOnMouse.PutDown();
+        theCardOnMouse = null;
+        thePlantOnGlove = null;
+        DropPreview();
+    }
+
+    private void DropPreview()
+    {
+        Destroy(theItemOnMouse);
+        theItemOnMouse = null;
+        theCardTypeOnMouse = -1;
+    }
+
+    private void PutToolBack()
+    {
+        var tool = theItemOnMouse!;
+        if (toolHome != null) tool.transform.SetParent(toolHome, false);
+        if (tool.rectTransform is { } rect) rect.anchoredPosition = Vector2.Zero;
+        if (tool.GetComponent<BoxCollider2D>() is { } trigger) trigger.enabled = true;
+        theItemOnMouse = null;
+        toolHome = null;
+    }
+
+    private void UpdatePointer()
+    {
+        modifyX = Screen.width / 1920f;
+        modifyY = Screen.height / 600f;
+        var p = Input.mousePosition;
+        theMouseX = p.X;
+        theMouseY = Screen.height - p.Y;
+        theMouseColumn = GetColumnFromX(theMouseX);
+        theMouseRow = GetRowFromY(theMouseY);
+        theBoxXofMouse = GetBoxXFromColumn(theMouseColumn);
+        theBoxYofMouse = GetBoxYFromRow(theMouseRow);
+    }
 }

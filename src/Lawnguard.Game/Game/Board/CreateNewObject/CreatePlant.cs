@@ -6,33 +6,269 @@ namespace Lawnguard.Game;
 /// <summary>Puts plants on the lawn: box rules, fusion, anchoring, listing, timers, birth effects and layering.</summary>
 public sealed class CreatePlant : Component
 {
+    /// <summary>The interface message shown when a fusion is locked.</summary>
+    public const string LockedMessagePath = "UI/InGameMenu/Text";
+
+    /// <summary>How far above its box a plant stands when the box holds a pot.</summary>
+    private const float PotHeight = 0.25f;
+
     /// <summary>
     /// Sets a plant of <paramref name="theSeedType"/> (or moves <paramref name="glovePlant"/>) on a box; returns the
-    /// plant now standing there (fusion included), or null when nothing was placed.
+    /// plant now standing there (fusion included), or null when nothing was placed. A box off the lawn drops a sun instead.
     /// </summary>
-    public GameObject? SetPlant(int theColumn, int theRow, int theSeedType, GameObject? glovePlant = null) => null;
+    public GameObject? SetPlant(int theColumn, int theRow, int theSeedType, GameObject? glovePlant = null)
+    {
+        if (theSeedType == -1) return null;
+        if (theColumn < 0 || theColumn > 9 || theRow < 0 || theRow > 4)
+        {
+            GetComponent<CreateCoin>()?.SetCoin(theColumn, theRow, 0, 1, Vector3.Zero);
+            return null;
+        }
+        if (!CheckBox(theColumn, theRow, theSeedType)) return Fuse(theColumn, theRow, theSeedType, glovePlant);
+        var plant = glovePlant ?? Spawn(theSeedType);
+        if (plant is null) return null;
+        var mouse = GetComponent<Mouse>();
+        float x = mouse?.GetBoxXFromColumn(theColumn) ?? 0f;
+        float y = (mouse?.GetBoxYFromRow(theRow) ?? 0f) + 0.3f + (GetPot(theColumn, theRow) ? PotHeight : 0f);
+        SetTransform(plant, new Vector3(x, y, 0f));
+        if (theSeedType != PlantType.BigWallNut && glovePlant is null) List(plant);
+        var component = plant.GetComponent<Plant>();
+        if (component != null)
+        {
+            component.thePlantColumn = theColumn;
+            component.thePlantRow = theRow;
+            component.board = GetComponent<Board>();
+        }
+        SetPlantAttributes(theSeedType, plant);
+        if (glovePlant is null) UniqueEvent(theSeedType, plant, theRow);
+        SetLayer(theColumn, theRow, plant);
+        return plant;
+    }
+
+    private GameObject? Fuse(int theColumn, int theRow, int theSeedType, GameObject? glovePlant)
+    {
+        var hybrid = CheckMix(theColumn, theRow, theSeedType, glovePlant);
+        if (hybrid is null || glovePlant is null) return hybrid;
+        if (GetComponent<Mouse>() is { } mouse) mouse.thePlantOnGlove = null;
+        glovePlant.GetComponent<Plant>()?.Die();
+        return hybrid;
+    }
+
+    private GameObject? Spawn(int theSeedType)
+    {
+        Log.Info($"尝试创建类型为{theSeedType}的植物");
+        var template = TemplateOf(theSeedType);
+        if (template is null) return null;
+        return Instantiate(template, new Vector3(-10f, 0f, 0f));
+    }
+
+    private static Template? TemplateOf(int type) =>
+        type >= 0 && type < GameAPP.plantTemplates.Length ? GameAPP.plantTemplates[type] : null;
+
+    private void List(GameObject plant)
+    {
+        if (GetComponent<Board>() is not { } board) return;
+        int slot = Array.FindIndex(board.plantArray, p => p == null);
+        if (slot >= 0) board.plantArray[slot] = plant;
+    }
+
+    /// <summary>The listed plants, from slot 0 up to the first empty slot (the list is kept packed).</summary>
+    private IEnumerable<Plant> ListedPlants()
+    {
+        if (GetComponent<Board>() is not { } board) yield break;
+        foreach (var go in board.plantArray)
+        {
+            if (go == null) yield break;
+            if (go.GetComponent<Plant>() is { } plant) yield return plant;
+        }
+    }
 
     /// <summary>True when a plant of that type may stand on the box without fusion.</summary>
-    public bool CheckBox(int theBoxColumn, int theBoxRow, int theSeedType) => true;
+    public bool CheckBox(int theBoxColumn, int theBoxRow, int theSeedType)
+    {
+        foreach (var plant in ListedPlants())
+        {
+            if (plant.thePlantColumn != theBoxColumn || plant.thePlantRow != theBoxRow) continue;
+            bool? verdict = theSeedType == PlantType.Present ? PresentVerdict(plant.thePlantType) : OtherVerdict(plant);
+            if (verdict is { } decided) return decided;
+        }
+        return true;
+    }
+
+    private static readonly int[] PresentHosts = [PlantType.CherryShooter, PlantType.NutShooter, PlantType.PeaChomper, PlantType.NutChomper];
+
+    /// <summary>What a plant on the box says to a present dropped there; null lets the scan go on.</summary>
+    private static bool? PresentVerdict(int onBox)
+    {
+        if (PresentHosts.Contains(onBox)) return true;
+        if (onBox is PlantType.IronNut or PlantType.TwinFlower or PlantType.Present || onBox >= 1000) return false;
+        return null;
+    }
+
+    private static bool? OtherVerdict(Plant onBox)
+    {
+        if (onBox.thePlantType == PlantType.Present) return true;
+        if (onBox.isPot || onBox.isLily || onBox.isPumpkin || onBox.isFly) return null;
+        return false;
+    }
 
     /// <summary>True when a listed plant with isPot stands on the box.</summary>
-    public bool GetPot(int thePotColumn, int thePotRow) => false;
+    public bool GetPot(int thePotColumn, int thePotRow)
+    {
+        if (GetComponent<Board>() is not { } board) return false;
+        foreach (var go in board.plantArray)
+            if (go?.GetComponent<Plant>() is { isPot: true } p && p.thePlantColumn == thePotColumn && p.thePlantRow == thePotRow)
+                return true;
+        return false;
+    }
 
-    /// <summary>Fresh random speed and shot/production timers by type.</summary>
-    public void SetPlantAttributes(int type, GameObject plant) { }
+    private static readonly int[] Shooters =
+    [
+        PlantType.PeaShooter, PlantType.DoubleShooter, PlantType.GatlingPea, PlantType.CherryShooter,
+        PlantType.NutShooter, PlantType.PeaMine, PlantType.DoubleCherry, PlantType.CherryGatling, PlantType.PeaSunFlower,
+    ];
 
-    /// <summary>Birth effects of some hybrids (cherry blasts, suns).</summary>
-    public void UniqueEvent(int theSeedType, GameObject plant, int theRow) { }
+    private static readonly int[] Producers = [PlantType.SunFlower, PlantType.TwinFlower, PlantType.SunNut, PlantType.PeaSunFlower];
+
+    /// <summary>Fresh random animation speed and shot/production timers by type.</summary>
+    public void SetPlantAttributes(int type, GameObject plant)
+    {
+        if (plant.GetComponent<Plant>() is not { } p) return;
+        p.thePlantSpeed = Rng.Range(0.9f, 1.1f);
+        if (Shooters.Contains(type)) p.thePlantAttackCountDown = Rng.Range(0.5f, p.thePlantAttackInterval);
+        if (Producers.Contains(type)) p.thePlantProduceCountDown = Rng.Range(4f, 7f);
+    }
+
+    private static readonly int[] CherryHybrids =
+    [
+        PlantType.CherryShooter, PlantType.CherryNut, PlantType.SuperCherryShooter,
+        PlantType.DoubleCherry, PlantType.CherryChomper, PlantType.CherryGatling,
+    ];
+
+    /// <summary>Birth effects: every cherry hybrid goes off like a cherry bomb; a pea mine drops two suns, a potato chomper three.</summary>
+    public void UniqueEvent(int theSeedType, GameObject plant, int theRow)
+    {
+        var shadow = plant.transform.Find("Shadow");
+        var point = (shadow ?? plant.transform).position + new Vector3(0f, 0.5f, 0f);
+        if (CherryHybrids.Contains(theSeedType)) Blast(point);
+        else if (theSeedType == PlantType.PeaMine) DropSuns(plant, point, 2);
+        else if (theSeedType == PlantType.PotatoChomper) DropSuns(plant, point, 3);
+    }
+
+    /// <summary>A cherry-bomb cloud at a point, and a short shake.</summary>
+    internal void Blast(Vector3 point)
+    {
+        if (GameAPP.particleTemplates[2] is { } cloud) Instantiate(cloud, point, transform);
+        ScreenShake.shakeDuration = 0.15f;
+    }
+
+    private void DropSuns(GameObject plant, Vector3 point, int count)
+    {
+        var p = plant.GetComponent<Plant>();
+        for (int i = 0; i < count; i++)
+            GetComponent<CreateCoin>()?.SetCoin(p?.thePlantColumn ?? 0, p?.thePlantRow ?? 0, 0, 0, point);
+    }
 
     /// <summary>Stands the plant's shadow on <paramref name="position"/> and parents it to the board.</summary>
-    public void SetTransform(GameObject plant, Vector3 position) { }
+    public void SetTransform(GameObject plant, Vector3 position) => Anchor(plant, position, transform);
 
-    /// <summary>Puts the plant's sprites into its row's plant layer, ordered by column.</summary>
-    public void SetLayer(int theColumn, int theRow, GameObject plant) { }
+    /// <summary>Moves an object so each direct child named "Shadow" lands on the target, then parents it to the board.</summary>
+    internal static void Anchor(GameObject obj, Vector3 target, Transform board)
+    {
+        for (int i = 0; i < obj.transform.childCount; i++)
+        {
+            var child = obj.transform.GetChild(i);
+            if (child.gameObject.name == "Shadow") obj.transform.position += target - child.position;
+        }
+        obj.transform.SetParent(board, true);
+    }
+
+    /// <summary>Puts the plant's sprites into its row's plant layer, ordered by column (applied as a difference).</summary>
+    public void SetLayer(int theColumn, int theRow, GameObject plant)
+    {
+        var p = plant.GetComponent<Plant>();
+        int previous = p?.baseLayer ?? 0;
+        int next = 9000 - 1000 * theColumn;
+        if (p != null) p.baseLayer = next;
+        string layer = $"plant{theRow}";
+        for (int i = 0; i < plant.transform.childCount; i++)
+        {
+            var child = plant.transform.GetChild(i);
+            if (child.gameObject.name == "Shadow") continue;
+            Relayer(child, next - previous, layer);
+            for (int j = 0; j < child.childCount; j++) Relayer(child.GetChild(j), next - previous, layer);
+        }
+    }
+
+    private static void Relayer(Transform part, int shift, string layer)
+    {
+        if (part.gameObject.GetComponent<SpriteRenderer>() is not { } sprite) return;
+        sprite.sortingOrder += shift;
+        sprite.sortingLayerName = layer;
+    }
 
     /// <summary>Fuses the held type with a plant on the box; returns the hybrid, or null.</summary>
-    public GameObject? CheckMix(int theBoxColumn, int theBoxRow, int theSeedType, GameObject? glovePlant) => null;
+    public GameObject? CheckMix(int theBoxColumn, int theBoxRow, int theSeedType, GameObject? glovePlant)
+    {
+        var board = GetComponent<Board>();
+        foreach (var onBox in ListedPlants().ToList())
+        {
+            // A chained mine spread may already have taken a plant of this scan off the lawn.
+            if (board is null || !board.plantArray.Contains(onBox.gameObject)) continue;
+            if (onBox.gameObject == glovePlant || onBox.thePlantColumn != theBoxColumn || onBox.thePlantRow != theBoxRow) continue;
+            int result = MixData.data[onBox.thePlantType, theSeedType];
+            if (result == 0) continue;
+            // A result without a template is treated as locked: nothing is consumed for a plant that cannot appear.
+            if (Lim(result) || TemplateOf(result) is null)
+            {
+                ShowLockedMessage();
+                return null;
+            }
+            if (MixInto(onBox, result) is { } hybrid) return hybrid;
+        }
+        return null;
+    }
+
+    private GameObject? MixInto(Plant onBox, int result)
+    {
+        int column = onBox.thePlantColumn, row = onBox.thePlantRow;
+        var where = onBox.transform.position;
+        onBox.Die();
+        if (result == PlantType.PotatoMine) SpreadMines(column, row, where);
+        return SetPlant(column, row, result);
+    }
+
+    private static readonly (int dc, int dr)[] Around = [(1, -1), (1, 0), (1, 1), (-1, -1), (-1, 0), (-1, 1), (0, 1), (0, -1)];
+
+    private void SpreadMines(int column, int row, Vector3 where)
+    {
+        foreach (var (dc, dr) in Around) SetPlant(column + dc, row + dr, PlantType.PotatoMine);
+        Blast(new Vector3(where.X, where.Y + 0.5f, 0f));
+    }
+
+    private static void ShowLockedMessage()
+    {
+        if (GameAPP.canvasUp is not { } up || Resources.Load(LockedMessagePath) is not { } message) return;
+        // One message at a time: repeated drops replace it instead of stacking copies.
+        Destroy(up.transform.Find(message.Name)?.gameObject);
+        Instantiate(message, up.transform);
+    }
 
     /// <summary>True when a fusion result is still locked behind its challenge.</summary>
-    public bool Lim(int theResult) => false;
+    public bool Lim(int theResult)
+    {
+        if (GameAPP.developerMode) return false;
+        int[]? teachers = theResult switch
+        {
+            PlantType.DoubleShooter => [5],
+            PlantType.GatlingPea => [6],
+            PlantType.TwinFlower => [4],
+            PlantType.SuperCherryShooter => [7, 8, 9],
+            PlantType.SuperChomper => [10, 11, 12],
+            _ => null,
+        };
+        if (teachers is null) return false;
+        bool onTeacher = GameAPP.theBoardType == BoardType.Challenge && teachers.Contains(GameAPP.theBoardLevel);
+        return !onTeacher && !teachers.All(level => GameAPP.clgLevelCompleted[level]);
+    }
 }

@@ -1,0 +1,24 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>A short message over the lawn: it stays a moment, fades out and removes itself.</summary>
+public sealed class TimedMessage : Component
+{
+    /// <summary>Seconds fully shown before the fade.</summary>
+    public float holdTime = 1.5f;
+
+    /// <summary>Seconds the fade takes.</summary>
+    public float fadeTime = 0.5f;
+
+    private float age;
+
+    protected override void Update()
+    {
+        // Unscaled, so the message also goes away while the game stands paused.
+        age += Time.unscaledDeltaTime;
+        float alpha = Math.Clamp(1f - (age - holdTime) / fadeTime, 0f, 1f);
+        foreach (var graphic in gameObject.GetComponentsInChildren<Graphic>()) graphic.color = graphic.color with { a = alpha };
+        if (alpha <= 0f) Destroy(gameObject);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>The lawn's own pieces: the sun pickup, the lawn mower and the locked-fusion message.</summary>
+public static class LawnTemplates
+{
+    /// <summary>The sun pickup's resource path (pickup type 0).</summary>
+    public const string SunPath = "Items/Sun/Sun";
+
+    /// <summary>The locked-fusion message's words.</summary>
+    public const string LockedText = "这个融合还没有解锁";
+
+    public static void Register()
+    {
+        Resources.Register(SunPath, BuildSun);
+        Resources.Register(CreateMower.MowerPath, BuildMower);
+        Resources.RegisterUI(CreatePlant.LockedMessagePath, BuildLockedMessage);
+    }
+
+    /// <summary>A sun above the lawn: a slowly turning glow behind a softly pulsing disc.</summary>
+    public static void BuildSun(GameObject root)
+    {
+        Part(root, "Glow", "Items/Sun/glow", Vector2.Zero, "up", 0);
+        Part(root, "Sun", "Items/Sun/sun", Vector2.Zero, "up", 1).transform.localScale = new Vector3(0.9f, 0.9f, 1f);
+        var shine = new AnimationClip("shine", 6f, loop: true)
+            .Rotation("Glow", (0f, 0f), (3f, -180f), (6f, -360f))
+            .Scale("Sun", (0f, 0.9f, 0.9f), (1.5f, 0.96f, 0.96f), (3f, 0.9f, 0.9f), (4.5f, 0.96f, 0.96f), (6f, 0.9f, 0.9f));
+        root.AddComponent<Animator>().controller = new AnimatorController().State("shine", shine);
+    }
+
+    /// <summary>Where the mower's wheels touch the ground, above the point the factory parks it at.</summary>
+    private static readonly Vector2 MowerFoot = new(0f, 0.35f);
+
+    /// <summary>A lawn mower facing right: shadow, wheels and body, a trigger over its blades, a body to drive it.</summary>
+    public static void BuildMower(GameObject root)
+    {
+        Part(root, "Shadow", "Shared/Shadow", MowerFoot, "Default", 10).transform.localScale = new Vector3(1.1f, 1f, 1f);
+        PartFromFoot(root, "WheelBack", "Mower/lawn/parts/wheel_back", 1);
+        PartFromFoot(root, "Body", "Mower/lawn/parts/body", 2);
+        PartFromFoot(root, "WheelFront", "Mower/lawn/parts/wheel_front", 3);
+        var trigger = root.AddComponent<BoxCollider2D>();
+        trigger.size = new Vector2(1.1f, 0.7f);
+        trigger.offset = MowerFoot + new Vector2(0f, 0.35f);
+        root.AddComponent<Rigidbody2D>();
+        root.AddComponent<Animator>().controller = MowerController();
+    }
+
+    private static AnimatorController MowerController()
+    {
+        var rest = new AnimationClip("rest", 1f, loop: true);
+        var run = new AnimationClip("run", 0.3f, loop: true)
+            .Rotation("WheelBack", (0f, 0f), (0.3f, -360f))
+            .Rotation("WheelFront", (0f, 0f), (0.3f, -360f))
+            .Rotation("Body", (0f, 0f), (0.075f, 1.5f), (0.15f, 0f), (0.225f, -1.5f), (0.3f, 0f));
+        var controller = new AnimatorController().Bool("isMoving").State("rest", rest).State("run", run);
+        controller.Transition("rest", "run").When("isMoving", true);
+        return controller;
+    }
+
+    /// <summary>The message shown over the lawn when a fusion is still locked.</summary>
+    public static void BuildLockedMessage(GameObject root)
+    {
+        root.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(700, 90), new Vector2(0, 160));
+        var plate = UiKit.Picture(root.transform, "Plate", "UI/InGame/tip_plate", Vector2.Zero, new Vector2(700, 90));
+        plate.raycastTarget = false;
+        UiKit.Label(plate.transform, "Text", LockedText, 40, Vector2.Zero, new Vector2(660, 80), onWood: true);
+        root.AddComponent<TimedMessage>();
+    }
+
+    private static GameObject PartFromFoot(GameObject root, string name, string sprite, int order)
+    {
+        var art = Resources.LoadSprite(sprite);
+        return Part(root, name, sprite, MowerFoot + art.PivotFromFoot, "Default", order);
+    }
+
+    private static GameObject Part(GameObject root, string name, string sprite, Vector2 at, string layer, int order)
+    {
+        var part = new GameObject(name);
+        part.transform.SetParent(root.transform, false);
+        part.transform.localPosition = new Vector3(at, 0f);
+        var renderer = part.AddComponent<SpriteRenderer>();
+        renderer.sprite = Resources.LoadSprite(sprite);
+        renderer.sortingLayerName = layer;
+        renderer.sortingOrder = order;
+        return part;
+    }
+}

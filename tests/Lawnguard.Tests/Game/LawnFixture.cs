@@ -1,0 +1,134 @@
+using System.Numerics;
+using Lawnguard.Engine;
+using Lawnguard.Game;
+
+namespace Lawnguard.Tests.Game;
+
+/// <summary>
+/// A lawn without the level around it: the game's camera, the upper canvas, the sun counter and a board
+/// object with its pointer and factories. Every plant type is a plain plant with a shadow, a part, a
+/// sub-part and a sub-sub-part, so placement, fusion and layering can be read without plant behaviour.
+/// The board's own clock is off: no sky suns or waves arrive unless a test asks.
+/// </summary>
+internal sealed class LawnFixture
+{
+    public const int BodyOrder = 10, HeadOrder = 20, EyeOrder = 30;
+
+    public static readonly Vector3 SunCounter = new(-8f, 4.6f, 0f);
+
+    private LawnFixture(HeadlessHost host, GameObject board)
+    {
+        Host = host;
+        BoardObject = board;
+    }
+
+    public HeadlessHost Host { get; }
+    public GameObject BoardObject { get; }
+    public Board Board => BoardObject.GetComponent<Board>()!;
+    public Mouse Mouse => BoardObject.GetComponent<Mouse>()!;
+    public CreatePlant Plants => BoardObject.GetComponent<CreatePlant>()!;
+    public CreateCoin Coins => BoardObject.GetComponent<CreateCoin>()!;
+    public CreateMower Mowers => BoardObject.GetComponent<CreateMower>()!;
+    public CreateBullet Bullets => BoardObject.GetComponent<CreateBullet>()!;
+
+    /// <summary>A fresh lawn in play (status 0), its first frame run.</summary>
+    public static LawnFixture Start()
+    {
+        GameObject? board = null;
+        var host = new HeadlessHost(() => board = Boot());
+        var lawn = new LawnFixture(host, board!);
+        host.Step();
+        return lawn;
+    }
+
+    private static GameObject Boot()
+    {
+        GameAPP.ResetStatics();
+        Resources.Clear();
+        LawnTemplates.Register();
+        RegisterPlainPlants();
+        GameAPP.coinTemplates[0] = Resources.Load(LawnTemplates.SunPath);
+        MixData.InitMixData();
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        camera.transform.localPosition = GameScene.CameraPosition;
+        camera.AddComponent<Camera>().orthographicSize = Camera.ScreenHeight / (2f * GameScene.PixelsPerUnit);
+        var up = GameObject.CreateUI("CanvasUp");
+        up.AddComponent<Canvas>().sortingLayerName = "up";
+        GameAPP.canvasUp = up;
+        new GameObject("SunPosition").transform.position = SunCounter;
+        var board = new GameObject("Background") { tag = "Background" };
+        GameAPP.board = board;
+        board.AddComponent<Board>().enabled = false;
+        board.AddComponent<Mouse>();
+        board.AddComponent<CreatePlant>();
+        board.AddComponent<CreateBullet>();
+        board.AddComponent<CreateCoin>();
+        board.AddComponent<CreateMower>();
+        GameAPP.theGameStatus = GameStatus.Playing;
+        return board;
+    }
+
+    private static void RegisterPlainPlants()
+    {
+        foreach (var (number, _, _) in TypeCatalogue.Plants)
+        {
+            int type = number;
+            GameAPP.plantTemplates[type] = Resources.Register($"Test/Plant{type}", root => BuildPlant(root, type));
+            GameAPP.plantPreviewTemplates[type] = Resources.Register($"Test/Preview{type}", root =>
+            {
+                root.tag = "Preview";
+                root.AddComponent<SpriteRenderer>().sortingOrder = 5;
+            });
+        }
+    }
+
+    private static void BuildPlant(GameObject root, int type)
+    {
+        root.tag = "Plant";
+        var plant = root.AddComponent<Plant>();
+        plant.thePlantType = type;
+        plant.thePlantAttackInterval = 1.4f;
+        var shadow = Child(root.transform, "Shadow", new Vector3(0.1f, -0.4f, 0f));
+        shadow.AddComponent<SpriteRenderer>().sortingOrder = 1;
+        var body = Child(root.transform, "Body", Vector3.Zero);
+        body.AddComponent<SpriteRenderer>().sortingOrder = BodyOrder;
+        var head = Child(body.transform, "Head", new Vector3(0f, 0.5f, 0f));
+        head.AddComponent<SpriteRenderer>().sortingOrder = HeadOrder;
+        Child(head.transform, "Eye", Vector3.Zero).AddComponent<SpriteRenderer>().sortingOrder = EyeOrder;
+    }
+
+    private static GameObject Child(Transform parent, string name, Vector3 at)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = at;
+        return go;
+    }
+
+    /// <summary>Top-left design pixels at the middle of a lawn box, as the pointer mapping reads them.</summary>
+    public static Vector2 BoxPoint(int column, int row) => new(350f + 148f * column + 74f, (70f + 100f * row + 50f) * 1.8f);
+
+    /// <summary>Moves the pointer over a box and runs a frame, so the pointer's cell is that box.</summary>
+    public void PointAt(int column, int row)
+    {
+        var p = BoxPoint(column, row);
+        Host.Move(p.X, p.Y);
+    }
+
+    /// <summary>Presses and releases a button where the pointer is (two frames).</summary>
+    public void ClickHere(int button = 0)
+    {
+        Host.Press(button);
+        Host.Release(button);
+    }
+
+    /// <summary>The plants listed on the board, in slot order, up to the first empty slot.</summary>
+    public List<Plant> Listed() =>
+        Board.plantArray.TakeWhile(p => p is not null).Select(p => p!.GetComponent<Plant>()!).ToList();
+
+    /// <summary>The plant now listed on a box, or null.</summary>
+    public Plant? On(int column, int row) => Listed().FirstOrDefault(p => p.thePlantColumn == column && p.thePlantRow == row);
+
+    /// <summary>Live suns under the board.</summary>
+    public List<Coin> Suns() => BoardObject.GetComponentsInChildren<Coin>().Where(c => c.gameObject.activeInHierarchy && !c.gameObject.IsDestroyed).ToList();
+}
