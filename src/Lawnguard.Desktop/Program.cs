@@ -2,6 +2,7 @@ using System.Reflection;
 using Lawnguard.Desktop.CommandLine;
 using Lawnguard.Desktop.Host;
 using Lawnguard.Desktop.Showcase;
+using Lawnguard.Game;
 
 namespace Lawnguard.Desktop;
 
@@ -28,8 +29,14 @@ public static class Program
             Console.WriteLine($"lawnguard {Version}");
             return 0;
         }
-        return GameHost.Run(options, ShowcaseScene.Build);
+        if (options.Showcase) return GameHost.Run(options, ShowcaseScene.Build);
+        var launch = Launch(options);
+        return GameHost.Run(options, () => GameScene.Build(launch), StateDump.Line);
     }
+
+    static GameLaunch Launch(LaunchOptions options) => options.Level is { } level
+        ? new GameLaunch(options.DeveloperMode, level.Mode == LevelMode.Adventure ? BoardType.Adventure : BoardType.Challenge, level.Number)
+        : new GameLaunch(options.DeveloperMode);
 
     static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "unknown";

@@ -20,6 +20,7 @@ public sealed class LaunchOptions
           --developer-mode      enable developer tools
           --script FILE         play scripted input from FILE
           --dump-state          print the game state when the run ends
+          --showcase            show the drawing showcase in place of the game
           --help                show this text and exit
           --version             show the version and exit
         """;
@@ -36,6 +37,7 @@ public sealed class LaunchOptions
     public bool DeveloperMode { get; private set; }
     public string? ScriptPath { get; private set; }
     public bool DumpState { get; private set; }
+    public bool Showcase { get; private set; }
     public bool Help { get; private set; }
     public bool Version { get; private set; }
 
@@ -72,6 +74,7 @@ public sealed class LaunchOptions
             case "--headless": Headless = true; return null;
             case "--developer-mode": DeveloperMode = true; return null;
             case "--dump-state": DumpState = true; return null;
+            case "--showcase": Showcase = true; return null;
             case "--help": Help = true; return null;
             case "--version": Version = true; return null;
         }

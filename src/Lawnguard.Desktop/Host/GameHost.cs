@@ -14,9 +14,19 @@ public static class GameHost
 {
     const float HeadlessFrameSeconds = 1f / 60f;
 
-    /// <summary>The process's exit code: 0 after a normal run, 1 when the game could not run here.</summary>
-    public static int Run(LaunchOptions options, Action boot)
+    /// <summary>
+    /// The process's exit code: 0 after a normal run, 1 when the game could not run here, 2 for a
+    /// script that cannot be read. <paramref name="stateLine"/> gives the line a script's dump and
+    /// --dump-state print.
+    /// </summary>
+    public static int Run(LaunchOptions options, Action boot, Func<string>? stateLine = null)
     {
+        var (script, badScript) = ScriptRun.Load(options.ScriptPath);
+        if (badScript is not null)
+        {
+            Console.Error.WriteLine($"lawnguard: {badScript}");
+            return 2;
+        }
         if (options.ScreenshotPath is { } shot && ScreenshotFolderProblem(shot) is { } badShot)
             return Fail(badShot);
         if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
@@ -25,12 +35,14 @@ public static class GameHost
             return Fail(badFolder);
         if (options.Seed is int seed)
             Rng.Seed(unchecked((ulong)seed));
+        PlayerPrefs.Store = PreferenceStore.Open(DataFolder.Path, () => DateTimeOffset.UtcNow);
         Sprite.Warn = (_, message) => Log.Warn(message);
         Application.urlOpener = SystemBrowser.Open;
         using var stop = new StopSignal();
         try
         {
-            return options.Headless ? RunHeadless(options, boot, stop) : RunWindow(options, boot, stop);
+            var run = new ScriptRun(script, options, stateLine);
+            return options.Headless ? RunHeadless(options, boot, stop, run) : RunWindow(options, boot, stop, run);
         }
         catch (Exception e)
         {
@@ -45,12 +57,17 @@ public static class GameHost
         }
     }
 
-    static int RunHeadless(LaunchOptions options, Action boot, StopSignal stop)
+    static int RunHeadless(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run)
     {
         var world = new World();
         boot();
-        for (int frame = 0; Running(options, frame, stop); frame++)
+        for (int frame = 0; Running(options, frame, stop) && !run.Finished(frame); frame++)
+        {
+            run.Before(world, frame);
             world.Step(HeadlessFrameSeconds);
+            run.After(frame);
+        }
+        run.End();
         Application.Quit();
         return 0;
     }
@@ -59,7 +76,7 @@ public static class GameHost
     static bool Running(LaunchOptions options, int frame, StopSignal stop) =>
         !Application.isQuitting && !stop.Requested && (options.Frames is not int last || frame < last);
 
-    static int RunWindow(LaunchOptions options, Action boot, StopSignal stop)
+    static int RunWindow(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run)
     {
         using GameWindow? window = GameWindow.Open(startFullScreen: !options.Windowed, LoadArt(), options.FontPath);
         if (window is null)
@@ -68,12 +85,16 @@ public static class GameHost
         boot();
         for (int frame = 0; !window.CloseRequested && Running(options, frame, stop); frame++)
         {
-            window.FeedInput(world);
-            world.Step(frame == 0 ? HeadlessFrameSeconds : window.FrameSeconds);
+            // A scripted run plays only its script, at exactly 1/60 s a frame, so it repeats.
+            if (run.Scripted) run.Before(world, frame);
+            else window.FeedInput(world);
+            world.Step(frame == 0 || run.Scripted ? HeadlessFrameSeconds : window.FrameSeconds);
             window.Draw(world);
+            run.After(frame);
             if (frame == 0)
                 Log.Info($"first frame drawn {RunClock.MillisecondsSinceProcessStart():F0} ms after the process started");
         }
+        run.End();
         int code = options.ScreenshotPath is { } shot ? SaveScreenshot(window, shot) : 0;
         // Closing the window, the last frame and a stop signal all quit the same way: saves happen here.
         Application.Quit();

@@ -42,7 +42,8 @@ public static class PauseMenuTemplate
     {
         UiKit.Label(group, name + "Caption", caption, 36, new Vector2(-300, y), new Vector2(200, 60), alignment: TextAnchor.MiddleRight);
         var track = UiKit.Picture(group, name, "UI/PauseMenu/slider_track", new Vector2(60, y), new Vector2(440, 24));
-        var fill = UiKit.Picture(track.transform, "Fill", "UI/PauseMenu/slider_fill", Vector2.Zero, new Vector2(440, 24));
+        // The slider stretches the fill over the track up to the value, so it adds no size of its own.
+        var fill = UiKit.Picture(track.transform, "Fill", "UI/PauseMenu/slider_fill", Vector2.Zero, Vector2.Zero);
         fill.raycastTarget = false;
         var knob = UiKit.Picture(track.transform, "Handle", "UI/PauseMenu/slider_knob", Vector2.Zero);
         var slider = track.gameObject.AddComponent<Slider>();
@@ -52,7 +53,7 @@ public static class PauseMenuTemplate
         slider.fillRect = fill.rectTransform;
         slider.handleRect = knob.rectTransform;
         MenuParts.HandCursor(track.gameObject);
-        var value = UiKit.Label(group, name + "Value", "", 34, new Vector2(345, y), new Vector2(110, 60), alignment: TextAnchor.MiddleLeft);
+        var value = UiKit.Label(group, name + "Value", "", 34, new Vector2(390, y), new Vector2(110, 60), alignment: TextAnchor.MiddleLeft);
         var shown = value.gameObject.AddComponent<SliderValueText>();
         shown.slider = slider;
         shown.percent = percent;

@@ -28,7 +28,7 @@ public sealed class RenderTests(RenderDataFolder folder) : IClassFixture<RenderD
     {
         string shot = System.IO.Path.Combine(dataDir, "out.png");
 
-        GameProcess.Result run = GameProcess.Run(["--windowed", "--frames", "60", "--screenshot", shot, "--data-dir", dataDir]);
+        GameProcess.Result run = GameProcess.Run(["--showcase", "--windowed", "--frames", "60", "--screenshot", shot, "--data-dir", dataDir]);
 
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.Contains("text: ", run.Errors);
