@@ -17,5 +17,6 @@ public static class GameTemplates
         ZombieTemplates.Register();
         LawnTemplates.Register();
         PlantTemplates.Register();
+        LevelFrameTemplates.Register();
     }
 }

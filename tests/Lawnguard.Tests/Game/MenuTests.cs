@@ -131,12 +131,13 @@ public class MenuTests
     {
         var app = TestApp.Start();
         UIMgr.EnterGame(BoardType.Adventure, 1, null);
-        app.Host.Step();
+        app.Host.Step(150);
+        Assert.Equal(GameStatus.ChoosingCards, GameAPP.theGameStatus);
 
-        app.Click("InGameUI", "Menu");
+        app.Click("InGameUIFHD", "SelectCard/Back");
 
         Assert.True(GameAPP.board == null);
         Assert.NotNull(GameObject.Find("MainMenuFHD"));
-        Assert.Null(GameObject.Find("InGameUI"));
+        Assert.Null(GameObject.Find("InGameUIFHD"));
     }
 }

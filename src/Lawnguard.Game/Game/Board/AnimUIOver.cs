@@ -11,20 +11,56 @@ public sealed class AnimUIOver : Component
     /// <summary>The board object's set-up component.</summary>
     public InitBoard? initBoard;
 
+    /// <summary>Where the tutorial overlay of adventure level 1 is registered.</summary>
+    public const string TutorPath = "UI/InGameMenu/Tutor";
+
     protected override void Start()
     {
         board = GameAPP.board?.GetComponent<Board>();
         initBoard = GameAPP.board?.GetComponent<InitBoard>();
     }
 
-    /// <summary>The ready-set-plant banner's end: play starts and the preview walkers go.</summary>
+    /// <summary>The ready-set-plant banner's end: play starts, the preview walkers go, the play tools show.</summary>
     public void Die()
     {
+        GameAPP.theGameStatus = GameStatus.Playing;
+        if (board is not null) RemovePreviewWalkers(board);
+        ShowUIChild(0);
+        ShowUIChild(5);
+        if (GameAPP.developerMode || GloveChallengesDone() || IsGloveChallenge()) ShowUIChild(7);
+        if (GameAPP.theBoardType == BoardType.Adventure && GameAPP.theBoardLevel == 1) Tutor();
+        Destroy(gameObject);
     }
 
-    /// <summary>Creates the tutorial overlay of adventure level 1.</summary>
+    private static void RemovePreviewWalkers(Board board)
+    {
+        var walkers = board.zombieArray;
+        for (int i = 0; i < walkers.Length; i++)
+        {
+            if (walkers[i] == null) continue;
+            Destroy(walkers[i]);
+            board.theNumOfZombie--;
+            walkers[i] = null;
+        }
+    }
+
+    private static bool GloveChallengesDone() =>
+        GameAPP.clgLevelCompleted[1] && GameAPP.clgLevelCompleted[2] && GameAPP.clgLevelCompleted[3];
+
+    private static bool IsGloveChallenge() =>
+        GameAPP.theBoardType == BoardType.Challenge && GameAPP.theBoardLevel is 1 or 2 or 3;
+
+    private void ShowUIChild(int index)
+    {
+        var ui = initBoard?.theInGameUI;
+        if (ui != null && ui.transform.childCount > index) ui.transform.GetChild(index).gameObject.SetActive(true);
+    }
+
+    /// <summary>Creates the tutorial overlay of adventure level 1 under the upper canvas.</summary>
     public void Tutor()
     {
+        var template = Resources.Load(TutorPath);
+        if (template is not null && GameAPP.canvasUp is { } up) Instantiate(template, up.transform);
     }
 
     /// <summary>Removes the banner.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
@@ -80,24 +81,130 @@ public class Board : Component
         if (GameAPP.theBoardLevel != -1 && GameAPP.theGameStatus == GameStatus.Playing) LevelUpdate();
     }
 
+    /// <summary>Where the huge-wave banner is registered.</summary>
+    public const string HugeWavePath = "Board/RSP/HugeWave";
+
+    /// <summary>Where the final-wave banner is registered.</summary>
+    public const string FinalWavePath = "Board/RSP/FinalWave";
+
+    private const int WaveSlots = 50;
+
     /// <summary>One running frame of the level clock: health refresh, sky sun, waves.</summary>
     public void LevelUpdate()
     {
+        zombieHealthUpdater += Time.deltaTime;
+        if (zombieHealthUpdater > 1f)
+        {
+            zombieHealthUpdater = 0;
+            UpdateZombieHealth();
+        }
+        SunUpdate();
+        NewZombieUpdate();
+        if (GameAPP.theBoardType == BoardType.Challenge && GameAPP.theBoardLevel == 1) invisibleLevel = true;
     }
 
     /// <summary>Recomputes the health left on the lawn from the walkers there.</summary>
     public void UpdateZombieHealth()
     {
+        int sum = 0;
+        foreach (var walker in zombieArray)
+            if (walker != null && walker.GetComponent<Zombie>() is { } z) sum += HealthOf(z);
+        zombieLotalHealth = sum;
     }
 
-    /// <summary>Counts down to the next sky sun and asks the pickup factory for it.</summary>
+    /// <summary>A walker's health as the board counts it: both armour layers and the body, in whole points.</summary>
+    public static int HealthOf(Zombie z) => z.theFirstArmorHealth + (int)z.theHealth + z.theSecondArmorHealth;
+
+    /// <summary>Counts down to the next sky sun and asks the pickup factory for it (twice on the present levels).</summary>
     public void SunUpdate()
     {
+        theFallingSunCountDown -= Time.deltaTime;
+        if (theFallingSunCountDown >= 0) return;
+        int column = Rng.RangeInclusive(3, 8);
+        var factory = GetComponent<CreateCoin>();
+        if (GameAPP.theBoardType == BoardType.Challenge && InitBoard.IsPresentLevel(GameAPP.theBoardLevel))
+            factory?.SetCoin(column, -1, 0, 1, Vector3.Zero);
+        factory?.SetCoin(column, -1, 0, 1, Vector3.Zero);
+        theFallingSunCountDown = 7.5f;
     }
 
     /// <summary>Counts down to the next wave, holds huge waves, releases early when the lawn is nearly clear.</summary>
     public void NewZombieUpdate()
     {
+        if (theWave >= theMaxWave) return;
+        float dt = Time.deltaTime;
+        newZombieWaveCountDown -= dt;
+        holdOnTime += dt;
+        float r = Rng.Range(3.5f, 4f);
+        if (zombieLotalHealth < zombieTotalHealth / r && theWave >= 1 && holdOnTime > 6f)
+        {
+            newZombieWaveCountDown = -1;
+            holdOnTime = 0;
+        }
+        else
+        {
+            if (newZombieWaveCountDown >= 0) return;
+            if (theWave == 0) ShowProgress();
+        }
+        if (HoldHugeWave()) return;
+        ReleaseWave();
+    }
+
+    private void ShowProgress()
+    {
+        var ui = GetComponent<InitBoard>()?.theInGameUI;
+        if (ui == null || ui.transform.childCount <= 6) return;
+        ui.transform.GetChild(3).gameObject.SetActive(true);
+        ui.transform.GetChild(5).gameObject.SetActive(false);
+        ui.transform.GetChild(6).gameObject.SetActive(true);
+    }
+
+    // The 10th, 20th, ... wave waits 5 s behind its banner; true while it waits.
+    private bool HoldHugeWave()
+    {
+        if ((theWave + 1) % 10 == 0)
+        {
+            if (!isHugeWave)
+            {
+                isHugeWave = true;
+                Banner(HugeWavePath);
+            }
+            hugeWaveCountDown += Time.deltaTime;
+            if (hugeWaveCountDown > 5f) hugeWaveCountDown = 0;
+        }
+        return hugeWaveCountDown != 0;
+    }
+
+    private void ReleaseWave()
+    {
+        theWave++;
+        isHugeWave = false;
+        Log.Info("在第" + theWave + "波出现僵尸");
+        if (theWave == theMaxWave) Banner(FinalWavePath);
+        var list = InitZombieList.zombieList;
+        int n = 0;
+        for (int k = 0; k < WaveSlots; k++)
+            if (list[k, theWave] != -1) n++;
+        var rows = PickUniqueRandomNumbers(0, 4, n);
+        Log.Info(rows.Length.ToString());
+        zombieTotalHealth = 0;
+        var factory = GetComponent<CreateZombie>();
+        for (int k = 0; k < WaveSlots && k < n; k++)
+        {
+            int type = list[k, theWave];
+            if (type == -1) continue;
+            Log.Info("第" + k + "只僵尸出现在" + rows[k] + "行");
+            var walker = factory?.SetZombie(0, rows[k], type, 0);
+            if (walker?.GetComponent<Zombie>() is { } z) zombieTotalHealth += HealthOf(z);
+        }
+        zombieLotalHealth += zombieTotalHealth;
+        newZombieWaveCountDown = nextZombieWaveCountDown;
+    }
+
+    private void Banner(string path)
+    {
+        var template = Resources.Load(path);
+        if (template is not null) Instantiate(template, transform);
     }
 
     /// <summary>

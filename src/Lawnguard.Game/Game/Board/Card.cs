@@ -2,10 +2,14 @@ using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
 
-/// <summary>On an element of the choosing panel: hides a seed card until the level that opens it is completed.</summary>
+/// <summary>
+/// On a slot of the choosing panel: hides the seed card in it until it is opened. Numbers 0 and 1
+/// are always open, 6 (the present) on challenge levels 3, 15 and 17, and any other number once
+/// adventure level number - 1 is completed. Developer mode leaves every slot as it is.
+/// </summary>
 public sealed class Card : Component
 {
-    /// <summary>The card's unlock number: finishing adventure level number - 1 opens it.</summary>
+    /// <summary>The card's unlock number.</summary>
     public int number;
 
     /// <summary>An ordinary card (no rule reads it).</summary>
@@ -14,7 +18,28 @@ public sealed class Card : Component
     /// <summary>The card is open.</summary>
     public bool avaliable;
 
-    protected override void Awake()
+    /// <summary>The back of a card not yet earned, shown in a locked slot.</summary>
+    public const string LockedSprite = "Cards/locked";
+
+    // The slot's card is added after this component, so the decision waits for the first frame.
+    protected override void Start()
     {
+        if (GameAPP.developerMode) return;
+        avaliable = IsOpen(number);
+        if (avaliable) return;
+        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.SetActive(false);
+        if (GetComponent<Image>() is { } well)
+        {
+            well.sprite = Resources.LoadSprite(LockedSprite);
+            well.color = Color.white;
+        }
+    }
+
+    /// <summary>Whether the card with this unlock number is open in the current level.</summary>
+    public static bool IsOpen(int number)
+    {
+        if (number is 0 or 1) return true;
+        if (number == 6 && GameAPP.theBoardType == BoardType.Challenge && InitBoard.IsPresentLevel(GameAPP.theBoardLevel)) return true;
+        return number > 1 && number - 1 < GameAPP.advLevelCompleted.Length && GameAPP.advLevelCompleted[number - 1];
     }
 }

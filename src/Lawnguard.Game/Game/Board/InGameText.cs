@@ -18,5 +18,24 @@ public sealed class InGameText : Component
 
     protected override void Update()
     {
+        time += Time.deltaTime;
+        if (!isTutor)
+        {
+            if (time <= 3f) return;
+            time = 0;
+            Destroy(gameObject);
+        }
+        else if (PeaSunFlowerStands()) Destroy(gameObject);
+    }
+
+    private bool PeaSunFlowerStands()
+    {
+        if (board is null) return false;
+        foreach (var plant in board.plantArray)
+        {
+            if (plant == null) return false;
+            if (plant.GetComponent<Plant>() is { thePlantType: PlantType.PeaSunFlower }) return true;
+        }
+        return false;
     }
 }

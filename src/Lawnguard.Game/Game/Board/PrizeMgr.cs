@@ -5,8 +5,9 @@ using Lawnguard.Engine;
 namespace Lawnguard.Game;
 
 /// <summary>
-/// The award the last walker drops: it falls in a short arc; clicked, it marks the level completed,
-/// flies to the lower right and shrinks, bursts into light, and 3 s later the level is left.
+/// The award the last walker drops. Children: 0 the award itself, 1 shown once it is claimed, 2 the
+/// light that grows in the burst. It falls in a short arc; clicked, it marks the level completed,
+/// flies off and shrinks, bursts into light, and 3 s later progress is saved and the level is left.
 /// </summary>
 public sealed class PrizeMgr : Component
 {
@@ -34,31 +35,121 @@ public sealed class PrizeMgr : Component
     /// <summary>Where the award template is registered.</summary>
     public const string TrophyPath = "Board/Award/Trophy";
 
+    private static readonly Vector3 FlightScale = new(0.5f, 0.5f, 0.5f);
+    private static readonly Vector3 BurstScale = new(400, 400, 400);
+
+    // A claimed award ignores further clicks: a second flight would mark, save and leave twice.
+    private bool claimed;
+
+    protected override void Start()
+    {
+        startPosition = new Vector2(transform.position.X, transform.position.Y);
+        velocity = new Vector2(-horizontalSpeed, verticalSpeed);
+    }
+
+    protected override void Update()
+    {
+        if (!isLand) Fall();
+        if (Input.GetMouseButtonDown(0)) Click();
+    }
+
+    private void Fall()
+    {
+        float dt = Time.deltaTime;
+        velocity.Y -= gravity * dt;
+        transform.position += new Vector3(velocity * dt, 0);
+        if (transform.position.Y < startPosition.Y - 0.5f) isLand = true;
+    }
+
     /// <summary>Claims the award if the pointer is on it.</summary>
     public void Click()
     {
+        if (claimed || Camera.Main is not { } camera) return;
+        var at = camera.ScreenToWorldPoint(Input.mousePosition);
+        foreach (var hit in Physics2D.OverlapPointAll(new Vector2(at.X, at.Y)))
+        {
+            if (hit.gameObject != gameObject) continue;
+            Claim();
+            return;
+        }
     }
 
-    /// <summary>Flies the award to the lower right, shrinking it.</summary>
+    private void Claim()
+    {
+        claimed = true;
+        var mouse = GameAPP.board?.GetComponent<Mouse>();
+        if (mouse is not null) Destroy(mouse.theItemOnMouse);
+        var completed = GameAPP.theBoardType == BoardType.Challenge ? GameAPP.clgLevelCompleted : GameAPP.advLevelCompleted;
+        if (GameAPP.theBoardLevel >= 0 && GameAPP.theBoardLevel < completed.Length) completed[GameAPP.theBoardLevel] = true;
+        StartCoroutine(MoveAndScaleObject());
+        GameAPP.ChangeMusic("Music/winmusic");
+        if (transform.childCount > 1) transform.GetChild(1).gameObject.SetActive(true);
+    }
+
+    /// <summary>Flies the award toward local (10, -3) while it shrinks to half size, then bursts.</summary>
     public IEnumerator MoveAndScaleObject()
     {
-        yield break;
+        var startPos = transform.localPosition;
+        var startScale = transform.localScale;
+        var target = new Vector3(10, -3, transform.position.Z);
+        for (float t = 0; t < 1; t += Time.deltaTime * 0.8f)
+        {
+            transform.localPosition = Vector3.Lerp(startPos, target, Math.Clamp(t, 0f, 1f));
+            transform.localScale = Vector3.Lerp(startScale, FlightScale, Math.Clamp(t, 0f, 1f));
+            yield return null;
+        }
+        StartCoroutine(isTrophy ? LightOutT() : LightOut());
+        GameAPP.PlaySound(37, 0.5f);
+        Invoke(nameof(GoBack), 3f);
     }
 
-    /// <summary>The light burst, colour from the award's own sprite.</summary>
+    /// <summary>The light burst, fading the award's own sprite and the texts of child 0.</summary>
     public IEnumerator LightOut()
     {
-        yield break;
+        var sprite = GetComponent<SpriteRenderer>();
+        return Burst(sprite?.color ?? Color.white, colour =>
+        {
+            if (sprite is not null) sprite.color = colour;
+            if (transform.childCount == 0) return;
+            var child = transform.GetChild(0);
+            if (child.gameObject.GetComponent<Text>() is { } text) text.color = colour;
+            if (child.childCount > 0 && child.GetChild(0).gameObject.GetComponent<Text>() is { } inner) inner.color = colour;
+        });
     }
 
-    /// <summary>The light burst, colour from child 0's sprite.</summary>
+    /// <summary>The light burst, fading the sprite of child 0.</summary>
     public IEnumerator LightOutT()
     {
-        yield break;
+        var sprite = transform.childCount > 0 ? transform.GetChild(0).gameObject.GetComponent<SpriteRenderer>() : null;
+        return Burst(sprite?.color ?? Color.white, colour =>
+        {
+            if (sprite is not null) sprite.color = colour;
+        });
     }
 
-    /// <summary>Saves progress and returns to the level menu.</summary>
+    // Child 2 grows toward 400 times while the colour fades at a quarter a second.
+    private IEnumerator Burst(Color colour, Action<Color> write)
+    {
+        var initial = transform.localScale;
+        var light = transform.childCount > 2 ? transform.GetChild(2) : null;
+        for (float t = 0; t < 1; t += Time.deltaTime * 0.25f)
+        {
+            if (light is not null) light.localScale = Vector3.Lerp(initial, BurstScale, Math.Clamp(t, 0f, 1f));
+            colour = colour with { a = colour.a - Time.deltaTime * 0.25f };
+            write(colour);
+            yield return null;
+        }
+    }
+
+    /// <summary>Saves progress, ends the level and returns to the level menu.</summary>
     public void GoBack()
     {
+        GameAPP.gameAPP?.GetComponent<SaveInfo>()?.SavePlayerData();
+        var ui = GameAPP.board?.GetComponent<InitBoard>()?.theInGameUI;
+        Destroy(GameAPP.board);
+        if (GameAPP.canvasUp is { } up)
+            for (int i = 0; i < up.transform.childCount; i++) Destroy(up.transform.GetChild(i).gameObject);
+        Destroy(ui);
+        UIMgr.EnterAdvantureMenu();
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Numerics;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
@@ -45,13 +47,95 @@ public sealed class CardUI : Component
     /// <summary>Its home slot holds a further child drawn over it.</summary>
     public bool isExtra;
 
+    private const float MoveTime = 0.1f;
+
+    protected override void Awake()
+    {
+        if (transform.childCount > 2) slider = transform.GetChild(2).gameObject.GetComponent<Slider>();
+        if (GameAPP.theBoardType != BoardType.Challenge || !InitBoard.IsPresentLevel(GameAPP.theBoardLevel)) return;
+        if (theSeedType != PlantType.Present)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        theSeedCost = 75;
+        fullCD = 7.5f;
+    }
+
+    protected override void Update()
+    {
+        if (GameAPP.theGameStatus == GameStatus.Playing) Recharge();
+        if (GameAPP.noCD)
+        {
+            isAvailable = true;
+            CD = fullCD;
+        }
+        if (Child(1)?.GetComponent<Text>() is { } cost) cost.text = theSeedCost.ToString();
+    }
+
+    private void Recharge()
+    {
+        if (CD < fullCD)
+        {
+            CD += Time.deltaTime;
+            isAvailable = false;
+        }
+        else CD = fullCD;
+        var board = GameAPP.board?.GetComponent<Board>();
+        isAvailable = CD == fullCD && board is not null && board.theSun >= theSeedCost && !isPickUp;
+        Child(3)?.SetActive(!isAvailable);
+        if (slider is not null) slider.value = fullCD > 0 ? 1f - CD / fullCD : 0f;
+    }
+
+    protected override void OnPointerDown()
+    {
+        if (GameAPP.theGameStatus == GameStatus.ChoosingCards) ToggleInBank();
+        else if (GameAPP.theGameStatus == GameStatus.Playing && HeldItem() == null) Invoke(nameof(ClickOnCard), 0.02f);
+    }
+
+    private void ToggleInBank()
+    {
+        isSelected = !isSelected;
+        if (isSelected) thisUI?.AddCardToBank(gameObject);
+        else thisUI?.RemoveCardFromBank(gameObject);
+    }
+
+    // Reached by name after the short pick-up delay.
+    private void ClickOnCard() => GameAPP.board?.GetComponent<Mouse>()?.ClickOnCard(this);
+
+    private static GameObject? HeldItem() => GameAPP.board?.GetComponent<Mouse>()?.theItemOnMouse;
+
     /// <summary>Covers the card while its plant is on the pointer.</summary>
     public void PickUp()
     {
+        var cover = Child(3);
+        cover?.SetActive(true);
+        Log.Info($"{cover?.name}");
+        isPickUp = true;
     }
 
     /// <summary>Uncovers the card when its pick is cancelled.</summary>
     public void PutDown()
     {
+        Child(3)?.SetActive(false);
+        isPickUp = false;
     }
+
+    /// <summary>Slides the card from where it stands in its new parent to the parent's centre over 0.1 s.</summary>
+    public void StartMove() => StartCoroutine(MoveToPlace());
+
+    private IEnumerator MoveToPlace()
+    {
+        var rect = gameObject.rectTransform;
+        if (rect is null) yield break;
+        var start = rect.anchoredPosition;
+        for (float elapsed = 0; elapsed < MoveTime; elapsed += Time.deltaTime)
+        {
+            rect.anchoredPosition = Vector2.Lerp(start, Vector2.Zero, Math.Clamp(elapsed / MoveTime, 0f, 1f));
+            yield return null;
+        }
+        rect.anchoredPosition = Vector2.Zero;
+    }
+
+    private GameObject? Child(int index) => transform.childCount > index ? transform.GetChild(index).gameObject : null;
 }

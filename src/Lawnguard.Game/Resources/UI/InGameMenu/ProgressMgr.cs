@@ -2,7 +2,7 @@ using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
 
-/// <summary>The wave progress bar: it creeps toward the fraction of waves released at 0.1 a second.</summary>
+/// <summary>The wave progress bar: it creeps toward the fraction of waves released at 0.1 a second, never back.</summary>
 public sealed class ProgressMgr : Component
 {
     /// <summary>The progress bar of the one display that exists.</summary>
@@ -20,9 +20,14 @@ public sealed class ProgressMgr : Component
 
     protected override void Awake()
     {
+        slider = GetComponent<Slider>();
+        bg = GameAPP.board?.GetComponent<Board>();
+        Log.Info($"进度条跟随 {GameAPP.board}");
     }
 
     protected override void Update()
     {
+        if (slider is null || bg is null || bg.theMaxWave <= 0) return;
+        if (slider.value < (float)bg.theWave / bg.theMaxWave) slider.value += 0.1f * Time.deltaTime;
     }
 }

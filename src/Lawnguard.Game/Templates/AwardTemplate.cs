@@ -1,0 +1,39 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>
+/// The level award "Board/Award/Trophy": 0 the golden cup, 1 the halo shown once it is claimed,
+/// 2 the light that grows in the burst (its beams turn slowly). A box collider takes the click.
+/// </summary>
+public static class AwardTemplate
+{
+    // The burst grows its holder toward 400 times; the beams are drawn at a hundredth so the light ends about screen size.
+    private const float BeamScale = 0.01f;
+
+    public static void Build(GameObject root)
+    {
+        root.AddComponent<BoxCollider2D>().size = new Vector2(1.25f, 1.5f);
+        root.AddComponent<PrizeMgr>().isTrophy = true;
+        Part(root.transform, "Trophy", "Board/Award/parts/trophy", 20, 1f);
+        Part(root.transform, "Halo", "Items/Sun/glow", 10, 1.6f).SetActive(false);
+        var light = new GameObject("Light");
+        light.transform.SetParent(root.transform, false);
+        Part(light.transform, "Beams", "Board/Award/parts/burst", 5, BeamScale);
+        var spin = new AnimationClip("spin", 8f, loop: true).Rotation("Light/Beams", (0, 0), (8, 360));
+        root.AddComponent<Animator>().controller = new AnimatorController().State("spin", spin).DefaultState("spin");
+    }
+
+    private static GameObject Part(Transform parent, string name, string sprite, int order, float scale)
+    {
+        var part = new GameObject(name);
+        part.transform.SetParent(parent, false);
+        part.transform.localScale = new Vector3(scale, scale, 1);
+        var renderer = part.AddComponent<SpriteRenderer>();
+        renderer.sprite = Resources.LoadSprite(sprite);
+        renderer.sortingLayerName = "up";
+        renderer.sortingOrder = order;
+        return part;
+    }
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>
+/// The in-game interface "UI/InGameMenu/InGameUIFHD". The code reaches its children by position:
+/// 0 the play tools (pause, shovel), 1 the card choosing panel, 2 the seed bank with the sun counter,
+/// 3 the wave progress display, 4 the title of the first pan, 5 the title before the first wave,
+/// 6 the title beside the progress display, 7 the glove, 8 the start button.
+/// </summary>
+public static class InGameUITemplate
+{
+    /// <summary>The seed cards of the choosing panel: unlock number, plant type, cost, recharge, icon.</summary>
+    public static readonly (int number, int type, int cost, float recharge, string icon)[] Cards =
+    [
+        (0, PlantType.PeaShooter, 100, 7.5f, "Plants/PeaShooter/icon"),
+        (1, PlantType.SunFlower, 50, 7.5f, "Plants/SunFlower/icon"),
+        (2, PlantType.CherryBomb, 150, 35f, "Plants/CherryBomb/icon"),
+        (3, PlantType.WallNut, 50, 30f, "Plants/WallNut/icon"),
+        (4, PlantType.PotatoMine, 25, 30f, "Plants/PotatoMine/icon"),
+        (5, PlantType.Chomper, 150, 7.5f, "Plants/Chomper/icon"),
+        (6, PlantType.Present, 75, 7.5f, "Plants/Present/icon"),
+    ];
+
+    /// <summary>Where the seed bank rests in play; it drops 79 pixels into place when card choice opens.</summary>
+    public static readonly Vector2 BankPosition = new(-440, 465);
+
+    /// <summary>Where the choosing panel rests while it is open; it rises 525 pixels to get there.</summary>
+    public static readonly Vector2 PanelPosition = new(-440, -255);
+
+    private const int BankPlaces = 8;
+
+    public static void Build(GameObject root)
+    {
+        var ui = MenuParts.ScreenRoot(root);
+        var manager = root.AddComponent<InGameUIMgr>();
+        PlayTools(ui, root);
+        var panel = ChoosingPanel(ui, root, manager);
+        SeedBank(ui, manager);
+        ProgressDisplay(ui);
+        Title(ui, "LevelNameFirst", new Vector2(0, -420), 64, active: true);
+        Title(ui, "LevelName", new Vector2(560, -500), 40, active: false);
+        Title(ui, "LevelNameProgress", new Vector2(200, -500), 40, active: false);
+        ToolBox(ui, "GloveBank", "Glove", "UI/InGame/glove_bank", "UI/InGame/glove", new Vector2(270, 470)).SetActive(false);
+        StartButton(ui);
+        panel.SetActive(false);
+    }
+
+    private static void PlayTools(Transform ui, GameObject root)
+    {
+        var tools = UiKit.Full(ui, "PlayTools");
+        tools.SetActive(false);
+        var pause = UiKit.Picture(tools.transform, "Pause", "UI/InGame/menu_button", new Vector2(840, 500));
+        UiKit.Caption(pause.transform, "菜单", 30);
+        MenuParts.HandCursor(pause.gameObject);
+        pause.gameObject.AddComponent<Button>().onClick.AddListener(() => root.GetComponent<InGameUIMgr>()?.暂停按钮());
+        ToolBox(tools.transform, "ShovelBank", "Shovel", "UI/InGame/shovel_bank", "UI/InGame/shovel", new Vector2(140, 470));
+    }
+
+    /// <summary>A tool's wooden box with the tool in it, named as the pointer knows it.</summary>
+    private static GameObject ToolBox(Transform parent, string name, string tool, string box, string art, Vector2 at)
+    {
+        var bank = UiKit.Picture(parent, name, box, at);
+        bank.raycastTarget = false;
+        var item = UiKit.Picture(bank.transform, tool, art, Vector2.Zero, new Vector2(90, 90));
+        MenuParts.HandCursor(item.gameObject);
+        return bank.gameObject;
+    }
+
+    private static GameObject ChoosingPanel(Transform ui, GameObject root, InGameUIMgr manager)
+    {
+        var panel = UiKit.Picture(ui, "SelectCard", "UI/InGame/card_panel", PanelPosition - new Vector2(0, 525));
+        UiKit.Label(panel.transform, "Title", "选择你的植物", 34, new Vector2(0, 246), new Vector2(360, 56));
+        for (int i = 0; i < Cards.Length; i++) CardSlot(panel.transform, i, manager);
+        MenuParts.WoodButton<InGameBtn>(panel.transform, "Back", "UI/InGame/menu_button", new Vector2(380, -225), "主菜单", 30, 0, root);
+        return panel.gameObject;
+    }
+
+    private static void CardSlot(Transform panel, int index, InGameUIMgr manager)
+    {
+        var (number, type, cost, recharge, icon) = Cards[index];
+        var slot = UiKit.Picture(panel, "Slot" + index, "UI/InGame/card_cover", new Vector2(-330 + 110 * index, 120));
+        slot.color = new Color(1, 1, 1, 0.35f);
+        slot.raycastTarget = false;
+        slot.gameObject.AddComponent<Card>().number = number;
+        var card = SeedCard(slot.transform, type, cost, recharge, icon, manager);
+        if (type == PlantType.Present) card.AddComponent<PresentCard>();
+    }
+
+    /// <summary>A seed card: 0 its plant, 1 the cost, 2 the recharge bar, 3 the cover.</summary>
+    private static GameObject SeedCard(Transform slot, int type, int cost, float recharge, string icon, InGameUIMgr manager)
+    {
+        var face = UiKit.Picture(slot, "Card" + type, "UI/InGame/card", Vector2.Zero);
+        var card = face.gameObject;
+        Passive(UiKit.Picture(face.transform, "Icon", icon, new Vector2(0, 18), new Vector2(78, 78)));
+        UiKit.Label(face.transform, "Cost", cost.ToString(), 26, new Vector2(0, -46), new Vector2(68, 30));
+        RechargeBar(face.transform);
+        Passive(UiKit.Picture(face.transform, "Cover", "UI/InGame/card_cover", Vector2.Zero)).gameObject.SetActive(false);
+        MenuParts.HandCursor(card);
+        var ui = card.AddComponent<CardUI>();
+        ui.theSeedType = type;
+        ui.theSeedCost = cost;
+        ui.fullCD = recharge;
+        ui.thisUI = manager;
+        ui.parent = slot.gameObject;
+        return card;
+    }
+
+    /// <summary>A dark wipe over the card that shrinks to the right as the card recharges.</summary>
+    private static void RechargeBar(Transform card)
+    {
+        var bar = UiKit.Node(card, "Recharge", Vector2.Zero, new Vector2(100, 140));
+        var fill = UiKit.Full(bar.transform, "Fill").AddComponent<Image>();
+        fill.color = new Color(0, 0, 0, 0.35f);
+        fill.raycastTarget = false;
+        var slider = bar.AddComponent<Slider>();
+        slider.interactable = false;
+        slider.fillRect = fill.rectTransform;
+        slider.value = 0;
+    }
+
+    private static void SeedBank(Transform ui, InGameUIMgr manager)
+    {
+        var bank = UiKit.Picture(ui, "SeedBank", "UI/InGame/seedbank", BankPosition + new Vector2(0, 79));
+        Passive(UiKit.Picture(bank.transform, "SunIcon", "Items/Sun/icon", new Vector2(-445, 21)));
+        UiKit.Node(bank.transform, "SunPosition", new Vector2(-445, 21), new Vector2(72, 72));
+        manager.sun = UiKit.Label(bank.transform, "Sun", "0", 30, new Vector2(-445, -49), new Vector2(100, 34));
+        for (int i = 0; i < BankPlaces; i++)
+            manager.seed[i] = UiKit.Node(bank.transform, "Seed" + i, new Vector2(-320 + 110 * i, 0), new Vector2(100, 140));
+    }
+
+    /// <summary>The wave progress bar with its ten flag markers; shown when the first wave is due.</summary>
+    private static void ProgressDisplay(Transform ui)
+    {
+        var display = UiKit.Node(ui, "Progress", new Vector2(680, -500), new Vector2(320, 60));
+        display.SetActive(false);
+        var frame = UiKit.Picture(display.transform, "Bar", "UI/InGame/progress_bar", Vector2.Zero);
+        frame.raycastTarget = false;
+        var fill = Passive(UiKit.Picture(frame.transform, "Fill", "UI/InGame/progress_fill", Vector2.Zero, new Vector2(300, 24)));
+        var slider = frame.gameObject.AddComponent<Slider>();
+        slider.interactable = false;
+        slider.fillRect = fill.rectTransform;
+        slider.value = 0;
+        frame.gameObject.AddComponent<ProgressMgr>();
+        FlagRow(display.transform);
+    }
+
+    private static void FlagRow(Transform display)
+    {
+        var row = UiKit.Node(display, "Flags", new Vector2(0, 0), new Vector2(300, 40));
+        var grid = row.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(20, 30);
+        grid.spacing = new Vector2(13, 0);
+        grid.childAlignment = TextAnchor.MiddleRight;
+        var flags = row.AddComponent<FlagMgr>();
+        var m = new GameObject[10];
+        for (int i = 0; i < m.Length; i++)
+        {
+            var cell = UiKit.Node(row.transform, "FlagCell" + (i + 1), Vector2.Zero, new Vector2(20, 30));
+            m[i] = Passive(UiKit.Picture(cell.transform, "Flag", "UI/InGame/flag", FlagMgr.Lowered, new Vector2(20, 30))).gameObject;
+        }
+        (flags.flag1, flags.flag2, flags.flag3, flags.flag4, flags.flag5, flags.flag6, flags.flag7, flags.flag8, flags.flag9, flags.flag10) =
+            (m[0], m[1], m[2], m[3], m[4], m[5], m[6], m[7], m[8], m[9]);
+    }
+
+    /// <summary>A level title: a hard drop shadow with the title itself as its first child; both fade together.</summary>
+    private static void Title(Transform ui, string name, Vector2 at, float size, bool active)
+    {
+        var box = new Vector2(900, size * 1.5f);
+        var shadow = UiKit.Label(ui, name, "", size, at + new Vector2(3, -3), box);
+        shadow.color = Color.FromHex("#2a1a08");
+        UiKit.Label(shadow.transform, "Text", "", size, new Vector2(-3, 3), box, onWood: true);
+        shadow.gameObject.SetActive(active);
+    }
+
+    private static void StartButton(Transform ui)
+    {
+        var image = UiKit.Picture(ui, "StartButton", "UI/InGame/start_button", PanelPosition + new Vector2(0, -205));
+        UiKit.Caption(image.transform, "开始游戏", 36);
+        UiKit.Label(image.transform, "Hint", "选好植物后开始", 24, new Vector2(0, -62), new Vector2(260, 36), onWood: true);
+        var lit = Passive(UiKit.Picture(image.transform, "Lit", "UI/InGame/start_button_hover", Vector2.Zero));
+        UiKit.Caption(lit.transform, "开始游戏", 36);
+        lit.gameObject.SetActive(false);
+        MenuParts.HandCursor(image.gameObject);
+        image.gameObject.AddComponent<StartGameBtn>();
+        image.gameObject.SetActive(false);
+    }
+
+    private static Image Passive(Image image)
+    {
+        image.raycastTarget = false;
+        return image;
+    }
+}

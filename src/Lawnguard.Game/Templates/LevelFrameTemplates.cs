@@ -1,0 +1,19 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>Registers the templates of a level's frame: the in-game interface, banners, award, tips and the lose menu.</summary>
+public static class LevelFrameTemplates
+{
+    public static void Register()
+    {
+        Resources.RegisterUI(InitBoard.InGameUIPath, InGameUITemplate.Build);
+        Resources.RegisterUI(InitBoard.ReadySetPlantPath, BannerTemplates.BuildReadySetPlant);
+        Resources.RegisterUI(Board.HugeWavePath, BannerTemplates.BuildHugeWave);
+        Resources.RegisterUI(Board.FinalWavePath, BannerTemplates.BuildFinalWave);
+        Resources.Register(PrizeMgr.TrophyPath, AwardTemplate.Build);
+        Resources.RegisterUI(InitBoard.TipPath, TipTemplates.BuildTip);
+        Resources.RegisterUI(AnimUIOver.TutorPath, TipTemplates.BuildTutor);
+        Resources.RegisterUI(UIMgr.LoseMenuPath, LoseMenuTemplate.Build);
+    }
+}

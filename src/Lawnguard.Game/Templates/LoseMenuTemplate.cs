@@ -1,0 +1,28 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>The lose menu "UI/InGameMenu/Lose/LoseMenu": a dimmed lawn, the message, try again and back.</summary>
+public static class LoseMenuTemplate
+{
+    public static void Build(GameObject root)
+    {
+        var screen = MenuParts.ScreenRoot(root);
+        var dim = UiKit.Full(screen, "Dim").AddComponent<Image>();
+        dim.color = new Color(0, 0, 0, 0.5f);
+        UiKit.Picture(screen, "Panel", "UI/LoseMenu/panel", Vector2.Zero);
+        UiKit.Label(screen, "Message", "草坪失守了！", 80, new Vector2(0, 130), new Vector2(800, 110), onWood: true);
+        UiKit.Label(screen, "Hint", "僵尸闯进了你的家。", 40, new Vector2(0, 35), new Vector2(800, 60), onWood: true);
+        Button(screen, "TryAgain", "再试一次", new Vector2(-180, -150), tryAgain: true);
+        Button(screen, "Back", "返回主菜单", new Vector2(180, -150), tryAgain: false);
+    }
+
+    private static void Button(Transform screen, string name, string caption, Vector2 at, bool tryAgain)
+    {
+        var image = UiKit.Picture(screen, name, "UI/PauseMenu/button", at);
+        UiKit.Caption(image.transform, caption, 36);
+        MenuParts.HandCursor(image.gameObject);
+        image.gameObject.AddComponent<LoseMenuBtn>().tryAgain = tryAgain;
+    }
+}
