@@ -1,0 +1,60 @@
+using System.Text.Json;
+
+namespace Lawnguard.Tests.Desktop;
+
+/// <summary>Playing the game from outside: scripts, state dumps and the saved progress they leave.</summary>
+public sealed class ScriptRunTests : IDisposable
+{
+    static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+    readonly string dataDir = Directory.CreateTempSubdirectory("lawnguard-script-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    string Script(string text)
+    {
+        string path = Path.Combine(dataDir, "play.txt");
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    [Fact]
+    public void A_script_clicks_through_the_menus_and_each_dump_prints_the_state_at_its_frame()
+    {
+        // The adventure sign, then level 1's tile.
+        string script = Script("@5 dump\n@10 click 1430 390\n@30 click 440 390\n@60 dump\n");
+
+        GameProcess.Result run = GameProcess.Run(["--headless", "--script", script, "--data-dir", dataDir], NoDisplay);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith('{')).ToArray();
+        Assert.Equal(2, lines.Length);
+        using var first = JsonDocument.Parse(lines[0]);
+        using var last = JsonDocument.Parse(lines[1]);
+        Assert.Equal((6, -1), (first.RootElement.GetProperty("frame").GetInt32(), first.RootElement.GetProperty("status").GetInt32()));
+        Assert.Equal(61, last.RootElement.GetProperty("frame").GetInt32());
+        Assert.Equal((0, 1), (last.RootElement.GetProperty("boardType").GetInt32(), last.RootElement.GetProperty("level").GetInt32()));
+    }
+
+    [Fact]
+    public void A_malformed_script_line_is_reported_with_its_number_and_nothing_runs()
+    {
+        string script = Script("@1 dump\n@2 wiggle\n");
+
+        GameProcess.Result run = GameProcess.Run(["--headless", "--script", script, "--dump-state", "--data-dir", dataDir], NoDisplay);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("script line 2", run.Errors);
+        Assert.DoesNotContain("{", run.Output);
+    }
+
+    [Fact]
+    public void A_run_saves_progress_in_the_data_folder_when_it_ends()
+    {
+        GameProcess.Result run = GameProcess.Run(["--headless", "--frames", "3", "--dump-state", "--data-dir", dataDir], NoDisplay);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains("\"completedAdventure\":[]", run.Output);
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json")));
+        Assert.Contains("\"difficulty\":2", prefs.RootElement.GetProperty("DATA").GetString());
+    }
+}
