@@ -43,9 +43,10 @@ public abstract class Collider2D : Component
 
     internal WorldShape WorldShape() => ShapeIn(transform.WorldMatrix);
 
-    /// <summary>The shape under the object's world map; the world centre of <see cref="offset"/>.</summary>
+    /// <summary>The shape placed by the object's local-to-world map.</summary>
     private protected abstract WorldShape ShapeIn(Affine2 world);
 
+    /// <summary>Where <see cref="offset"/> lies in the world.</summary>
     private protected Vector2 WorldCentre(Affine2 world) => world.Apply(offsetValue);
 
     private protected void ShapeChanged()
