@@ -122,6 +122,22 @@ internal sealed class LawnFixture
         Host.Release(button);
     }
 
+    /// <summary>The shovel or glove in a box of its own on the upper canvas, 90 pixels square; started.</summary>
+    public ShovelMgr Tool(string name)
+    {
+        var home = GameObject.CreateUI(name + "Bank", GameAPP.canvasUp!.transform);
+        home.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(100, 100), new Vector2(-700, 470));
+        var go = GameObject.CreateUI(name, home.transform);
+        go.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(90, 90), Vector2.Zero);
+        go.AddComponent<BoxCollider2D>().size = new Vector2(90, 90);
+        var cover = GameObject.CreateUI("Cover", go.transform);
+        cover.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(90, 90), Vector2.Zero);
+        var tool = go.AddComponent<ShovelMgr>();
+        tool.isGlove = name == "Glove";
+        Host.Step();
+        return tool;
+    }
+
     /// <summary>The plants listed on the board, in slot order, up to the first empty slot.</summary>
     public List<Plant> Listed() =>
         Board.plantArray.TakeWhile(p => p is not null).Select(p => p!.GetComponent<Plant>()!).ToList();

@@ -176,29 +176,29 @@ public class LawnPointerTests
     public void A_held_tool_follows_the_pointer_and_any_click_puts_it_back_home(string name, int button)
     {
         var lawn = LawnFixture.Start();
-        var home = GameObject.CreateUI("ShovelBank", GameAPP.canvasUp!.transform);
-        var tool = GameObject.CreateUI(name, home.transform);
-        var trigger = tool.AddComponent<BoxCollider2D>();
+        var tool = lawn.Tool(name);
+        tool.CD = tool.fullCD;
         lawn.PointAt(4, 1);
-        if (name == "Shovel") lawn.Mouse.ClickOnShovel(tool);
-        else lawn.Mouse.ClickOnGlove(tool);
-        trigger.enabled = false;
-        tool.transform.SetParent(GameAPP.canvasUp.transform, true);
-        lawn.Host.Step();
+        lawn.Host.Key(name == "Shovel" ? Key.Alpha1 : Key.Alpha2);
+        lawn.Host.Step(2);
 
+        Assert.Same(tool.gameObject, lawn.Mouse.theItemOnMouse);
+        Assert.Same(GameAPP.canvasUp!.transform, tool.transform.parent);
+        Assert.False(tool.GetComponent<BoxCollider2D>()!.enabled);
         var pointer = Camera.Main!.ScreenToWorldPoint(Input.mousePosition);
         var offset = name == "Shovel" ? new Vector2(0.4f, 0.4f) : Vector2.Zero;
         Assert.Equal(pointer.X + offset.X, tool.transform.position.X, 3);
         Assert.Equal(pointer.Y + offset.Y, tool.transform.position.Y, 3);
         lawn.Mouse.ClickOnCard(Card());
-        Assert.Same(tool, lawn.Mouse.theItemOnMouse);
+        Assert.Same(tool.gameObject, lawn.Mouse.theItemOnMouse);
 
         lawn.ClickHere(button);
 
         Assert.Null(lawn.Mouse.theItemOnMouse);
-        Assert.Same(home.transform, tool.transform.parent);
-        Assert.Equal(Vector2.Zero, tool.rectTransform!.anchoredPosition);
-        Assert.True(trigger.enabled);
+        Assert.Same(tool.defaultParent!.transform, tool.transform.parent);
+        Assert.Equal(Vector2.Zero, tool.gameObject.rectTransform!.anchoredPosition);
+        Assert.True(tool.GetComponent<BoxCollider2D>()!.enabled);
+        Assert.False(tool.isPickUp);
     }
 
     [Fact]

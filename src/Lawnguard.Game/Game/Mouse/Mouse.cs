@@ -54,9 +54,6 @@ public sealed class Mouse : Component
     /// <summary>The half-transparent preview shadow on the box under the pointer.</summary>
     public GameObject? plantShadow;
 
-    /// <summary>Where the held shovel or glove lives in the interface, so a click can put it back.</summary>
-    private Transform? toolHome;
-
     private const float PickVolume = 0.5f;
 
     protected override void Update()
@@ -136,7 +133,6 @@ public sealed class Mouse : Component
     {
         if (theItemOnMouse != null || tool == null) return;
         theItemOnMouse = tool;
-        toolHome = tool.transform.parent;
         GameAPP.PlaySound(sound, PickVolume);
     }
 
@@ -266,9 +262,15 @@ public sealed class Mouse : Component
     {
         var lifted = thePlantOnGlove!;
         int type = lifted.GetComponent<Plant>()?.thePlantType ?? theCardTypeOnMouse;
-        // A successful move would restart the glove's recharge; the glove tool has no recharge component yet.
-        factory.SetPlant(theMouseColumn, theMouseRow, type, lifted);
+        if (factory.SetPlant(theMouseColumn, theMouseRow, type, lifted) is not null) GloveUsed();
         DropPreview();
+    }
+
+    /// <summary>A successful glove move starts the glove's recharge.</summary>
+    private void GloveUsed()
+    {
+        if (GameObject.Find("Glove")?.GetComponent<ShovelMgr>() is { } glove) glove.CD = 0f;
+        theCardTypeOnMouse = -1;
     }
 
     private void CancelPreview()
@@ -289,11 +291,12 @@ public sealed class Mouse : Component
     private void PutToolBack()
     {
         var tool = theItemOnMouse!;
-        if (toolHome != null) tool.transform.SetParent(toolHome, false);
+        var manager = tool.GetComponent<ShovelMgr>();
+        if (manager?.defaultParent is { } home) tool.transform.SetParent(home.transform, false);
         if (tool.rectTransform is { } rect) rect.anchoredPosition = Vector2.Zero;
+        if (manager != null) manager.isPickUp = false;
         if (tool.GetComponent<BoxCollider2D>() is { } trigger) trigger.enabled = true;
         theItemOnMouse = null;
-        toolHome = null;
     }
 
     private void UpdatePointer()
