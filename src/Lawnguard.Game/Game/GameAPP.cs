@@ -122,6 +122,24 @@ public class GameAPP : Component
         isFullScreen = !isFullScreen;
     }
 
+    /// <summary>
+    /// The music ramp by crowd size: with ten or more walkers on the lawn the second source fades up
+    /// to the music volume, with fewer it fades out, one volume unit per second; the first source
+    /// follows the music volume except while a level is being set up. Nothing runs it each frame.
+    /// </summary>
+    public void MusicUpdate()
+    {
+        var board = GameAPP.board?.GetComponent<Board>();
+        if (theGameStatus == GameStatus.Playing && board is not null && au1 is not null)
+        {
+            if (board.theNumOfZombie >= 10)
+                au1.volume = au1.volume < gameMusicVolume ? au1.volume + Time.deltaTime : gameMusicVolume;
+            else
+                au1.volume = au1.volume > 0 ? au1.volume - Time.deltaTime : 0;
+        }
+        if (theGameStatus != GameStatus.SettingUp && au is not null) au.volume = gameMusicVolume;
+    }
+
     private static bool FullScreenKeyDown() =>
         Input.GetKeyDown(Key.F) || Input.GetKeyDown(Key.F11)
         || (Input.GetKeyDown(Key.Enter) && (Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt)));

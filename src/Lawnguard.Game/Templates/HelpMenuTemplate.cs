@@ -34,6 +34,7 @@ public static class HelpMenuTemplate
         UiKit.Label(screen, "FusionTitle", "植物融合", 44, new Vector2(380, 270), new Vector2(600, 60));
         UiKit.Label(screen, "FusionHint", "把植物放到另一株植物上，两株合成一株", 26, new Vector2(380, 215), new Vector2(680, 40));
         for (int i = 0; i < Recipes.Length; i++) Recipe(screen, i, new Vector2(380, 130 - 115 * i));
+        UiKit.Label(screen, "LockHint", "有些融合要先赢下对应的挑战才能使用", 26, new Vector2(380, -300), new Vector2(680, 40));
     }
 
     private static void Recipe(Transform screen, int index, Vector2 at)
