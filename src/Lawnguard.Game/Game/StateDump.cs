@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using Lawnguard.Engine;
@@ -7,7 +8,7 @@ namespace Lawnguard.Game;
 /// <summary>
 /// One JSON line describing the game as a player sees it: status, level, sun, waves, what stands on
 /// the lawn, and where (in top-left design pixels) the cards, start button, tools and award can be
-/// clicked. Lets a level be played and checked from outside the code.
+/// clicked (null when not on screen). Lets a level be played and checked from outside the code.
 /// </summary>
 public static class StateDump
 {
@@ -16,16 +17,141 @@ public static class StateDump
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
+            var board = GameAPP.board == null ? null : GameAPP.board.GetComponent<Board>();
             json.WriteStartObject();
             json.WriteNumber("frame", Time.frameCount);
             json.WriteNumber("status", GameAPP.theGameStatus);
             json.WriteNumber("boardType", GameAPP.theBoardType);
             json.WriteNumber("level", GameAPP.theBoardLevel);
+            WriteBoard(json, board);
+            WriteZombies(json, board);
+            WritePlants(json, board);
+            WriteCards(json);
+            WritePoint(json, "startButton", First<StartGameBtn>()?.gameObject);
+            WritePoint(json, "shovel", Tool(glove: false));
+            WritePoint(json, "glove", Tool(glove: true));
+            WritePoint(json, "award", GameObject.FindObjectOfType<PrizeMgr>()?.gameObject);
             WriteCompleted(json, "completedAdventure", GameAPP.advLevelCompleted);
             WriteCompleted(json, "completedChallenge", GameAPP.clgLevelCompleted);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void WriteBoard(Utf8JsonWriter json, Board? board)
+    {
+        if (board is null)
+        {
+            foreach (var name in new[] { "sun", "wave", "maxWave", "numZombies" }) json.WriteNull(name);
+            return;
+        }
+        json.WriteNumber("sun", board.theSun);
+        json.WriteNumber("wave", board.theWave);
+        json.WriteNumber("maxWave", board.theMaxWave);
+        json.WriteNumber("numZombies", board.theNumOfZombie);
+    }
+
+    private static void WriteZombies(Utf8JsonWriter json, Board? board)
+    {
+        json.WriteStartArray("zombies");
+        foreach (var zombie in Live<Zombie>(board?.zombieArray))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("type", zombie.theZombieType);
+            json.WriteNumber("row", zombie.theZombieRow);
+            json.WriteNumber("x", MathF.Round(zombie.transform.position.X, 3));
+            json.WriteNumber("health", Board.HealthOf(zombie));
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+    }
+
+    private static void WritePlants(Utf8JsonWriter json, Board? board)
+    {
+        json.WriteStartArray("plants");
+        foreach (var plant in Live<Plant>(board?.plantArray))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("type", plant.thePlantType);
+            json.WriteNumber("column", plant.thePlantColumn);
+            json.WriteNumber("row", plant.thePlantRow);
+            json.WriteNumber("health", plant.thePlantHealth);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+    }
+
+    private static void WriteCards(Utf8JsonWriter json)
+    {
+        json.WriteStartArray("cards");
+        var canvas = GameAPP.canvas;
+        if (canvas != null)
+            foreach (var card in canvas.GetComponentsInChildren<CardUI>())
+            {
+                json.WriteStartObject();
+                json.WriteNumber("type", card.theSeedType);
+                json.WriteNumber("cost", card.theSeedCost);
+                var at = ClickPoint(card.gameObject);
+                if (at is Vector2 p)
+                {
+                    json.WriteNumber("x", p.X);
+                    json.WriteNumber("y", p.Y);
+                }
+                else
+                {
+                    json.WriteNull("x");
+                    json.WriteNull("y");
+                }
+                json.WriteBoolean("selected", card.isSelected);
+                json.WriteBoolean("available", card.isAvailable);
+                json.WriteEndObject();
+            }
+        json.WriteEndArray();
+    }
+
+    private static IEnumerable<T> Live<T>(GameObject?[]? slots) where T : class
+    {
+        if (slots is null) yield break;
+        foreach (var go in slots)
+            if (go != null && go.GetComponent<T>() is T found) yield return found;
+    }
+
+    private static T? First<T>() where T : Component
+    {
+        var canvas = GameAPP.canvas;
+        return canvas == null ? null : canvas.GetComponentsInChildren<T>().FirstOrDefault();
+    }
+
+    private static GameObject? Tool(bool glove)
+    {
+        var canvas = GameAPP.canvas;
+        if (canvas == null) return null;
+        return canvas.GetComponentsInChildren<ShovelMgr>().FirstOrDefault(t => t.isGlove == glove)?.gameObject;
+    }
+
+    private static void WritePoint(Utf8JsonWriter json, string name, GameObject? go)
+    {
+        if (ClickPoint(go) is not Vector2 p)
+        {
+            json.WriteNull(name);
+            return;
+        }
+        json.WriteStartObject(name);
+        json.WriteNumber("x", p.X);
+        json.WriteNumber("y", p.Y);
+        json.WriteEndObject();
+    }
+
+    /// <summary>Where a click lands on the object, in top-left design pixels; null when it is hidden or off screen.</summary>
+    private static Vector2? ClickPoint(GameObject? go)
+    {
+        var camera = Camera.Main;
+        if (go == null || !go.activeInHierarchy || camera is null) return null;
+        var centre = go.rectTransform is { } rect ? rect.TransformPoint(new Vector3(rect.rect.Center, 0)) : go.transform.position;
+        var screen = camera.WorldToScreenPoint(centre);
+        var point = new Vector2(MathF.Round(screen.X, 1), MathF.Round(Camera.ScreenHeight - screen.Y, 1));
+        bool onScreen = point.X is >= 0 and <= Camera.ScreenWidth && point.Y is >= 0 and <= Camera.ScreenHeight;
+        return onScreen ? point : null;
     }
 
     private static void WriteCompleted(Utf8JsonWriter json, string name, bool[] completed)
