@@ -10,6 +10,7 @@ var benches = new Dictionary<string, Action<BenchTable>>(StringComparer.OrdinalI
     ["physics"] = PhysicsBench.Run,
     ["frame"] = FrameBench.Run,
     ["render"] = RenderBench.Run,
+    ["lawn"] = BusyLawnBench.Run,
 };
 
 string wanted = args.Length > 0 ? args[0] : "all";
