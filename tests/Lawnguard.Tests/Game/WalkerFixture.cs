@@ -5,9 +5,9 @@ using Lawnguard.Game;
 namespace Lawnguard.Tests.Game;
 
 /// <summary>
-/// A lawn for walkers without the level around it: the game's camera, a board object with its pointer
-/// and zombie factory, the real walker templates and damage-stage sprites, a plain plant to bite and a
-/// stand-in award. The board's own clock is off, so no waves or suns arrive.
+/// A lawn for walkers without the level around it: the game's camera, a board object with its pointer,
+/// zombie and projectile factories, the real walker, plant and pea templates and damage-stage sprites,
+/// a plain plant to bite and a stand-in award. The board's own clock is off, so no waves or suns arrive.
 /// </summary>
 internal sealed class WalkerFixture
 {
@@ -37,9 +37,12 @@ internal sealed class WalkerFixture
         GameAPP.ResetStatics();
         Resources.Clear();
         ZombieTemplates.Register();
+        PlantTemplates.Register();
         Resources.Register(PrizeMgr.TrophyPath, root => root.AddComponent<SpriteRenderer>());
         TypeCatalogue.LoadZombie();
         TypeCatalogue.LoadSprite();
+        GameAPP.plantTemplates[PlantType.PeaShooter] = Resources.Load(TypeCatalogue.Plants[0].template);
+        GameAPP.bulletTemplates[0] = Resources.Load(TypeCatalogue.Bullets[0].path);
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.localPosition = GameScene.CameraPosition;
         camera.AddComponent<Camera>().orthographicSize = Camera.ScreenHeight / (2f * GameScene.PixelsPerUnit);
@@ -48,6 +51,7 @@ internal sealed class WalkerFixture
         board.AddComponent<Board>().enabled = false;
         board.AddComponent<Mouse>();
         board.AddComponent<CreateZombie>();
+        board.AddComponent<CreateBullet>();
         GameAPP.theGameStatus = GameStatus.Playing;
         return board;
     }
@@ -73,6 +77,19 @@ internal sealed class WalkerFixture
         plant.thePlantRow = row;
         plant.thePlantHealth = plant.thePlantMaxHealth = health;
         plant.board = Board;
+        return plant;
+    }
+
+    /// <summary>A plant of <paramref name="type"/> from its real template on a box, listed on the board.</summary>
+    public Plant RealPlant(int type, int column, int row)
+    {
+        var go = EngineObject.Instantiate(GameAPP.plantTemplates[type]!, BoardObject.transform);
+        go.transform.position = new Vector3(1.35f * column - 4.8f, 2.3f - 1.67f * row + 0.3f, 0f);
+        var plant = go.GetComponent<Plant>()!;
+        plant.board = Board;
+        plant.thePlantColumn = column;
+        plant.thePlantRow = row;
+        Board.plantArray[Array.FindIndex(Board.plantArray, p => p == null)] = go;
         return plant;
     }
 

@@ -1,0 +1,34 @@
+using Lawnguard.Game;
+using Xunit;
+
+namespace Lawnguard.Tests.Game;
+
+/// <summary>Walkers against real plants: the road of a shot from the pea shooter to the walker's fall.</summary>
+public class WalkerPlayTests
+{
+    [Fact]
+    public void Peas_take_the_arm_then_the_head_and_the_walker_falls_before_it_reaches_the_shooter()
+    {
+        var lawn = WalkerFixture.Start();
+        var shooter = lawn.RealPlant(PlantType.PeaShooter, 0, 2);
+        var z = lawn.Walker(row: 2, x: 5f);
+        var seen = new List<string>();
+        void Note(bool happened, string what)
+        {
+            if (happened && !seen.Contains(what)) seen.Add(what);
+        }
+        for (int frame = 0; frame < 60 * 40 && !z.gameObject.IsDestroyed; frame++)
+        {
+            lawn.Host.Step();
+            Note(z.theHealth < 270, "hit");
+            Note(z.isLoseHand, "arm");
+            Note(z.isLoseHead, "head");
+            Note(z.isDying, "fall");
+        }
+        Assert.Equal(["hit", "arm", "head", "fall"], seen);
+        Assert.True(z.gameObject.IsDestroyed);
+        Assert.Equal(0, lawn.Board.theNumOfZombie);
+        Assert.DoesNotContain(z.gameObject, lawn.Board.zombieArray);
+        Assert.Equal(300, shooter.thePlantHealth);
+    }
+}
