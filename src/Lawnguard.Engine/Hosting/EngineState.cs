@@ -12,6 +12,7 @@ public static class EngineState
     {
         Time.Reset();
         Rng.Seed(seed);
+        LooksRng.Seed(~seed);
         Camera.ResetMain();
         Resources.Clear();
         PlayerPrefs.Reset();

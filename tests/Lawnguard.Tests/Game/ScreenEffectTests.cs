@@ -61,6 +61,20 @@ public class ScreenEffectTests
     }
 
     [Fact]
+    public void Shaking_draws_from_the_looks_source_and_leaves_the_game_rules_draws_alone()
+    {
+        var (world, camera) = ShakingCamera();
+        world.Step(1 / 60f);
+        Rng.Seed(42);
+        ScreenShake.TriggerShake(0.15f);
+        OffsetsUntilRest(world, camera);
+        int afterShake = Rng.Range(0, 1_000_000);
+
+        Rng.Seed(42);
+        Assert.Equal(Rng.Range(0, 1_000_000), afterShake);
+    }
+
+    [Fact]
     public void A_later_explosion_replaces_the_shake_left_rather_than_adding_to_it()
     {
         var (world, camera) = ShakingCamera();

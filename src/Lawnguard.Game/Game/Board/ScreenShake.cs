@@ -56,7 +56,7 @@ public sealed class ScreenShake : Component
     {
         while (true)
         {
-            var p = new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
+            var p = new Vector3(LooksRng.Range(-1f, 1f), LooksRng.Range(-1f, 1f), LooksRng.Range(-1f, 1f));
             if (p.LengthSquared() <= 1f) return p;
         }
     }

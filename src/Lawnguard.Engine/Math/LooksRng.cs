@@ -1,0 +1,20 @@
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// A second random source for looks only (shake offsets, particle scatter), so what is drawn never
+/// changes the draws the game's rules make from <see cref="Rng"/>.
+/// </summary>
+public static class LooksRng
+{
+    private static Xoshiro state = new(0x5EED_100C_5EEDUL);
+
+    public static void Seed(ulong seed) => state = new Xoshiro(seed);
+
+    /// <summary>A float in [min, max].</summary>
+    public static float Range(float minInclusive, float maxInclusive)
+    {
+        if (maxInclusive <= minInclusive) return minInclusive;
+        float t = (float)(state.Next() >> 40) / ((1 << 24) - 1);
+        return minInclusive + (maxInclusive - minInclusive) * t;
+    }
+}
