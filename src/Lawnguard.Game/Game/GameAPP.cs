@@ -188,5 +188,6 @@ public class GameAPP : Component
         InitZombieList.Reset();
         ADSS.ResetStatics();
         ScreenShake.ResetStatics();
+        ProgressMgr.ResetStatics();
     }
 }

@@ -16,6 +16,9 @@ public static class BoardTemplate
     /// <summary>Where the lawn's centre sits in play so its columns and rows meet the grid.</summary>
     public static readonly Vector3 LawnCentre = new(GameScene.CameraPosition.X, GameScene.CameraPosition.Y, 0);
 
+    // The backdrop's left edge: 1120 of its pixels left of its centre at 128 a unit.
+    private const float HalfLawnWidth = 1120f / 128f;
+
     /// <summary>World x of the lose trigger: past the mowers, at the house.</summary>
     public const float LoseLineX = -7.6f;
 
@@ -29,7 +32,19 @@ public static class BoardTemplate
         var sprite = lawn.AddComponent<SpriteRenderer>();
         sprite.sprite = Resources.LoadSprite("Board/Background/lawn_wide");
         sprite.sortingLayerName = "Default";
+        HouseSide(lawn.transform);
         LoseTrigger(root);
+    }
+
+    // The set-up stands the board a unit right of its play place; more wall fills the gap at the left edge.
+    private static void HouseSide(Transform lawn)
+    {
+        var wall = new GameObject("HouseSide");
+        wall.transform.SetParent(lawn, false);
+        wall.transform.localPosition = new Vector3(-HalfLawnWidth, 0, 0);
+        var sprite = wall.AddComponent<SpriteRenderer>();
+        sprite.sprite = Resources.LoadSprite("Board/Background/house_side");
+        sprite.sortingLayerName = "Default";
     }
 
     private static void LoseTrigger(GameObject root)

@@ -46,17 +46,17 @@ public sealed class FlagMgr : Component
     protected override void Update()
     {
         FlagUpdate();
-        if (ProgressMgr.bg is not { } board || once) return;
+        if (ProgressMgr.bg == null || once) return;
         once = true;
-        flag = board.theMaxWave / 10;
+        flag = ProgressMgr.bg.theMaxWave / 10;
         Trim();
     }
 
     /// <summary>Raises the marker of a 10th, 20th, ... wave: wave 10 raises flag10, wave 100 flag1.</summary>
     public void FlagUpdate()
     {
-        if (ProgressMgr.bg is not { } board) return;
-        wave = board.theWave;
+        if (ProgressMgr.bg == null) return;
+        wave = ProgressMgr.bg.theWave;
         if (wave < 10 || wave > 100 || wave % 10 != 0) return;
         var marker = Marker(11 - wave / 10)?.rectTransform;
         if (marker is not null) marker.anchoredPosition = Raised;

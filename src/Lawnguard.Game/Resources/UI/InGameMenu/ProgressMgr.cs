@@ -25,9 +25,15 @@ public sealed class ProgressMgr : Component
         Log.Info($"进度条跟随 {GameAPP.board}");
     }
 
+    // The display goes with its level; a later level must not read this one's board.
+    protected override void OnDestroy()
+    {
+        if (slider == GetComponent<Slider>()) ResetStatics();
+    }
+
     protected override void Update()
     {
-        if (slider is null || bg is null || bg.theMaxWave <= 0) return;
+        if (slider == null || bg == null || bg.theMaxWave <= 0) return;
         if (slider.value < (float)bg.theWave / bg.theMaxWave) slider.value += 0.1f * Time.deltaTime;
     }
 }

@@ -1,0 +1,75 @@
+using Lawnguard.Engine;
+using Lawnguard.Game;
+
+namespace Lawnguard.Tests.Game;
+
+/// <summary>The whole game headless with a level entered: its board, set-up and interface, and a clock in seconds.</summary>
+internal sealed class LevelFixture
+{
+    private LevelFixture(TestApp app) => App = app;
+
+    public TestApp App { get; }
+    public HeadlessHost Host => App.Host;
+    public GameObject BoardObject => GameAPP.board!;
+    public Board Board => BoardObject.GetComponent<Board>()!;
+    public InitBoard Init => BoardObject.GetComponent<InitBoard>()!;
+    public Transform UI => Init.theInGameUI!.transform;
+    public InGameUIMgr Bank => Init.theInGameUI!.GetComponent<InGameUIMgr>()!;
+
+    /// <summary>Seconds of game time run since the level was entered.</summary>
+    public float Elapsed => elapsedFrames / 60f;
+
+    private int elapsedFrames;
+
+    /// <summary>Starts the game and enters a level, as its level button would.</summary>
+    public static LevelFixture Enter(int type, int level, string? save = null, bool developerMode = false)
+    {
+        var app = TestApp.Start(save, new GameLaunch(developerMode));
+        UIMgr.EnterGame(type, level, null);
+        return new LevelFixture(app);
+    }
+
+    /// <summary>A level in play: the set-up has run with no cards chosen.</summary>
+    public static LevelFixture Playing(int type = BoardType.Adventure, int level = 1, string? save = null)
+    {
+        var level_ = Enter(type, level, save);
+        level_.ToPlay();
+        return level_;
+    }
+
+    public void Seconds(float s) => Frames((int)MathF.Round(s * 60f));
+
+    public void Frames(int n)
+    {
+        Host.Step(n);
+        elapsedFrames += n;
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/>; fails after <paramref name="maxSeconds"/>. Returns the seconds it took.</summary>
+    public float Until(Func<bool> done, float maxSeconds)
+    {
+        int start = elapsedFrames;
+        while (!done())
+        {
+            if (elapsedFrames - start > maxSeconds * 60f) throw new Xunit.Sdk.XunitException($"not reached within {maxSeconds} s");
+            Frames(1);
+        }
+        return (elapsedFrames - start) / 60f;
+    }
+
+    /// <summary>Runs the set-up to card choice, presses nothing, starts, and runs until play begins.</summary>
+    public void ToPlay()
+    {
+        Until(() => GameAPP.theGameStatus == GameStatus.ChoosingCards, 5);
+        Init.RemoveUI();
+        Until(() => GameAPP.theGameStatus == GameStatus.Playing, 6);
+    }
+
+    public GameObject UIChild(int i) => UI.GetChild(i).gameObject;
+
+    /// <summary>The seed card of that plant type, wherever it is now.</summary>
+    public CardUI Card(int type) =>
+        Init.theInGameUI!.GetComponentsInChildren<CardUI>(includeInactive: true).Single(c => c.theSeedType == type);
+
+    public int LiveWalkers() => Board.zombieArray.Count(z => z != null);
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Lawnguard.Engine;
+using Lawnguard.Game;
+using Xunit;
+
+namespace Lawnguard.Tests.Game;
+
+public class LevelSetUpTests
+{
+    [Fact]
+    public void The_set_up_pans_out_opens_card_choice_then_pans_back_rolls_the_mowers_in_and_starts_play()
+    {
+        var level = LevelFixture.Enter(BoardType.Adventure, 1);
+        Assert.Equal(new Vector3(-9, 5, 0), level.BoardObject.transform.position);
+        Assert.Equal(GameStatus.SettingUp, GameAPP.theGameStatus);
+        var panel = level.UIChild(1).rectTransform!;
+        var bank = level.UIChild(2).rectTransform!;
+        var (panelY, bankY) = (panel.anchoredPosition.Y, bank.anchoredPosition.Y);
+
+        float toChoice = level.Until(() => GameAPP.theGameStatus == GameStatus.ChoosingCards, 5);
+        Assert.InRange(toChoice, 2.15f, 2.25f);
+        Assert.Equal(-15f, level.BoardObject.transform.position.X);
+        Assert.False(level.UIChild(4).activeSelf);
+        Assert.True(level.UIChild(8).activeSelf);
+        level.Seconds(0.3f);
+        Assert.Equal(panelY + 525, panel.anchoredPosition.Y, 3);
+        Assert.Equal(bankY - 79, bank.anchoredPosition.Y, 3);
+
+        level.App.Click(level.UIChild(8));
+        Assert.Equal(GameStatus.SettingUp, GameAPP.theGameStatus);
+        Assert.False(level.UIChild(8).activeSelf);
+        float toBanner = level.Until(() => GameObject.Find("StartPlant") != null, 3);
+        Assert.InRange(toBanner, 1.95f, 2.05f);
+        Assert.Equal(-10f, level.BoardObject.transform.position.X);
+        Assert.Equal(panelY, panel.anchoredPosition.Y, 3);
+        Assert.All(level.Board.mowerArray.Where(m => m != null), m => Assert.Equal(4f, m!.transform.localPosition.X));
+
+        float toPlay = level.Until(() => GameAPP.theGameStatus == GameStatus.Playing, 3);
+        Assert.InRange(toPlay, 1.95f, 2.05f);
+        level.Frames(1);
+        Assert.Null(GameObject.Find("StartPlant"));
+        Assert.Equal(0, level.Board.theNumOfZombie);
+        Assert.Equal(0, level.LiveWalkers());
+        Assert.True(level.UIChild(0).activeSelf);
+        Assert.True(level.UIChild(5).activeSelf);
+    }
+
+    [Fact]
+    public void The_level_waits_right_of_the_lawn_one_walker_a_type_and_the_lower_ones_draw_in_front()
+    {
+        var level = LevelFixture.Enter(BoardType.Adventure, 1);
+        int types = InitZombieList.zombieTypeList.Count(t => t != -1);
+        var walkers = level.Board.zombieArray.Where(z => z != null).Select(z => z!).ToList();
+
+        Assert.True(types >= 2);
+        Assert.Equal(types, walkers.Count);
+        Assert.Equal(types, level.Board.theNumOfZombie);
+        // Placed at x 9..12 with the board at (-10, 5), then carried along to (-9, 5).
+        Assert.All(walkers, w => Assert.InRange(w.transform.position.X, 10f, 13f));
+        var byHeight = walkers.OrderBy(w => w.transform.Find("Shadow")!.position.Y).ToList();
+        int Body(GameObject w) => w.transform.Find("body")!.gameObject.GetComponent<SpriteRenderer>()!.sortingOrder;
+        Assert.True(Body(byHeight[0]) > Body(byHeight[^1]));
+    }
+
+    [Theory]
+    [InlineData(BoardType.Challenge, 3, 750)]
+    [InlineData(BoardType.Challenge, 15, 750)]
+    [InlineData(BoardType.Challenge, 17, 750)]
+    [InlineData(BoardType.Challenge, 4, 500)]
+    [InlineData(BoardType.Adventure, 3, 500)]
+    public void The_starting_sun_is_750_on_challenge_levels_3_15_and_17(int type, int number, int sun)
+    {
+        var level = LevelFixture.Enter(type, number);
+        Assert.Equal(sun, level.Board.theSun);
+        Assert.Equal(InitZombieList.theMaxWave, level.Board.theMaxWave);
+    }
+
+    [Fact]
+    public void While_the_game_is_paused_the_set_up_stands_still()
+    {
+        var level = LevelFixture.Enter(BoardType.Adventure, 1);
+        level.Seconds(1.5f);
+        var at = level.BoardObject.transform.position;
+        Time.timeScale = 0;
+        level.Seconds(5);
+        Assert.Equal(at, level.BoardObject.transform.position);
+        Assert.Equal(GameStatus.SettingUp, GameAPP.theGameStatus);
+        Time.timeScale = 1;
+        level.Until(() => GameAPP.theGameStatus == GameStatus.ChoosingCards, 1);
+    }
+
+    [Fact]
+    public void The_tip_comes_45_seconds_after_the_start_and_again_45_seconds_after_each_close()
+    {
+        var level = LevelFixture.Enter(BoardType.Adventure, 1);
+        level.Until(() => GameAPP.theGameStatus == GameStatus.ChoosingCards, 5);
+        level.Init.RemoveUI();
+        var tip = level.Init.ct!;
+        Assert.False(tip.activeSelf);
+
+        Assert.InRange(level.Until(() => tip.activeSelf, 50), 44.95f, 45.05f);
+        Assert.Contains(level.Host.Bridge.Calls, c => c.method == "ShowAD_YS");
+        level.App.Click(tip.transform.FindDescendant("Button")!.gameObject);
+        Assert.False(tip.activeSelf);
+        Assert.InRange(level.Until(() => tip.activeSelf, 50), 44.9f, 45.05f);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.25f, 0.125f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.75f, 0.875f)]
+    [InlineData(1f, 1f)]
+    public void The_pan_eases_in_and_out(float t, float eased) => Assert.Equal(eased, InitBoard.EaseInOut(t), 5);
+}
