@@ -28,8 +28,8 @@ public static class ZombieClips
 
     private static AnimatorController BuildWalker() => new AnimatorController()
         .Float("Speed", 1f).Bool("isAttacking").Trigger("GoDie")
-        .State("walk", Walk("walk", 2.0f, 7f, 10f), speedParameter: "Speed")
-        .State("walk2", Walk("walk2", 1.6f, 11f, 22f), speedParameter: "Speed")
+        .State("walk", Walk("walk", 2.0f, 12f, 10f), speedParameter: "Speed")
+        .State("walk2", Walk("walk2", 1.6f, 18f, 22f), speedParameter: "Speed")
         .State("idle", Idle())
         .State("eat", Eat())
         .State("die", Die())

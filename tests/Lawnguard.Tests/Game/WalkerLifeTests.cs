@@ -198,6 +198,20 @@ public class WalkerLifeTests
         Assert.True(ash.IsDestroyed);
     }
 
+    [Fact]
+    public void A_falling_walker_caught_by_a_blast_is_not_burnt_or_counted_again()
+    {
+        var lawn = WalkerFixture.Start();
+        var z = lawn.Walker();
+        lawn.Walker();
+        z.Die(Zombie.Killed);
+        z.Charred();
+        lawn.Host.Step();
+        Assert.Equal(1, lawn.Board.theNumOfZombie);
+        Assert.Null(lawn.BoardObject.transform.Find("Zombie_Charred"));
+        Assert.False(z.gameObject.IsDestroyed);
+    }
+
     [Theory]
     [InlineData(Zombie.Killed, 3f)]
     [InlineData(Zombie.Crushed, 3f)]

@@ -379,9 +379,11 @@ public class Zombie : Component
         return p with { Z = 0 };
     }
 
-    /// <summary>Turns the walker into ash remains at once.</summary>
+    /// <summary>Turns the walker into ash remains at once (not one that is already dying).</summary>
     public virtual void Charred()
     {
+        // A walker already leaving has been counted down; burning it too would count it twice.
+        if (isDying) return;
         var template = Resources.Load("Zombies/Charred/Zombie_Charred");
         if (template is not null)
         {
