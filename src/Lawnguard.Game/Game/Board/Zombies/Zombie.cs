@@ -58,7 +58,7 @@ public class Zombie : Component
     public int dieReason = -1;
 
     /// <summary>The sorting layer of this walker's row.</summary>
-    protected string RowLayer => $"zombie{theZombieRow}";
+    private string RowLayer => $"zombie{theZombieRow}";
 
     protected override void Start()
     {
@@ -148,7 +148,7 @@ public class Zombie : Component
     }
 
     /// <summary>Stops the bite animation: the walker walks on.</summary>
-    protected void StopAttacking()
+    private void StopAttacking()
     {
         theTargetPlant = null;
         isAttacking = false;
@@ -194,32 +194,32 @@ public class Zombie : Component
     public virtual void BodyTakeDamage(int theDamage)
     {
         theHealth -= theDamage;
-        if (!isLoseHand && theHealth < 2 * theMaxHealth / 3) LoseArm(0, true);
+        if (!isLoseHand && theHealth < 2 * theMaxHealth / 3) LoseArm();
         if (theHealth < theMaxHealth / 3 && theStatus != 1 && !isLoseHead) LoseHead();
     }
 
-    /// <summary>Knocks the lower arm off: the hands go, the upper arm shows stump sprite <paramref name="stumpSprite"/>, the arm falls.</summary>
-    protected void LoseArm(int stumpSprite, bool scaleStump)
+    /// <summary>Knocks the lower arm off: the hands go, the upper arm shows its stump, the arm falls.</summary>
+    private void LoseArm()
     {
         isLoseHand = true;
         GameAPP.PlaySound(7, 0.5f);
         foreach (var child in DirectChildren())
         {
             if (child.CompareTag("ZombieHand")) Destroy(child);
-            else if (child.CompareTag("ZombieArmUpper")) ShowStump(child, stumpSprite, scaleStump);
+            else if (child.CompareTag("ZombieArmUpper")) ShowStump(child);
             else if (child.name == "LoseArm") DropMarkedPiece(child);
         }
     }
 
     // The stump art is drawn at four times the pixels per unit, so the part is scaled by 4 to match.
-    private static void ShowStump(GameObject upperArm, int stumpSprite, bool scale)
+    private static void ShowStump(GameObject upperArm)
     {
-        if (upperArm.GetComponent<SpriteRenderer>() is { } r) r.sprite = GameAPP.spriteTable[stumpSprite];
-        if (scale) upperArm.transform.localScale = new Vector3(4f, 4f, 4f);
+        if (upperArm.GetComponent<SpriteRenderer>() is { } r) r.sprite = GameAPP.spriteTable[0];
+        upperArm.transform.localScale = new Vector3(4f, 4f, 4f);
     }
 
     /// <summary>Knocks the head off: the walker turns headless and the head falls and stays on the lawn.</summary>
-    protected void LoseHead()
+    private void LoseHead()
     {
         theStatus = 1;
         isLoseHead = true;
@@ -232,7 +232,7 @@ public class Zombie : Component
     }
 
     /// <summary>The falling head, moved onto the board so it stays after the walker is gone.</summary>
-    protected virtual void DropHead(GameObject head)
+    private void DropHead(GameObject head)
     {
         DropMarkedPiece(head);
         var background = GameObject.FindWithTag("Background");
@@ -246,7 +246,7 @@ public class Zombie : Component
     protected void DropPiece(GameObject piece)
     {
         piece.SetActive(true);
-        piece.GetComponent<FallingPart>()?.Drop(RowLayer, baseLayer + 29, GroundY());
+        piece.GetComponent<FallingPart>()?.Drop(RowLayer, baseLayer + 29, ShadowPosition().Y);
     }
 
     private void DropMarkedPiece(GameObject piece)
@@ -254,9 +254,6 @@ public class Zombie : Component
         DropPiece(piece);
         piece.AddComponent<ZombieHead>();
     }
-
-    /// <summary>World y of this walker's feet (its shadow; its own position once the shadow is gone).</summary>
-    protected float GroundY() => (transform.Find("Shadow") ?? transform).position.Y;
 
     /// <summary>The direct children, copied so that destroying or moving one does not disturb the walk.</summary>
     protected List<GameObject> DirectChildren()
@@ -298,7 +295,7 @@ public class Zombie : Component
     }
 
     /// <summary>Creates particle <paramref name="number"/> on the board at <paramref name="at"/>; nothing without a template.</summary>
-    protected GameObject? SpawnParticle(int number, Vector3 at)
+    private GameObject? SpawnParticle(int number, Vector3 at)
     {
         var template = GameAPP.particleTemplates[number];
         if (template is null) return null;
@@ -345,6 +342,7 @@ public class Zombie : Component
         board.theNumOfZombie--;
     }
 
+    // Where this walker's feet are: its shadow, or its own position once the shadow is gone.
     private Vector3 ShadowPosition()
     {
         var p = (transform.Find("Shadow") ?? transform).position;
