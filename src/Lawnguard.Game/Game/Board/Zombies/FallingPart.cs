@@ -22,6 +22,7 @@ public sealed class FallingPart : Component
     /// <summary>Turning speed while in the air, degrees per second.</summary>
     public float spin = -240f;
 
+    private List<SpriteRenderer> sprites = [];
     private Vector3 worldPosition;
     private Vector2 velocity;
     private float groundY;
@@ -30,7 +31,8 @@ public sealed class FallingPart : Component
     /// <summary>Starts the fall: its sprites go to <paramref name="sortingLayer"/> raised by <paramref name="orderRaise"/>.</summary>
     public void Drop(string sortingLayer, int orderRaise, float groundLine)
     {
-        foreach (var r in gameObject.GetComponentsInChildren<SpriteRenderer>(true))
+        sprites = gameObject.GetComponentsInChildren<SpriteRenderer>(true);
+        foreach (var r in sprites)
         {
             r.sortingLayerName = sortingLayer;
             r.sortingOrder += orderRaise;
@@ -67,7 +69,7 @@ public sealed class FallingPart : Component
         lying += dt;
         transform.position = worldPosition;
         float fade = 1f - Math.Clamp((lying - LieSeconds) / FadeSeconds, 0f, 1f);
-        foreach (var r in gameObject.GetComponentsInChildren<SpriteRenderer>(true)) r.material.transparent = fade;
+        foreach (var r in sprites) r.material.transparent = fade;
         if (fade <= 0f) Destroy(gameObject);
     }
 }
