@@ -12,8 +12,11 @@ public static class GameScene
     /// <summary>148 screen pixels per 1.35-unit lawn column.</summary>
     public const float PixelsPerUnit = 148f / 1.35f;
 
-    /// <summary>Puts screen pixel 350 + 148c on x = 1.35c - 4.8 and the rows on y = 2.3 - 1.67r.</summary>
-    public static readonly Vector3 CameraPosition = new(0.764f, -0.128f, -10f);
+    /// <summary>
+    /// Puts x = 1.35c - 4.8 in the middle of the pointer's column c (screen pixels 350 + 148c to 350 + 148(c + 1)),
+    /// so a plant stands in the middle of the lawn tile clicked, and the rows on y = 2.3 - 1.67r.
+    /// </summary>
+    public static readonly Vector3 CameraPosition = new(0.0892f, -0.128f, -10f);
 
     /// <summary>Resets the game's static state, registers the templates and builds the scene.</summary>
     public static GameObject Build() => Build(GameLaunch.Normal);

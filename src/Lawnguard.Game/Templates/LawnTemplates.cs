@@ -62,7 +62,7 @@ public static class LawnTemplates
     /// <summary>The message shown over the lawn when a fusion is still locked.</summary>
     public static void BuildLockedMessage(GameObject root)
     {
-        root.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(700, 90), new Vector2(0, 160));
+        root.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(700, 90), Vector2.Zero);
         var plate = UiKit.Picture(root.transform, "Plate", "UI/InGame/tip_plate", Vector2.Zero, new Vector2(700, 90));
         plate.raycastTarget = false;
         UiKit.Label(plate.transform, "Text", LockedText, 40, Vector2.Zero, new Vector2(660, 80), onWood: true);

@@ -65,7 +65,7 @@ public class LawnGridTests
     }
 
     [Fact]
-    public void The_pointer_keeps_the_cell_under_it_every_frame_and_the_camera_puts_each_box_under_its_pixels()
+    public void The_pointer_keeps_the_cell_under_it_every_frame_and_the_camera_puts_each_box_in_the_middle_of_its_cell()
     {
         var lawn = LawnFixture.Start();
         for (int column = 0; column <= 8; column++)
@@ -75,7 +75,7 @@ public class LawnGridTests
             Assert.Equal((column, 3), (lawn.Mouse.theMouseColumn, lawn.Mouse.theMouseRow));
             Assert.Equal(1.8f, lawn.Mouse.modifyY);
             var world = new Vector3(lawn.Mouse.theBoxXofMouse, lawn.Mouse.theBoxYofMouse, 0f);
-            Assert.Equal(350f + 148f * column, Camera.Main!.WorldToScreenPoint(world).X, 0);
+            Assert.Equal(350f + 148f * column + 74f, Camera.Main!.WorldToScreenPoint(world).X, 0);
         }
     }
 }
