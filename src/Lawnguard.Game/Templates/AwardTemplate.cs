@@ -6,6 +6,7 @@ namespace Lawnguard.Game;
 /// <summary>
 /// The level award "Board/Award/Trophy": 0 the golden cup, 1 the halo shown once it is claimed,
 /// 2 the light that grows in the burst (its beams turn slowly). A box collider takes the click.
+/// It draws over the lawn and under the menus that share its layer.
 /// </summary>
 public static class AwardTemplate
 {
@@ -16,11 +17,11 @@ public static class AwardTemplate
     {
         root.AddComponent<BoxCollider2D>().size = new Vector2(1.25f, 1.5f);
         root.AddComponent<PrizeMgr>().isTrophy = true;
-        Part(root.transform, "Trophy", "Board/Award/parts/trophy", 20, 1f);
-        Part(root.transform, "Halo", "Items/Sun/glow", 10, 1.6f).SetActive(false);
+        Part(root.transform, "Trophy", "Board/Award/parts/trophy", -10, 1f);
+        Part(root.transform, "Halo", "Items/Sun/glow", -20, 1.6f).SetActive(false);
         var light = new GameObject("Light");
         light.transform.SetParent(root.transform, false);
-        Part(light.transform, "Beams", "Board/Award/parts/burst", 5, BeamScale);
+        Part(light.transform, "Beams", "Board/Award/parts/burst", -30, BeamScale);
         var spin = new AnimationClip("spin", 8f, loop: true).Rotation("Light/Beams", (0, 0), (8, 360));
         root.AddComponent<Animator>().controller = new AnimatorController().State("spin", spin).DefaultState("spin");
     }
@@ -32,7 +33,7 @@ public static class AwardTemplate
         part.transform.localScale = new Vector3(scale, scale, 1);
         var renderer = part.AddComponent<SpriteRenderer>();
         renderer.sprite = Resources.LoadSprite(sprite);
-        renderer.sortingLayerName = "up";
+        renderer.sortingLayerName = "UI";
         renderer.sortingOrder = order;
         return part;
     }

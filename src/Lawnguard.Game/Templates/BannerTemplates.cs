@@ -4,7 +4,8 @@ using Lawnguard.Engine;
 namespace Lawnguard.Game;
 
 /// <summary>
-/// The big messages over the lawn, each on its own canvas above everything: the ready-set-plant
+/// The big messages over the lawn, each on its own canvas over the lawn and the in-game interface
+/// but under the pause menu (which shares their layer and comes later): the ready-set-plant
 /// banner (2 s, its end starts play), the huge-wave and final-wave banners (3 s, then gone).
 /// </summary>
 public static class BannerTemplates
@@ -50,7 +51,9 @@ public static class BannerTemplates
 
     private static Transform Canvas(GameObject root)
     {
-        root.AddComponent<Canvas>().sortingLayerName = "up";
+        var canvas = root.AddComponent<Canvas>();
+        canvas.sortingLayerName = "UI";
+        canvas.sortingOrder = -1;
         var screen = MenuParts.ScreenRoot(root);
         return screen;
     }

@@ -41,7 +41,7 @@ public static class InGameUITemplate
         ProgressDisplay(ui);
         Title(ui, "LevelNameFirst", new Vector2(0, -420), 64, active: true);
         Title(ui, "LevelName", new Vector2(560, -500), 40, active: false);
-        Title(ui, "LevelNameProgress", new Vector2(200, -500), 40, active: false);
+        Title(ui, "LevelNameProgress", new Vector2(320, -500), 40, active: false);
         ToolBox(ui, "GloveBank", "Glove", "UI/InGame/glove_bank", "UI/InGame/glove", new Vector2(270, 470)).SetActive(false);
         StartButton(ui);
         panel.SetActive(false);
@@ -137,12 +137,17 @@ public static class InGameUITemplate
         display.SetActive(false);
         var frame = UiKit.Picture(display.transform, "Bar", "UI/InGame/progress_bar", Vector2.Zero);
         frame.raycastTarget = false;
-        var fill = Passive(UiKit.Picture(frame.transform, "Fill", "UI/InGame/progress_fill", Vector2.Zero, new Vector2(300, 24)));
-        var slider = frame.gameObject.AddComponent<Slider>();
+        // The fill runs in the frame's groove, 10 pixels in from the sides and 8 from the top and bottom.
+        var groove = UiKit.Full(frame.transform, "Groove").rectTransform!;
+        groove.sizeDelta = new Vector2(-20, -16);
+        var fill = UiKit.Full(groove, "Fill").AddComponent<Image>();
+        fill.sprite = Resources.LoadSprite("UI/InGame/progress_fill");
+        fill.raycastTarget = false;
+        var slider = groove.gameObject.AddComponent<Slider>();
         slider.interactable = false;
         slider.fillRect = fill.rectTransform;
         slider.value = 0;
-        frame.gameObject.AddComponent<ProgressMgr>();
+        groove.gameObject.AddComponent<ProgressMgr>();
         FlagRow(display.transform);
     }
 

@@ -3,11 +3,17 @@ using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
 
-/// <summary>The lose menu "UI/InGameMenu/Lose/LoseMenu": a dimmed lawn, the message, try again and back.</summary>
+/// <summary>
+/// The lose menu "UI/InGameMenu/Lose/LoseMenu": a dimmed lawn, the message, try again and back. It
+/// has its own canvas over everything, so no banner, tip or overlay of the lost level covers it.
+/// </summary>
 public static class LoseMenuTemplate
 {
     public static void Build(GameObject root)
     {
+        var canvas = root.AddComponent<Canvas>();
+        canvas.sortingLayerName = "up";
+        canvas.sortingOrder = 100;
         var screen = MenuParts.ScreenRoot(root);
         var dim = UiKit.Full(screen, "Dim").AddComponent<Image>();
         dim.color = new Color(0, 0, 0, 0.5f);

@@ -12,8 +12,8 @@ public static class TipTemplates
     public static void BuildTip(GameObject root)
     {
         var canvas = root.AddComponent<Canvas>();
-        canvas.sortingLayerName = "up";
-        canvas.sortingOrder = 10;
+        canvas.sortingLayerName = "UI";
+        canvas.sortingOrder = -1;
         var screen = MenuParts.ScreenRoot(root);
         var plate = UiKit.Picture(screen, "Plate", "UI/InGame/tip_plate", new Vector2(540, 370), new Vector2(760, 70));
         UiKit.Label(plate.transform, "Text", "小提示：两株豌豆射手叠在一起，能融合成双发射手！", 26, new Vector2(-60, 0), new Vector2(600, 50));
@@ -23,17 +23,19 @@ public static class TipTemplates
         close.gameObject.AddComponent<Button>();
     }
 
-    /// <summary>Two lines: how to plant (gone after 3 s) and the first fusion (stays until it is made).</summary>
+    /// <summary>Two parchment strips over the top of the lawn: how to plant (gone after 3 s) and the first fusion (stays until it is made).</summary>
     public static void BuildTutor(GameObject root)
     {
         var screen = MenuParts.ScreenRoot(root);
-        Line(screen, "HowToPlant", "点击卡片拿起植物，再点击草地把它种下。", new Vector2(0, 260), tutor: false);
-        Line(screen, "FirstFusion", "把向日葵种在豌豆射手身上，就能融合出豌豆向日葵！", new Vector2(0, 200), tutor: true);
+        Strip(screen, "FirstFusion", "把向日葵种在豌豆射手身上，就能融合出豌豆向日葵！", new Vector2(56, 330), tutor: true);
+        Strip(screen, "HowToPlant", "点击卡片拿起植物，再点击草地把它种下。", new Vector2(56, 258), tutor: false);
     }
 
-    private static void Line(Transform screen, string name, string text, Vector2 at, bool tutor)
+    private static void Strip(Transform screen, string name, string text, Vector2 at, bool tutor)
     {
-        var label = UiKit.Label(screen, name, text, 40, at, new Vector2(1200, 60), onWood: true);
-        label.gameObject.AddComponent<InGameText>().isTutor = tutor;
+        var plate = UiKit.Picture(screen, name, "UI/InGame/tip_plate", at, new Vector2(960, 64));
+        plate.raycastTarget = false;
+        UiKit.Label(plate.transform, "Text", text, 32, Vector2.Zero, new Vector2(860, 50));
+        plate.gameObject.AddComponent<InGameText>().isTutor = tutor;
     }
 }
