@@ -60,6 +60,8 @@ public class Plant : Component
     /// <summary>Draw-order offset of the plant's sprites: 9000 - 1000 × column.</summary>
     public int baseLayer;
 
+    private List<Material>? materials;
+
     protected override void Awake() => shadow = transform.Find("Shadow")?.gameObject;
 
     protected override void Start()
@@ -155,14 +157,14 @@ public class Plant : Component
     /// <summary>Writes the brightness of every sprite of the plant but its shadow.</summary>
     public void SetBrightness(float b)
     {
-        foreach (var material in Materials(childrenFirst: false)) material.SetFloat(Material.Brightness, b);
+        foreach (var material in Materials()) material.SetFloat(Material.Brightness, b);
     }
 
     /// <summary>The white hit flash; a highlighted plant does not flash.</summary>
     public void FlashOnce()
     {
         if (alwaysLightUp) return;
-        foreach (var material in Materials(childrenFirst: true))
+        foreach (var material in Materials())
         {
             material.SetFloat(Material.Brightness, 3f);
             StartCoroutine(FlashObject(material));
@@ -195,24 +197,23 @@ public class Plant : Component
         Instantiate(sparkle, new Vector3(foot.X, foot.Y + 0.7f, 0f), board.transform);
     }
 
-    /// <summary>The sprite materials of every child but "Shadow" and of their children.</summary>
-    protected List<Material> Materials(bool childrenFirst)
+    /// <summary>
+    /// The sprite materials of every child but "Shadow" and of their children, gathered once: the
+    /// brightness is written every fixed step, and the parts never change.
+    /// </summary>
+    protected List<Material> Materials()
     {
-        var list = new List<Material>();
+        if (materials is not null) return materials;
+        materials = new List<Material>();
         for (int i = 0; i < transform.childCount; i++)
         {
             var child = transform.GetChild(i);
             if (child.gameObject.name == "Shadow") continue;
-            var own = child.gameObject.GetComponent<SpriteRenderer>();
-            if (!childrenFirst && own is not null) list.Add(own.material);
+            if (child.gameObject.GetComponent<SpriteRenderer>() is { } own) materials.Add(own.material);
             for (int k = 0; k < child.childCount; k++)
-            {
-                var sr = child.GetChild(k).gameObject.GetComponent<SpriteRenderer>();
-                if (sr is not null) list.Add(sr.material);
-            }
-            if (childrenFirst && own is not null) list.Add(own.material);
+                if (child.GetChild(k).gameObject.GetComponent<SpriteRenderer>() is { } sr) materials.Add(sr.material);
         }
-        return list;
+        return materials;
     }
 
     private bool PointerIsOver()

@@ -15,7 +15,7 @@ public class Producer : Plant
         thePlantProduceCountDown -= Time.deltaTime;
         if (thePlantProduceCountDown >= 0f) return;
         thePlantProduceCountDown = thePlantProduceInterval + Rng.RangeInclusive(-2, 2);
-        foreach (var material in Materials(childrenFirst: true)) StartCoroutine(SunBright(material));
+        foreach (var material in Materials()) StartCoroutine(SunBright(material));
         Invoke(nameof(ProduceSun), 0.5f);
     }
 
