@@ -17,7 +17,7 @@ public class Shooter : Plant
     {
         if (!ShotDue(this)) return;
         if (SearchZombie() is null) return;
-        Log.Info("攻击预备");
+        Log.Debug("攻击预备"); // one line per shot: only in a verbose log, so a long level does not flood it
         anim?.Play("shoot");
     }
 
