@@ -30,6 +30,8 @@ public static class InGameUITemplate
     public static readonly Vector2 PanelPosition = new(-440, -255);
 
     private const int BankPlaces = 8;
+    private const float ToolSize = 90;
+    private const float ToolRow = 480;
 
     public static void Build(GameObject root)
     {
@@ -40,9 +42,10 @@ public static class InGameUITemplate
         SeedBank(ui, manager);
         ProgressDisplay(ui);
         Title(ui, "LevelNameFirst", new Vector2(0, -420), 64, active: true);
-        Title(ui, "LevelName", new Vector2(560, -500), 40, active: false);
-        Title(ui, "LevelNameProgress", new Vector2(320, -500), 40, active: false);
-        ToolBox(ui, "GloveBank", "Glove", "UI/InGame/glove_bank", "UI/InGame/glove", new Vector2(270, 470)).SetActive(false);
+        Title(ui, "LevelName", new Vector2(490, -500), 40, active: false, TextAnchor.MiddleRight);
+        // Right-aligned so a long challenge title ends just left of the progress bar.
+        Title(ui, "LevelNameProgress", new Vector2(50, -500), 40, active: false, TextAnchor.MiddleRight);
+        ToolBox(ui, "GloveBank", "Glove", "UI/InGame/glove_bank", "UI/InGame/glove", new Vector2(270, ToolRow)).SetActive(false);
         StartButton(ui);
         panel.SetActive(false);
     }
@@ -55,17 +58,37 @@ public static class InGameUITemplate
         UiKit.Caption(pause.transform, "菜单", 30);
         MenuParts.HandCursor(pause.gameObject);
         pause.gameObject.AddComponent<Button>().onClick.AddListener(() => root.GetComponent<InGameUIMgr>()?.暂停按钮());
-        ToolBox(tools.transform, "ShovelBank", "Shovel", "UI/InGame/shovel_bank", "UI/InGame/shovel", new Vector2(140, 470));
+        ToolBox(tools.transform, "ShovelBank", "Shovel", "UI/InGame/shovel_bank", "UI/InGame/shovel", new Vector2(140, ToolRow));
     }
 
-    /// <summary>A tool's wooden box with the tool in it, named as the pointer knows it.</summary>
+    /// <summary>
+    /// A tool's wooden box with the tool in it, named as the pointer knows it and pressed through its
+    /// trigger. The glove's cover (its child 0) rises 5 pixels a second of recharge, out past the top
+    /// of the screen, so the boxes sit against the top edge.
+    /// </summary>
     private static GameObject ToolBox(Transform parent, string name, string tool, string box, string art, Vector2 at)
     {
         var bank = UiKit.Picture(parent, name, box, at);
         bank.raycastTarget = false;
-        var item = UiKit.Picture(bank.transform, tool, art, Vector2.Zero, new Vector2(90, 90));
+        var item = UiKit.Picture(bank.transform, tool, art, Vector2.Zero, new Vector2(ToolSize, ToolSize));
+        item.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(ToolSize, ToolSize);
         MenuParts.HandCursor(item.gameObject);
+        bool glove = tool == "Glove";
+        if (glove) GloveCover(item.transform);
+        item.gameObject.AddComponent<ShovelMgr>().isGlove = glove;
         return bank.gameObject;
+    }
+
+    private static void GloveCover(Transform glove)
+    {
+        var cover = GameObject.CreateUI("Cover", glove).rectTransform!;
+        cover.anchorMin = cover.anchorMax = new Vector2(0.5f, 1f);
+        cover.pivot = new Vector2(0.5f, 1f);
+        cover.sizeDelta = new Vector2(ToolSize, 75);
+        cover.anchoredPosition = Vector2.Zero;
+        var shade = cover.gameObject.AddComponent<Image>();
+        shade.color = new Color(0, 0, 0, 0.55f);
+        shade.raycastTarget = false;
     }
 
     private static GameObject ChoosingPanel(Transform ui, GameObject root, InGameUIMgr manager)
@@ -170,12 +193,13 @@ public static class InGameUITemplate
     }
 
     /// <summary>A level title: a hard drop shadow with the title itself as its first child; both fade together.</summary>
-    private static void Title(Transform ui, string name, Vector2 at, float size, bool active)
+    private static void Title(Transform ui, string name, Vector2 at, float size, bool active,
+        TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var box = new Vector2(900, size * 1.5f);
-        var shadow = UiKit.Label(ui, name, "", size, at + new Vector2(3, -3), box);
+        var shadow = UiKit.Label(ui, name, "", size, at + new Vector2(3, -3), box, alignment: alignment);
         shadow.color = Color.FromHex("#2a1a08");
-        UiKit.Label(shadow.transform, "Text", "", size, new Vector2(-3, 3), box, onWood: true);
+        UiKit.Label(shadow.transform, "Text", "", size, new Vector2(-3, 3), box, onWood: true, alignment: alignment);
         shadow.gameObject.SetActive(active);
     }
 

@@ -222,4 +222,25 @@ public class LevelCardTests
         level.Frames(1);
         Assert.Equal("1234", level.Bank.sun!.text);
     }
+
+    [Fact]
+    public void In_play_the_shovel_is_picked_at_once_and_the_glove_only_after_its_first_15_seconds()
+    {
+        var level = LevelFixture.Playing(BoardType.Challenge, 1);
+        var mouse = level.BoardObject.GetComponent<Mouse>()!;
+        level.Host.Key(Key.Alpha2);
+        level.Frames(3);
+        Assert.Null(mouse.theItemOnMouse);
+        level.Host.Key(Key.Alpha1);
+        level.Frames(3);
+        Assert.Equal("Shovel", mouse.theItemOnMouse?.name);
+
+        level.Host.Click(960, 700, button: 1);
+        level.Frames(2);
+        Assert.Null(mouse.theItemOnMouse);
+        level.Seconds(15);
+        level.App.Click(level.UI.FindDescendant("Glove")!.gameObject);
+        level.Frames(2);
+        Assert.Equal("Glove", mouse.theItemOnMouse?.name);
+    }
 }
