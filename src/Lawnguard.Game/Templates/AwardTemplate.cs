@@ -4,7 +4,7 @@ using Lawnguard.Engine;
 namespace Lawnguard.Game;
 
 /// <summary>
-/// The level award "Board/Award/Trophy": 0 the golden cup, 1 the halo shown once it is claimed,
+/// The level award "Board/Award/Trophy": 0 the golden cup "Cup", 1 the halo shown once it is claimed,
 /// 2 the light that grows in the burst (its beams turn slowly). A box collider takes the click.
 /// It draws over the lawn and under the menus that share its layer.
 /// </summary>
@@ -17,7 +17,7 @@ public static class AwardTemplate
     {
         root.AddComponent<BoxCollider2D>().size = new Vector2(1.25f, 1.5f);
         root.AddComponent<PrizeMgr>().isTrophy = true;
-        Part(root.transform, "Trophy", "Board/Award/parts/trophy", -10, 1f);
+        Part(root.transform, "Cup", "Board/Award/parts/trophy", -10, 1f);
         Part(root.transform, "Halo", "Items/Sun/glow", -20, 1.6f).SetActive(false);
         var light = new GameObject("Light");
         light.transform.SetParent(root.transform, false);

@@ -30,11 +30,11 @@ internal sealed class LevelFixture
     }
 
     /// <summary>A level in play: the set-up has run with no cards chosen.</summary>
-    public static LevelFixture Playing(int type = BoardType.Adventure, int level = 1, string? save = null)
+    public static LevelFixture Playing(int type = BoardType.Adventure, int number = 1, string? save = null)
     {
-        var level_ = Enter(type, level, save);
-        level_.ToPlay();
-        return level_;
+        var level = Enter(type, number, save);
+        level.ToPlay();
+        return level;
     }
 
     public void Seconds(float s) => Frames((int)MathF.Round(s * 60f));
