@@ -83,14 +83,20 @@ public class LawnPlacementTests
         Assert.Equal(lawn.Mouse.GetBoxXFromColumn(column), sun.transform.position.X, 4);
     }
 
-    [Fact]
-    public void Type_minus_one_places_nothing_at_all()
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(-7)]
+    [InlineData(2048)]
+    [InlineData(5000)]
+    public void A_type_without_a_plant_places_nothing_on_a_free_or_a_taken_box(int type)
     {
         var lawn = LawnFixture.Start();
+        var wallNut = lawn.Plants.SetPlant(3, 2, PlantType.WallNut)!;
 
-        Assert.Null(lawn.Plants.SetPlant(2, 2, -1));
+        Assert.Null(lawn.Plants.SetPlant(2, 2, type));
+        Assert.Null(lawn.Plants.SetPlant(3, 2, type));
 
-        Assert.Empty(lawn.Listed());
+        Assert.Equal([wallNut], lawn.Listed().Select(p => p.gameObject));
         Assert.Empty(lawn.Suns());
     }
 

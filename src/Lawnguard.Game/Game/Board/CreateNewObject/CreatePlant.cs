@@ -210,6 +210,8 @@ public sealed class CreatePlant : Component
     /// <summary>Fuses the held type with a plant on the box; returns the hybrid, or null.</summary>
     public GameObject? CheckMix(int theBoxColumn, int theBoxRow, int theSeedType, GameObject? glovePlant)
     {
+        // The table covers type numbers 0 to 2047; anything else fuses with nothing.
+        if ((uint)theSeedType >= MixData.data.GetLength(1)) return null;
         var board = GetComponent<Board>();
         foreach (var onBox in ListedPlants().ToList())
         {
