@@ -15,6 +15,13 @@ public class LevelEndTests
         return award.GetComponent<PrizeMgr>()!;
     }
 
+    private static PrizeMgr LandedAward(LevelFixture level)
+    {
+        var award = DropAward(level, new Vector3(2, 0, 0));
+        level.Until(() => award.isLand, 2);
+        return award;
+    }
+
     private static bool LevelOneSaved() => PlayerPrefs.GetString("DATA").Contains("\"advLevelCompleted\":[false,true");
 
     [Fact]
@@ -35,8 +42,7 @@ public class LevelEndTests
     public void A_click_beside_the_award_does_nothing()
     {
         var level = LevelFixture.Playing();
-        var award = DropAward(level, new Vector3(2, 0, 0));
-        level.Until(() => award.isLand, 2);
+        var award = LandedAward(level);
 
         var at = TestApp.ScreenPoint(award.gameObject);
         level.Host.Click(at.X + 200, at.Y);
@@ -51,8 +57,7 @@ public class LevelEndTests
     public void Claiming_the_award_marks_the_level_flies_it_off_and_three_seconds_later_saves_and_opens_the_level_menu()
     {
         var level = LevelFixture.Playing();
-        var award = DropAward(level, new Vector3(2, 0, 0));
-        level.Until(() => award.isLand, 2);
+        var award = LandedAward(level);
         var board = GameAPP.board;
 
         level.App.Click(award.gameObject);
@@ -71,8 +76,7 @@ public class LevelEndTests
     public void A_second_click_on_a_claimed_award_does_not_start_its_flight_again()
     {
         var level = LevelFixture.Playing();
-        var award = DropAward(level, new Vector3(2, 0, 0));
-        level.Until(() => award.isLand, 2);
+        var award = LandedAward(level);
 
         level.App.Click(award.gameObject);
         level.Seconds(0.6f);
@@ -89,8 +93,7 @@ public class LevelEndTests
     public void The_light_burst_grows_the_light_and_fades_the_cup()
     {
         var level = LevelFixture.Playing();
-        var award = DropAward(level, new Vector3(2, 0, 0));
-        level.Until(() => award.isLand, 2);
+        var award = LandedAward(level);
         level.App.Click(award.gameObject);
         level.Seconds(1.3f);
         var cup = award.transform.GetChild(0).gameObject.GetComponent<SpriteRenderer>()!;
