@@ -138,6 +138,14 @@ internal sealed class LawnFixture
         return tool;
     }
 
+    /// <summary>What a plant does when the glove lifts it: it goes on the pointer as a glove preview.</summary>
+    public void Lift(GameObject plant)
+    {
+        Mouse.thePlantOnGlove = plant;
+        Mouse.theCardTypeOnMouse = plant.GetComponent<Plant>()!.thePlantType;
+        Mouse.CreatePlantOnMouseByGlove(Mouse.theCardTypeOnMouse);
+    }
+
     /// <summary>The plants listed on the board, in slot order, up to the first empty slot.</summary>
     public List<Plant> Listed() =>
         Board.plantArray.TakeWhile(p => p is not null).Select(p => p!.GetComponent<Plant>()!).ToList();

@@ -144,28 +144,21 @@ public class LawnPointerTests
         var lifted = lawn.Plants.SetPlant(1, 1, PlantType.SunFlower)!;
         lawn.Plants.SetPlant(2, 2, PlantType.IronNut);
 
-        Lift(lawn, lifted);
+        lawn.Lift(lifted);
+        Assert.True(lawn.Mouse.theItemOnMouse!.CompareTag("Preview"));
         lawn.PointAt(2, 2);
         lawn.ClickHere();
         Assert.Equal((1, 1), (lifted.GetComponent<Plant>()!.thePlantColumn, lifted.GetComponent<Plant>()!.thePlantRow));
         Assert.Null(lawn.Mouse.theItemOnMouse);
         Assert.Null(lawn.Mouse.thePlantOnGlove);
 
-        Lift(lawn, lifted);
+        lawn.Lift(lifted);
         lawn.PointAt(6, 3);
         lawn.ClickHere();
         Assert.Same(lifted, lawn.On(6, 3)!.gameObject);
         Assert.Equal(2, lawn.Listed().Count);
         Assert.Null(lawn.Mouse.theItemOnMouse);
         Assert.Equal(-1, lawn.Mouse.theCardTypeOnMouse);
-    }
-
-    private static void Lift(LawnFixture lawn, GameObject plant)
-    {
-        lawn.Mouse.thePlantOnGlove = plant;
-        lawn.Mouse.theCardTypeOnMouse = plant.GetComponent<Plant>()!.thePlantType;
-        lawn.Mouse.CreatePlantOnMouseByGlove(lawn.Mouse.theCardTypeOnMouse);
-        Assert.True(lawn.Mouse.theItemOnMouse!.CompareTag("Preview"));
     }
 
     [Theory]

@@ -79,18 +79,16 @@ public class LawnToolTests
         var lifted = lawn.Plants.SetPlant(1, 1, PlantType.SunFlower)!;
         lawn.Plants.SetPlant(2, 2, PlantType.IronNut);
 
-        Lift(lawn, lifted, 2, 2);
+        MoveByGlove(lawn, lifted, 2, 2);
         Assert.Equal(glove.fullCD, glove.CD);
-        Lift(lawn, lifted, 6, 3);
+        MoveByGlove(lawn, lifted, 6, 3);
         Assert.InRange(glove.CD, 0f, 0.05f);
         Assert.Same(lifted, lawn.On(6, 3)!.gameObject);
     }
 
-    private static void Lift(LawnFixture lawn, GameObject plant, int column, int row)
+    private static void MoveByGlove(LawnFixture lawn, GameObject plant, int column, int row)
     {
-        lawn.Mouse.thePlantOnGlove = plant;
-        lawn.Mouse.theCardTypeOnMouse = plant.GetComponent<Plant>()!.thePlantType;
-        lawn.Mouse.CreatePlantOnMouseByGlove(lawn.Mouse.theCardTypeOnMouse);
+        lawn.Lift(plant);
         lawn.PointAt(column, row);
         lawn.ClickHere();
     }
