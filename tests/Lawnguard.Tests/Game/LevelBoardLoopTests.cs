@@ -127,4 +127,17 @@ public class LevelBoardLoopTests
         level.Frames(1);
         Assert.True(level.Board.invisibleLevel);
     }
+
+    [Fact]
+    public void A_wave_count_beyond_the_wave_list_releases_empty_waves_instead_of_failing()
+    {
+        var level = LevelFixture.Playing();
+        level.Board.theMaxWave = 150;
+        level.Board.theWave = 100;
+        level.Board.newZombieWaveCountDown = 0.001f;
+        level.Frames(1);
+
+        Assert.Equal(101, level.Board.theWave);
+        Assert.Equal(0f, level.Board.zombieTotalHealth);
+    }
 }

@@ -182,8 +182,10 @@ public class Board : Component
         Log.Info("在第" + theWave + "波出现僵尸");
         if (theWave == theMaxWave) Banner(FinalWavePath);
         var list = InitZombieList.zombieList;
+        // A wave count beyond the list's columns releases empty waves rather than failing.
+        bool listed = theWave < list.GetLength(1);
         int n = 0;
-        for (int k = 0; k < WaveSlots; k++)
+        for (int k = 0; listed && k < WaveSlots; k++)
             if (list[k, theWave] != -1) n++;
         var rows = PickUniqueRandomNumbers(0, 4, n);
         Log.Info(rows.Length.ToString());
