@@ -135,17 +135,20 @@ public class LevelEndTests
     }
 
     [Fact]
-    public void A_walker_reaching_the_house_opens_the_lose_menu_and_try_again_builds_the_level_afresh()
+    public void Walkers_reaching_the_house_open_one_lose_menu_and_try_again_builds_the_level_afresh()
     {
         var level = LevelFixture.Playing();
         var oldBoard = GameAPP.board;
-        var walker = new GameObject("Walker") { tag = "Zombie" };
-        walker.AddComponent<Rigidbody2D>();
-        walker.AddComponent<BoxCollider2D>().size = new Vector2(0.5f, 1);
-        walker.transform.position = new Vector3(BoardTemplate.LoseLineX, 0, 0);
+        foreach (float y in new[] { 0f, 1.7f })
+        {
+            var walker = new GameObject("Walker") { tag = "Zombie" };
+            walker.AddComponent<Rigidbody2D>();
+            walker.AddComponent<BoxCollider2D>().size = new Vector2(0.5f, 1);
+            walker.transform.position = new Vector3(BoardTemplate.LoseLineX, y, 0);
+        }
         level.Frames(2);
 
-        Assert.NotNull(GameObject.Find("LoseMenu"));
+        Assert.Single(World.Current.FindAll(go => go.name == "LoseMenu"));
         Assert.Equal((GameStatus.Paused, 0f), (GameAPP.theGameStatus, Time.timeScale));
         level.App.Click("LoseMenu", "TryAgain");
 
