@@ -73,6 +73,20 @@ public class LevelEndTests
     }
 
     [Fact]
+    public void A_click_on_the_pause_menu_over_the_award_does_not_claim_it()
+    {
+        var level = LevelFixture.Playing();
+        var award = LandedAward(level);
+        level.Bank.暂停按钮();
+        level.Frames(1);
+
+        level.App.Click(award.gameObject);
+
+        Assert.False(GameAPP.advLevelCompleted[1]);
+        Assert.False(award.transform.GetChild(1).gameObject.activeSelf);
+    }
+
+    [Fact]
     public void A_second_click_on_a_claimed_award_does_not_start_its_flight_again()
     {
         var level = LevelFixture.Playing();

@@ -50,7 +50,8 @@ public sealed class PrizeMgr : Component
     protected override void Update()
     {
         if (!isLand) Fall();
-        if (Input.GetMouseButtonDown(0)) Click();
+        // The pause menu lies over the lawn; a click on it must not claim the award behind it.
+        if (Input.GetMouseButtonDown(0) && GameAPP.theGameStatus == GameStatus.Playing) Click();
     }
 
     private void Fall()
