@@ -48,6 +48,7 @@ internal sealed class LawnFixture
         LawnTemplates.Register();
         RegisterPlainPlants();
         GameAPP.coinTemplates[0] = Resources.Load(LawnTemplates.SunPath);
+        GameAPP.bulletTemplates[0] = Resources.Register("Test/Pea", BuildPea);
         MixData.InitMixData();
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.localPosition = GameScene.CameraPosition;
@@ -95,6 +96,15 @@ internal sealed class LawnFixture
         var head = Child(body.transform, "Head", new Vector3(0f, 0.5f, 0f));
         head.AddComponent<SpriteRenderer>().sortingOrder = HeadOrder;
         Child(head.transform, "Eye", Vector3.Zero).AddComponent<SpriteRenderer>().sortingOrder = EyeOrder;
+    }
+
+    /// <summary>A still projectile: its own sprite (order 2), a "Shadow" (order 1) and a "Glint" part (order 3).</summary>
+    private static void BuildPea(GameObject root)
+    {
+        root.AddComponent<SpriteRenderer>().sortingOrder = 2;
+        Child(root.transform, "Shadow", new Vector3(0f, -0.5f, 0f)).AddComponent<SpriteRenderer>().sortingOrder = 1;
+        Child(root.transform, "Glint", Vector3.Zero).AddComponent<SpriteRenderer>().sortingOrder = 3;
+        root.AddComponent<Bullet>();
     }
 
     private static GameObject Child(Transform parent, string name, Vector3 at)
