@@ -24,6 +24,8 @@ public static class BusyLawnBench
         int frames = (int)(SimulatedSeconds * 60);
         float spawnEvery = SimulatedSeconds * 0.8f / Walkers;
         int spawned = 0;
+        long allocatedBefore = GC.GetTotalAllocatedBytes();
+        int[] collectionsBefore = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         long start = Stopwatch.GetTimestamp();
         for (int frame = 0; frame < frames; frame++)
         {
@@ -32,11 +34,15 @@ public static class BusyLawnBench
             host.Step();
         }
         double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        long allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
         Log.Enabled = true;
         using var self = Process.GetCurrentProcess();
         Console.WriteLine($"busy lawn: {SimulatedSeconds / wall:F0} simulated seconds per wall second " +
             $"({SimulatedSeconds:F0} s of play in {wall:F2} s; {Walkers} walkers, 45 plants); " +
             $"peak memory {self.PeakWorkingSet64 / (1024 * 1024)} MB");
+        Console.WriteLine($"  during play: {allocated / (1024.0 * 1024):F0} MB allocated ({allocated / frames} bytes a frame), " +
+            $"collections gen0 {GC.CollectionCount(0) - collectionsBefore[0]}, gen1 {GC.CollectionCount(1) - collectionsBefore[1]}, " +
+            $"gen2 {GC.CollectionCount(2) - collectionsBefore[2]}");
     }
 
     /// <summary>Through set-up and card choice to play, as the start button would.</summary>
