@@ -166,6 +166,10 @@ public static class InGameUITemplate
         var fill = UiKit.Full(groove, "Fill").AddComponent<Image>();
         fill.sprite = Resources.LoadSprite("UI/InGame/progress_fill");
         fill.raycastTarget = false;
+        // A walker's head rides the end of the fill.
+        var head = GameObject.CreateUI("Head", fill.transform).rectTransform!;
+        head.SetAnchor(new Vector2(1, 0.5f), new Vector2(40, 40), Vector2.Zero);
+        Passive(head.gameObject.AddComponent<Image>()).sprite = Resources.LoadSprite("UI/InGame/zombie_head_marker");
         var slider = groove.gameObject.AddComponent<Slider>();
         slider.interactable = false;
         slider.fillRect = fill.rectTransform;
