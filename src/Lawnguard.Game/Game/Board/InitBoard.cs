@@ -63,8 +63,9 @@ public sealed class InitBoard : Component
     public void InitSelectUI()
     {
         var template = Resources.Load(InGameUIPath);
-        if (template is null || GameAPP.canvas is null) return;
-        theInGameUI = Instantiate(template, GameAPP.canvas.transform);
+        var canvas = GameAPP.canvas;
+        if (template is null || canvas == null) return;
+        theInGameUI = Instantiate(template, canvas.transform);
     }
 
     /// <summary>Challenge levels 3, 15 and 17 start with 750 sun.</summary>

@@ -75,11 +75,8 @@ public sealed class CardUI : Component
 
     private void Recharge()
     {
-        if (CD < fullCD)
-        {
-            CD += Time.deltaTime;
-            isAvailable = false;
-        }
+        // The frame that completes the recharge leaves CD past fullCD; the next one sets it exactly, and only then is the card ready.
+        if (CD < fullCD) CD += Time.deltaTime;
         else CD = fullCD;
         var board = GameAPP.board?.GetComponent<Board>();
         isAvailable = CD == fullCD && board is not null && board.theSun >= theSeedCost && !isPickUp;
