@@ -16,7 +16,7 @@ public static class TipTemplates
         canvas.sortingOrder = -1;
         var screen = MenuParts.ScreenRoot(root);
         var plate = UiKit.Picture(screen, "Plate", "UI/InGame/tip_plate", new Vector2(540, 370), new Vector2(760, 70));
-        UiKit.Label(plate.transform, "Text", "小提示：两株豌豆射手叠在一起，能融合成双发射手！", 26, new Vector2(-60, 0), new Vector2(600, 50));
+        UiKit.Label(plate.transform, "Text", "小提示：把植物种在另一株植物身上，有的组合能融合出新植物！", 26, new Vector2(-60, 0), new Vector2(600, 50));
         var close = UiKit.Picture(plate.transform, "Button", "UI/InGame/menu_button", new Vector2(310, 0), new Vector2(110, 44));
         UiKit.Caption(close.transform, "知道了", 24);
         MenuParts.HandCursor(close.gameObject);
