@@ -10,8 +10,15 @@ namespace Lawnguard.Game;
 /// </summary>
 public static class PauseMenuTemplate
 {
+    /// <summary>Above the item a paused player may still hold (order 30000 on "up").</summary>
+    public const int CanvasOrder = 31000;
+
     public static void Build(GameObject root)
     {
+        // Its own canvas over everything: suns in flight, tips and a held card stay beneath it.
+        var canvas = root.AddComponent<Canvas>();
+        canvas.sortingLayerName = "up";
+        canvas.sortingOrder = CanvasOrder;
         var screen = MenuParts.ScreenRoot(root);
         var dim = UiKit.Full(screen, "Dim").AddComponent<Image>();
         dim.color = new Color(0, 0, 0, 0.45f);

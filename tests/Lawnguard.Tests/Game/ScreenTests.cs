@@ -101,4 +101,18 @@ public class ScreenTests
         Assert.True(inGameUi == null);
         Assert.True(GameAPP.board != null);
     }
+
+    [Fact]
+    public void The_pause_menu_draws_over_a_card_still_held_on_the_pointer()
+    {
+        TestApp.Start();
+        UIMgr.EnterGame(BoardType.Adventure, 1, null);
+        var held = new GameObject("Held").AddComponent<SpriteRenderer>();
+        held.sortingLayerName = "up";
+        held.sortingOrder = 30000;
+
+        UIMgr.EnterPauseMenu(0);
+
+        Assert.True(TestApp.Get("PauseMenuFHD").GetComponent<Canvas>()!.SortKey > held.SortKey);
+    }
 }
