@@ -15,6 +15,10 @@ public abstract class Component : EngineObject
     internal bool startQueued;
     internal bool isEnabledNow;
 
+    // Which trigger and pointer hooks this type overrides, looked up once when it is added.
+    internal byte triggerHooks;
+    internal PointerHook pointerHooks;
+
     public GameObject gameObject { get; private set; } = null!;
     public Transform transform => gameObject.transform;
     public string name => gameObject.name;
@@ -34,7 +38,12 @@ public abstract class Component : EngineObject
 
     public bool isActiveAndEnabled => enabledFlag && gameObject.activeInHierarchy && !isDestroyed;
 
-    internal void Attach(GameObject go) => gameObject = go;
+    internal void Attach(GameObject go)
+    {
+        gameObject = go;
+        triggerHooks = TriggerHooks.For(GetType());
+        pointerHooks = PointerHooks.For(GetType());
+    }
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);

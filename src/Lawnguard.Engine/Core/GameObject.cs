@@ -9,6 +9,10 @@ public sealed class GameObject : EngineObject
     internal bool destroyQueued;
     internal readonly World world;
 
+    // Kept with the component list, so physics passes over objects without a body or a trigger listener.
+    internal int bodyCount;
+    internal int triggerListenerCount;
+
     /// <summary>Creates an empty object at the root of the current world.</summary>
     public GameObject(string name = "GameObject") : this(name, false) { }
 
@@ -56,8 +60,20 @@ public sealed class GameObject : EngineObject
         var c = new T();
         c.Attach(this);
         components.Add(c);
+        Count(c, 1);
         world.OnComponentAdded(c);
         return c;
+    }
+
+    internal void RemoveComponent(Component c)
+    {
+        if (components.Remove(c)) Count(c, -1);
+    }
+
+    private void Count(Component c, int change)
+    {
+        if (c is Rigidbody2D) bodyCount += change;
+        if (c.triggerHooks != 0) triggerListenerCount += change;
     }
 
     public T? GetComponent<T>() where T : class

@@ -250,7 +250,7 @@ public sealed class World
         Disable(c);
         if (c.awoken) Guard(c, static x => x.OnDestroy());
         c.isDestroyed = true;
-        c.gameObject.components.Remove(c);
+        c.gameObject.RemoveComponent(c);
         coroutines.StopAll(c);
         updaters.MarkDead();
         fixedUpdaters.MarkDead();

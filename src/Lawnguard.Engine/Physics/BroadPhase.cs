@@ -41,7 +41,7 @@ internal sealed class BroadPhase
     {
         lo = shape.Min;
         hi = shape.Max;
-        return !float.IsFinite(lo.X + lo.Y + hi.X + hi.Y);
+        return !shape.IsFinite;
     }
 
     private static float LeftEdge(in WorldShape shape) => Broken(shape, out var lo, out _) ? float.PositiveInfinity : lo.X;

@@ -57,8 +57,12 @@ public abstract class Collider2D : Component
     internal Rigidbody2D? FindBody()
     {
         for (var t = transform; t is not null; t = t.parent)
-            foreach (var c in t.gameObject.components)
+        {
+            var go = t.gameObject;
+            if (go.bodyCount == 0) continue;
+            foreach (var c in go.components)
                 if (c is Rigidbody2D body && body.isEnabledNow && !body.isDestroyed) return body;
+        }
         return null;
     }
 

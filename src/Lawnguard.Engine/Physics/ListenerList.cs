@@ -36,9 +36,10 @@ internal sealed class ListenerList
 
     public void AddFrom(GameObject go)
     {
+        if (go.triggerListenerCount == 0) return;
         foreach (var c in go.components)
         {
-            byte h = TriggerHooks.For(c.GetType());
+            byte h = c.triggerHooks;
             if (h == 0) continue;
             if (count == items.Length)
             {

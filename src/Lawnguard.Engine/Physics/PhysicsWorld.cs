@@ -18,6 +18,7 @@ public sealed class PhysicsWorld
     private readonly PairList pairs = new();
     private readonly TriggerContacts contacts = new();
     private readonly List<Collider2D> found = new();
+    private readonly List<Collider2D> pointed = new();
     private ulong[] hits = [];
     private bool membersChanged = true;
     private bool shapesChanged = true;
@@ -83,8 +84,23 @@ public sealed class PhysicsWorld
     public Collider2D[] OverlapBoxAll(Vector2 centre, Vector2 size, float angle, int layerMask = ~0) =>
         Overlap(WorldShape.Box(centre, size), layerMask);
 
-    /// <summary>Colliders containing a world point, for pointer routing.</summary>
-    internal IEnumerable<Collider2D> CollidersAt(Vector2 point) => OverlapPointAll(point);
+    /// <summary>
+    /// Colliders containing a world point, for pointer routing: the same colliders as
+    /// <see cref="OverlapPointAll"/>, found by measuring each one where it stands, as the routing
+    /// runs once a frame after things moved and a rebuilt sweep order would serve this one look only.
+    /// The list is reused by the next call.
+    /// </summary>
+    internal List<Collider2D> CollidersAt(Vector2 point)
+    {
+        pointed.Clear();
+        foreach (var c in colliders)
+        {
+            if (!IsLive(c)) continue;
+            var shape = c.WorldShape();
+            if (shape.IsFinite && shape.Contains(point)) pointed.Add(c);
+        }
+        return pointed;
+    }
 
     private Collider2D[] Overlap(in WorldShape area, int layerMask)
     {

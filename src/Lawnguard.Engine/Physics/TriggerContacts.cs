@@ -135,7 +135,7 @@ internal sealed class TriggerContacts
         for (int n = 0; n < components.Count; n++)
         {
             var c = components[n];
-            if (!c.isEnabledNow || c.isDestroyed || (TriggerHooks.For(c.GetType()) & TriggerHooks.Exit) == 0) continue;
+            if (!c.isEnabledNow || c.isDestroyed || (c.triggerHooks & TriggerHooks.Exit) == 0) continue;
             if (PhysicsWorld.Doomed(go)) return;
             other = with;
             world.Guard(c, ExitCall);

@@ -29,6 +29,16 @@ internal readonly struct WorldShape
 
     public Rect Bounds => Rect.FromMinMax(Min, Max);
 
+    /// <summary>False for a broken position or size (NaN, infinite): such a shape is nowhere.</summary>
+    public bool IsFinite
+    {
+        get
+        {
+            Vector2 lo = Min, hi = Max;
+            return float.IsFinite(lo.X + lo.Y + hi.X + hi.Y);
+        }
+    }
+
     public bool Contains(Vector2 p)
     {
         if (IsCircle) return Vector2.DistanceSquared(p, Center) <= Half.X * Half.X;

@@ -17,7 +17,7 @@ internal static class PointerHooks
         (PointerHook.Click, nameof(Component.OnPointerClick)),
     ];
 
-    public static PointerHook Of(Component c) => Cache.GetOrAdd(c.GetType(), static t =>
+    public static PointerHook For(Type type) => Cache.GetOrAdd(type, static t =>
     {
         var hooks = PointerHook.None;
         foreach (var (hook, method) in Names)

@@ -142,7 +142,7 @@ public sealed class PointerRouter
     {
         for (var t = from?.transform; t is not null; t = t.parent)
             foreach (var c in t.gameObject.components)
-                if (c.isActiveAndEnabled && (PointerHooks.Of(c) & hooks) != 0) return t.gameObject;
+                if (c.isActiveAndEnabled && (c.pointerHooks & hooks) != 0) return t.gameObject;
         return null;
     }
 
@@ -157,7 +157,7 @@ public sealed class PointerRouter
     private void Send(GameObject go, PointerHook hook)
     {
         if (!go.activeInHierarchy) return;
-        Collect(go, c => (PointerHooks.Of(c) & hook) != 0);
+        Collect(go, c => (c.pointerHooks & hook) != 0);
         foreach (var c in receivers)
             if (c.isActiveAndEnabled) world.Guard(c, x => PointerHooks.Call(x, hook));
     }

@@ -125,4 +125,20 @@ public class PhysicsContactTests
             ["walker: Enter pea@1", "pea: Enter walker@1", "part: Enter plant@1", "walker: Enter plant@1", "plant: Enter part@1"],
             log);
     }
+
+    [Fact]
+    public void A_body_added_later_starts_contacts_and_destroyed_ends_them()
+    {
+        var world = NewWorld();
+        var a = PhysicsProbe.Make("a", "box", 0, 0, body: false);
+        var b = PhysicsProbe.Make("b", "box", 0.5f, 0, body: false);
+        world.Step(Step);                                         // 1: no body, no contact
+        var body = b.gameObject.AddComponent<Rigidbody2D>();
+        world.Step(Step);                                         // 2: enter
+        EngineObject.Destroy(body);
+        world.Step(Step);                                         // 3: stay; the body goes at the frame's end
+        world.Step(Step);                                         // 4: exit
+
+        Assert.Equal(["Enter b@2", "Stay b@3", "Exit b@4"], a.Log);
+    }
 }
