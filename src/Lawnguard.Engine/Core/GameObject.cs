@@ -13,6 +13,9 @@ public sealed class GameObject : EngineObject
     internal int bodyCount;
     internal int triggerListenerCount;
 
+    // Sequences of its components still in the scheduler's list, so a destroy skips the search when there are none.
+    internal int sequenceCount;
+
     /// <summary>Creates an empty object at the root of the current world.</summary>
     public GameObject(string name = "GameObject") : this(name, false) { }
 

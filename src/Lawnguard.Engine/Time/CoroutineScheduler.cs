@@ -18,18 +18,21 @@ internal sealed class CoroutineScheduler
             return co;
         }
         running.Add(co);
+        owner.gameObject.sequenceCount++;
         Advance(co);
         return co;
     }
 
     public void StopAll(Component owner)
     {
+        if (owner.gameObject.sequenceCount == 0) return;
         foreach (var co in running)
             if (ReferenceEquals(co.owner, owner)) co.IsDone = true;
     }
 
     public void StopAllOn(GameObject go)
     {
+        if (go.sequenceCount == 0) return;
         foreach (var co in running)
             if (ReferenceEquals(co.owner.gameObject, go)) co.IsDone = true;
     }
@@ -50,7 +53,19 @@ internal sealed class CoroutineScheduler
             var co = running[i];
             if (!co.IsDone && Ready(co, fixedPhase)) Advance(co);
         }
-        running.RemoveAll(c => c.IsDone);
+        RemoveDone();
+    }
+
+    private void RemoveDone()
+    {
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var co = running[i];
+            if (co.IsDone) co.owner.gameObject.sequenceCount--;
+            else running[kept++] = co;
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     private static bool Ready(Coroutine co, bool fixedPhase)
