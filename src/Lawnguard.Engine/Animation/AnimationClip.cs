@@ -34,9 +34,10 @@ public sealed class AnimationClip
     /// <summary>The events in time order (declaration order among equal times).</summary>
     public IReadOnlyList<AnimationEvent> events => eventList;
 
-    internal IReadOnlyList<string> partPaths => parts;
-    internal IReadOnlyList<ClipCurve> curveList => curves;
-    internal IReadOnlyList<Sprite?> spriteTable => sprites;
+    // Lists, not interfaces: the animators read them for every part on every frame.
+    internal List<string> partPaths => parts;
+    internal List<ClipCurve> curveList => curves;
+    internal List<Sprite?> spriteTable => sprites;
 
     /// <summary>A linear curve of one transform value (or 0/1 keys of <see cref="ClipProperty.Active"/>).</summary>
     public AnimationClip Curve(string path, ClipProperty property, params (float time, float value)[] keys)

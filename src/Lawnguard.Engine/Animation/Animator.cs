@@ -180,18 +180,23 @@ public sealed class Animator : Component
         var clip = state!.clip;
         parts ??= Bind(clip);
         float at = (float)(clip.loop ? time % clip.length : Math.Min(time, clip.length));
+        ForgetLostParts(parts);
         var curves = clip.curveList;
-        for (int i = 0; i < curves.Count; i++) // by index: a foreach over the list interface allocates every frame
+        for (int i = 0; i < curves.Count; i++)
         {
             var curve = curves[i];
             var part = parts[curve.part];
-            if (part is null) continue;
-            if (part.gameObject.isDestroyed || !IsMine(part))
-            {
-                parts[curve.part] = null; // knocked off or destroyed: it is no longer ours to animate
-                continue;
-            }
-            curve.Apply(part, at, clip.spriteTable);
+            if (part is not null) curve.Apply(part, at, clip.spriteTable);
+        }
+    }
+
+    // A part knocked off or destroyed is no longer ours to animate; checked once a part, not once a curve.
+    private void ForgetLostParts(Transform?[] bound)
+    {
+        for (int i = 0; i < bound.Length; i++)
+        {
+            var part = bound[i];
+            if (part is not null && (part.gameObject.isDestroyed || !IsMine(part))) bound[i] = null;
         }
     }
 

@@ -34,16 +34,19 @@ internal sealed class ClipCurve
     }
 
     /// <summary>Writes the sampled value onto the part; sprite values index the clip's sprite table.</summary>
-    public void Apply(Transform target, float t, IReadOnlyList<Sprite?> sprites)
+    /// <remarks>A value already in place is not written again, so a still part does not count as moved.</remarks>
+    public void Apply(Transform target, float t, List<Sprite?> sprites)
     {
         float v = Sample(t);
+        var position = target.localPosition;
+        var scale = target.localScale;
         switch (property)
         {
-            case ClipProperty.PositionX: target.localPosition = target.localPosition with { X = v }; break;
-            case ClipProperty.PositionY: target.localPosition = target.localPosition with { Y = v }; break;
-            case ClipProperty.Rotation: target.localRotation = v; break;
-            case ClipProperty.ScaleX: target.localScale = target.localScale with { X = v }; break;
-            case ClipProperty.ScaleY: target.localScale = target.localScale with { Y = v }; break;
+            case ClipProperty.PositionX: if (position.X != v) target.localPosition = position with { X = v }; break;
+            case ClipProperty.PositionY: if (position.Y != v) target.localPosition = position with { Y = v }; break;
+            case ClipProperty.Rotation: if (target.localRotation != v) target.localRotation = v; break;
+            case ClipProperty.ScaleX: if (scale.X != v) target.localScale = scale with { X = v }; break;
+            case ClipProperty.ScaleY: if (scale.Y != v) target.localScale = scale with { Y = v }; break;
             case ClipProperty.Active: target.gameObject.SetActive(v != 0f); break;
             case ClipProperty.Sprite:
                 if (target.gameObject.GetComponent<SpriteRenderer>() is { } renderer) renderer.sprite = sprites[(int)v];
