@@ -17,6 +17,7 @@ public static class GameTemplates
         ZombieTemplates.Register();
         LawnTemplates.Register();
         PlantTemplates.Register();
+        WallTemplates.Register();
         LevelFrameTemplates.Register();
     }
 }
