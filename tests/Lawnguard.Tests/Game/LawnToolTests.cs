@@ -86,6 +86,32 @@ public class LawnToolTests
         Assert.Same(lifted, lawn.On(6, 3)!.gameObject);
     }
 
+    [Fact]
+    public void A_tool_picked_in_the_same_moment_as_another_item_stays_home_and_can_be_picked_later()
+    {
+        var lawn = LawnFixture.Start();
+        var shovel = lawn.Tool("Shovel");
+        var glove = lawn.Tool("Glove");
+        glove.CD = glove.fullCD;
+        var home = glove.transform.parent;
+
+        lawn.Host.World.Input.QueueKey(Key.Alpha1, true);
+        lawn.Host.World.Input.QueueKey(Key.Alpha2, true);
+        lawn.Host.Step();
+        lawn.Host.World.Input.QueueKey(Key.Alpha1, false);
+        lawn.Host.World.Input.QueueKey(Key.Alpha2, false);
+        lawn.Host.Step(2);
+
+        Assert.Same(shovel.gameObject, lawn.Mouse.theItemOnMouse);
+        Assert.False(glove.isPickUp);
+        Assert.Same(home, glove.transform.parent);
+        Assert.True(glove.GetComponent<BoxCollider2D>()!.enabled);
+        lawn.ClickHere(1);
+        lawn.Host.Key(Key.Alpha2);
+        lawn.Host.Step(2);
+        Assert.Same(glove.gameObject, lawn.Mouse.theItemOnMouse);
+    }
+
     private static void MoveByGlove(LawnFixture lawn, GameObject plant, int column, int row)
     {
         lawn.Lift(plant);

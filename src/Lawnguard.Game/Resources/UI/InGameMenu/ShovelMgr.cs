@@ -81,6 +81,12 @@ public sealed class ShovelMgr : Component
         if (Pointer is not { } mouse) return;
         if (isGlove) mouse.ClickOnGlove(gameObject);
         else mouse.ClickOnShovel(gameObject);
+        // Something else reached the pointer during the pick delay: the tool stays home, free to pick again.
+        if (mouse.theItemOnMouse != gameObject)
+        {
+            isPickUp = false;
+            return;
+        }
         if (GetComponent<BoxCollider2D>() is { } trigger) trigger.enabled = false;
         if (GameAPP.canvasUp is { } up) transform.SetParent(up.transform, true);
     }
