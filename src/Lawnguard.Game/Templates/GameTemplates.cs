@@ -15,6 +15,7 @@ public static class GameTemplates
         Resources.RegisterUI(UIMgr.OtherMenuPath, OtherMenuTemplate.Build);
         Resources.Register(UIMgr.BoardPath, BoardTemplate.Build);
         ZombieTemplates.Register();
+        PolevaulterTemplates.Register();
         LawnTemplates.Register();
         PlantTemplates.Register();
         WallTemplates.Register();

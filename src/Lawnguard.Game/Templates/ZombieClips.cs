@@ -40,15 +40,15 @@ public static class ZombieClips
         .FromAny("die").When("GoDie")
         .controller;
 
-    private static Vector2 At(string part) => Resources.LoadSprite(ZombieTemplates.Parts + part).PivotFromFoot;
+    internal static Vector2 At(string part) => Resources.LoadSprite(ZombieTemplates.Parts + part).PivotFromFoot;
 
     /// <summary>
     /// A step cycle: legs swing opposite each other, the body bobs on each step, the arms swing
     /// against the near leg (<paramref name="armSwing"/> degrees) and the head nods.
     /// </summary>
-    private static AnimationClip Walk(string name, float length, float legSwing, float armSwing)
+    internal static AnimationClip Walk(string name, float length, float legSwing, float armSwing, float pace = WalkPace)
     {
-        var clip = new AnimationClip(name, length, loop: true).RootMotion(-WalkPace, 0f);
+        var clip = new AnimationClip(name, length, loop: true).RootMotion(-pace, 0f);
         float[] t = [0f, length / 4, length / 2, 3 * length / 4, length];
         float[] swing = [0f, 1f, 0f, -1f, 0f];
         float[] bob = [0f, 0.04f, 0f, 0.04f, 0f];
@@ -61,7 +61,7 @@ public static class ZombieClips
         return clip;
     }
 
-    private static AnimationClip Idle()
+    internal static AnimationClip Idle()
     {
         var clip = new AnimationClip("idle", 2.4f, loop: true);
         float[] t = [0f, 1.2f, 2.4f];
@@ -73,7 +73,7 @@ public static class ZombieClips
     }
 
     /// <summary>Arms raised into the plant, the head lunging at each bite while the jaw snaps.</summary>
-    private static AnimationClip Eat()
+    internal static AnimationClip Eat()
     {
         var clip = new AnimationClip("eat", 1.0f, loop: true)
             .Event(0.4f, "PlayEatSound").Event(0.9f, "PlayEatSound");
@@ -90,7 +90,7 @@ public static class ZombieClips
     }
 
     /// <summary>Staggers, topples backwards (ground at 1.0 s, the fall sound) and lies still until removed.</summary>
-    private static AnimationClip Die() => new AnimationClip("die", 1.5f)
+    internal static AnimationClip Die() => new AnimationClip("die", 1.5f)
         .Rotation("", (0f, 0f), (0.3f, 8f), (0.6f, -25f), (1.0f, -86f), (1.15f, -80f), (1.3f, -86f))
         .Rotation("head", (0f, 0f), (0.5f, 10f), (1.0f, 25f))
         .Event(1.0f, "PlayFallSound").Event(1.5f, "DestoryZombie");

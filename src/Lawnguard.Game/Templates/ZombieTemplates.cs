@@ -47,7 +47,7 @@ public static class ZombieTemplates
     }
 
     /// <summary>The parts, collider, body and animator every walker shares; returns its walker component.</summary>
-    private static T BuildWalker<T>(GameObject root, int type) where T : Zombie, new()
+    internal static T BuildWalker<T>(GameObject root, int type) where T : Zombie, new()
     {
         root.tag = "Zombie";
         Shadow(root);
@@ -75,7 +75,7 @@ public static class ZombieTemplates
     }
 
     /// <summary>The armour on the head, with its health and material code.</summary>
-    private static void Wear(Zombie walker, string art, int health, int material)
+    internal static void Wear(Zombie walker, string art, int health, int material)
     {
         var armour = Part(walker.transform.Find("head")!.gameObject, art, ArmourOrder, "head", sprite: Armour + art + "1");
         walker.theFirstArmor = armour;
@@ -96,7 +96,7 @@ public static class ZombieTemplates
     /// A sprite part at its drawn place: relative to the foot, or to the part <paramref name="relativeTo"/>
     /// it hangs under. The sprite is the part's own art unless <paramref name="sprite"/> names another.
     /// </summary>
-    private static GameObject Part(GameObject parent, string art, int order, string? relativeTo = null,
+    internal static GameObject Part(GameObject parent, string art, int order, string? relativeTo = null,
         string tag = "Untagged", string? sprite = null)
     {
         var go = new GameObject(art) { tag = tag };
@@ -111,7 +111,7 @@ public static class ZombieTemplates
     }
 
     /// <summary>An inactive piece that falls off (arm, head, armour); "other" keeps it out of the walker's layering and flash.</summary>
-    private static void Piece(GameObject root, string name, string spritePath, float restHeight)
+    internal static void Piece(GameObject root, string name, string spritePath, float restHeight)
     {
         var go = new GameObject(name) { tag = "other" };
         go.transform.SetParent(root.transform, false);

@@ -199,7 +199,7 @@ public class Zombie : Component
     }
 
     /// <summary>Knocks the lower arm off: the hands go, the upper arm shows its stump, the arm falls.</summary>
-    private void LoseArm()
+    protected void LoseArm()
     {
         isLoseHand = true;
         GameAPP.PlaySound(7, 0.5f);
@@ -211,15 +211,15 @@ public class Zombie : Component
         }
     }
 
-    // The stump art is drawn at four times the pixels per unit, so the part is scaled by 4 to match.
-    private static void ShowStump(GameObject upperArm)
+    /// <summary>The upper arm shows its stump. The plain stump art is drawn at four times the pixels per unit, so the part is scaled by 4 to match.</summary>
+    protected virtual void ShowStump(GameObject upperArm)
     {
         if (upperArm.GetComponent<SpriteRenderer>() is { } r) r.sprite = GameAPP.spriteTable[0];
         upperArm.transform.localScale = new Vector3(4f, 4f, 4f);
     }
 
     /// <summary>Knocks the head off: the walker turns headless and the head falls and stays on the lawn.</summary>
-    private void LoseHead()
+    protected void LoseHead()
     {
         theStatus = 1;
         isLoseHead = true;
@@ -394,7 +394,7 @@ public class Zombie : Component
     }
 
     // The remains take this walker's slot out by moving every later one forward.
-    private void ShiftOut()
+    protected void ShiftOut()
     {
         if (board is null) return;
         var slots = board.zombieArray;
