@@ -38,15 +38,13 @@ internal sealed class ClipCurve
     public void Apply(Transform target, float t, List<Sprite?> sprites)
     {
         float v = Sample(t);
-        var position = target.localPosition;
-        var scale = target.localScale;
         switch (property)
         {
-            case ClipProperty.PositionX: if (position.X != v) target.localPosition = position with { X = v }; break;
-            case ClipProperty.PositionY: if (position.Y != v) target.localPosition = position with { Y = v }; break;
+            case ClipProperty.PositionX: if (target.localPosition.X != v) target.localPosition = target.localPosition with { X = v }; break;
+            case ClipProperty.PositionY: if (target.localPosition.Y != v) target.localPosition = target.localPosition with { Y = v }; break;
             case ClipProperty.Rotation: if (target.localRotation != v) target.localRotation = v; break;
-            case ClipProperty.ScaleX: if (scale.X != v) target.localScale = scale with { X = v }; break;
-            case ClipProperty.ScaleY: if (scale.Y != v) target.localScale = scale with { Y = v }; break;
+            case ClipProperty.ScaleX: if (target.localScale.X != v) target.localScale = target.localScale with { X = v }; break;
+            case ClipProperty.ScaleY: if (target.localScale.Y != v) target.localScale = target.localScale with { Y = v }; break;
             case ClipProperty.Active: target.gameObject.SetActive(v != 0f); break;
             case ClipProperty.Sprite:
                 if (target.gameObject.GetComponent<SpriteRenderer>() is { } renderer) renderer.sprite = sprites[(int)v];

@@ -179,7 +179,7 @@ public class Transform
         if (dirty) return;
         dirty = true;
         moves++;
-        foreach (var c in children) c.MarkDirty();
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
     private void Recompute()

@@ -10,6 +10,7 @@ public readonly record struct Affine2(float A, float B, float C, float D, float 
     /// <summary>Translate · rotate (degrees, counter-clockwise) · scale.</summary>
     public static Affine2 Trs(Vector2 t, float degrees, Vector2 s)
     {
+        if (degrees == 0f) return new Affine2(s.X, 0, 0, s.Y, t.X, t.Y); // most things never turn: no trigonometry
         float r = degrees * (MathF.PI / 180f);
         float cos = MathF.Cos(r), sin = MathF.Sin(r);
         return new Affine2(cos * s.X, -sin * s.Y, sin * s.X, cos * s.Y, t.X, t.Y);
