@@ -18,6 +18,7 @@ public static class GameTemplates
         PolevaulterTemplates.Register();
         LawnTemplates.Register();
         PlantTemplates.Register();
+        MineTemplates.Register();
         WallTemplates.Register();
         LevelFrameTemplates.Register();
     }

@@ -150,15 +150,16 @@ public sealed class CreatePlant : Component
     {
         var shadow = plant.transform.Find("Shadow");
         var point = (shadow ?? plant.transform).position + new Vector3(0f, 0.5f, 0f);
-        if (CherryHybrids.Contains(theSeedType)) Blast(point);
+        if (CherryHybrids.Contains(theSeedType)) Blast(point, theRow);
         else if (theSeedType == PlantType.PeaMine) DropSuns(plant, point, 2);
         else if (theSeedType == PlantType.PotatoChomper) DropSuns(plant, point, 3);
     }
 
-    /// <summary>A cherry-bomb cloud at a point, and a short shake.</summary>
-    internal void Blast(Vector3 point)
+    /// <summary>A cherry-bomb cloud at a point, blasting around its row, and a short shake.</summary>
+    internal void Blast(Vector3 point, int row)
     {
-        if (GameAPP.particleTemplates[2] is { } cloud) Instantiate(cloud, point, transform);
+        if (GameAPP.particleTemplates[2] is { } cloud && Instantiate(cloud, point, transform).GetComponent<BombCherry>() is { } blast)
+            blast.bombRow = row;
         ScreenShake.shakeDuration = 0.15f;
     }
 
@@ -235,9 +236,13 @@ public sealed class CreatePlant : Component
     {
         int column = onBox.thePlantColumn, row = onBox.thePlantRow;
         var where = onBox.transform.position;
+        float riseCountDown = onBox is PotatoMine mine && onBox.thePlantType == PlantType.PotatoMine ? mine.riseCountDown : 15f;
         onBox.Die();
         if (result == PlantType.PotatoMine) SpreadMines(column, row, where);
-        return SetPlant(column, row, result);
+        var hybrid = SetPlant(column, row, result);
+        // A sun-mine keeps the arming time of the potato mine it grew from.
+        if (hybrid?.GetComponent<SunMine>() is { } sunMine) sunMine.riseCountDown = riseCountDown;
+        return hybrid;
     }
 
     private static readonly (int dc, int dr)[] Around = [(1, -1), (1, 0), (1, 1), (-1, -1), (-1, 0), (-1, 1), (0, 1), (0, -1)];
@@ -245,7 +250,7 @@ public sealed class CreatePlant : Component
     private void SpreadMines(int column, int row, Vector3 where)
     {
         foreach (var (dc, dr) in Around) SetPlant(column + dc, row + dr, PlantType.PotatoMine);
-        Blast(new Vector3(where.X, where.Y + 0.5f, 0f));
+        Blast(new Vector3(where.X, where.Y + 0.5f, 0f), row);
     }
 
     private static void ShowLockedMessage()

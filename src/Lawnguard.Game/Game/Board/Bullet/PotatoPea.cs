@@ -1,0 +1,7 @@
+namespace Lawnguard.Game;
+
+/// <summary>The potato the pea-mine fires: a pea's hit with a splash of mash.</summary>
+public class PotatoPea : Pea
+{
+    protected override int SplatParticle => 15;
+}

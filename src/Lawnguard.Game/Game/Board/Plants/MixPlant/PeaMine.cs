@@ -1,0 +1,92 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>
+/// The pea-mine: a potato mine that rises twice as fast, shoots potatoes along its row more often the
+/// nearer the walkers come, and sprays 36 potatoes all round when it dies.
+/// </summary>
+public class PeaMine : PotatoMine
+{
+    /// <summary>Potato projectile type and the damage of an aimed shot.</summary>
+    public const int PotatoBullet = 7, ShotDamage = 20;
+
+    protected override void Update()
+    {
+        // The potato mine's own step counts the rise down once more: the pea-mine rises in half the time.
+        CountDownRise();
+        base.Update();
+        SetInterval();
+        PlantShootUpdate();
+    }
+
+    /// <summary>The shot interval: 1.5 s with no walker within 6, falling linearly to 0.5 s at distance 1.</summary>
+    public void SetInterval()
+    {
+        var nearest = GetNearestZombie();
+        float d = nearest is null ? float.PositiveInfinity : nearest.transform.position.X - transform.position.X;
+        if (d > 6f) thePlantAttackInterval = 1.5f;
+        else if (d < 1f) thePlantAttackInterval = 0.5f;
+        else
+        {
+            thePlantAttackInterval = 1.5f - Math.Min((6f - d) / 5f, 1f);
+            Log.Debug("thePlantAttackInterval");
+        }
+    }
+
+    public override GameObject? SearchZombie() => Shooter.FindTarget(this);
+
+    /// <summary>
+    /// The shooters' countdown, buried or not. An armed mine plays "shoot"; one still under ground or
+    /// climbing out fires at once, so its mound and its rise are not cut short.
+    /// </summary>
+    public override void PlantShootUpdate()
+    {
+        if (!Shooter.ShotDue(this) || SearchZombie() is null) return;
+        Log.Debug("攻击预备");
+        if (isAready) anim?.Play("shoot");
+        else AnimShoot();
+    }
+
+    /// <summary>A potato from the barrel's mouth; called by the "shoot" animation.</summary>
+    public GameObject? AnimShoot()
+    {
+        var light = transform.FindDescendant("PotatoMine_light1");
+        var muzzle = light is not null && light.childCount > 0 ? light.GetChild(0) : null;
+        GameAPP.PlaySound(Rng.RangeInclusive(3, 4), 0.5f);
+        return Shooter.Fire(this, muzzle, 0.1f, PotatoBullet, ShotDamage);
+    }
+
+    /// <summary>36 potatoes in all directions, then the plant is removed.</summary>
+    public override void Die()
+    {
+        if (FirstDeath()) Spray();
+        base.Die();
+    }
+
+    private void Spray()
+    {
+        var factory = board?.gameObject.GetComponent<CreateBullet>();
+        if (factory is null) return;
+        var at = transform.position;
+        for (int a = 0; a < 360; a += 10)
+        {
+            var potato = factory.SetBullet(at.X, at.Y, thePlantRow, PotatoBullet, 2);
+            if (potato is null) return;
+            Turn(potato.transform, a - 90f);
+        }
+    }
+
+    // The shot flies along its facing; its picture is put back where it was and kept upright.
+    private static void Turn(Transform potato, float degrees)
+    {
+        var picture = potato.childCount > 0 ? potato.GetChild(0) : null;
+        var seen = picture?.position ?? Vector3.Zero;
+        potato.rotation = degrees;
+        potato.Find("Shadow")?.gameObject.SetActive(false); // no ground line to stand on in flight across rows
+        if (picture is null) return;
+        picture.position = seen;
+        picture.rotation = -MathF.Sin(degrees * MathF.PI / 360f);
+    }
+}

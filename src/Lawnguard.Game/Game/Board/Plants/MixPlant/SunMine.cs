@@ -1,0 +1,46 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>The sun-mine: a potato mine that also makes sun, and drops two suns when it dies.</summary>
+public class SunMine : PotatoMine
+{
+    protected override void Update()
+    {
+        base.Update();
+        ProducerUpdate();
+    }
+
+    /// <summary>The producers' countdown: when it runs out it restarts at the interval ± 0..2 s, glows and schedules the sun.</summary>
+    public override void ProducerUpdate()
+    {
+        thePlantProduceCountDown -= Time.deltaTime;
+        if (thePlantProduceCountDown >= 0f) return;
+        thePlantProduceCountDown = thePlantProduceInterval + Rng.RangeInclusive(-2, 2);
+        foreach (var material in Materials()) StartCoroutine(SunBright(material));
+        Invoke(nameof(ProduceSun), 0.5f);
+    }
+
+    /// <summary>One sun at the plant's box, with a sound.</summary>
+    public virtual void ProduceSun()
+    {
+        GameAPP.PlaySound(Rng.RangeInclusive(3, 4), 0.3f);
+        DropSun();
+    }
+
+    /// <summary>The producers' glow on one sprite.</summary>
+    public static System.Collections.IEnumerator SunBright(Material material) => Producer.SunBright(material);
+
+    /// <summary>Two suns at the plant's box, then the plant is removed.</summary>
+    public override void Die()
+    {
+        if (FirstDeath())
+        {
+            DropSun();
+            DropSun();
+        }
+        base.Die();
+    }
+
+    private void DropSun() => board?.gameObject.GetComponent<CreateCoin>()?.SetCoin(thePlantColumn, thePlantRow, 0, 0);
+}
