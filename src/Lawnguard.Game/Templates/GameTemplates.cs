@@ -16,6 +16,7 @@ public static class GameTemplates
         Resources.Register(UIMgr.BoardPath, BoardTemplate.Build);
         ZombieTemplates.Register();
         PolevaulterTemplates.Register();
+        PaperZombieTemplates.Register();
         LawnTemplates.Register();
         PlantTemplates.Register();
         MineTemplates.Register();
