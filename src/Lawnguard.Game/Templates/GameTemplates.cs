@@ -21,6 +21,7 @@ public static class GameTemplates
         PlantTemplates.Register();
         MineTemplates.Register();
         WallTemplates.Register();
+        ChomperTemplates.Register();
         LevelFrameTemplates.Register();
     }
 }

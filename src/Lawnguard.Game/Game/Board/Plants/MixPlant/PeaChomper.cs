@@ -1,0 +1,38 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>The pea-chomper: while it chews it spits zombie blocks along its row.</summary>
+public class PeaChomper : Chomper
+{
+    protected override void Update()
+    {
+        ChomperUpdate();
+        if (swallowCountDown > 0f) PlantShootUpdate();
+    }
+
+    /// <summary>The spit countdown; it needs no target, the block rolls along the row.</summary>
+    public override void PlantShootUpdate()
+    {
+        if (Shooter.ShotDue(this)) anim?.Play("shoot");
+    }
+
+    /// <summary>One zombie block of damage 20 from the child "Shoot"; called by the "shoot" animation.</summary>
+    public GameObject? AnimShoot()
+    {
+        GameAPP.PlaySound(Rng.RangeInclusive(3, 4), 0.5f);
+        return Spit(this, Rng.RangeInclusive(4, 5), 20);
+    }
+
+    /// <summary>A projectile of <paramref name="type"/> from the plant's "Shoot", dropping and then rolling along its row.</summary>
+    public static GameObject? Spit(Plant plant, int type, int damage)
+    {
+        var muzzle = plant.transform.FindDescendant("Shoot");
+        var factory = plant.board?.gameObject.GetComponent<CreateBullet>();
+        if (muzzle is null || factory is null) return null;
+        var at = muzzle.position;
+        var bullet = factory.SetBullet(at.X, at.Y, plant.thePlantRow, type, 1);
+        if (bullet?.GetComponent<Bullet>() is { } shot) shot.theBulletDamage = damage;
+        return bullet;
+    }
+}
