@@ -89,4 +89,20 @@ public class PlantProducerTests
         Assert.False(shot.gameObject.IsDestroyed);
         Assert.Equal(200f, walker.theHealth);
     }
+
+    [Fact]
+    public void A_sun_shot_that_turned_into_a_sun_draws_over_the_card_bank_like_every_sun_and_leaves_its_ground_shadow()
+    {
+        var lawn = PlantFixture.Start();
+        var plant = lawn.Plant<PeaSunFlower>(PlantType.PeaSunFlower, 1, 3);
+        var walker = lawn.Walker(1f, 3);
+        plant.thePlantAttackCountDown = 0.001f;
+        plant.thePlantProduceCountDown = 100f;
+
+        Assert.True(lawn.Host.StepUntil(() => walker.theHealth < 270f, 120));
+
+        var sun = lawn.BoardObject.GetComponentsInChildren<Coin>().Single().gameObject;
+        Assert.All(sun.GetComponentsInChildren<SpriteRenderer>(), r => Assert.Equal("up", r.sortingLayerName));
+        Assert.False(sun.transform.Find("Shadow")!.gameObject.activeSelf);
+    }
 }

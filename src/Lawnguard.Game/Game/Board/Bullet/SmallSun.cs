@@ -11,6 +11,17 @@ public class SmallSun : Pea
         PlaySound(zombie);
         var coin = GetComponent<Coin>();
         if (coin is not null) coin.enabled = true;
+        LookLikeASun();
         Destroy(this);
+    }
+
+    /// <summary>
+    /// As a sun it draws where every sun draws, over the card bank it flies to, and its shadow on the
+    /// ground line stays behind instead of following it up to the counter.
+    /// </summary>
+    private void LookLikeASun()
+    {
+        transform.Find("Shadow")?.gameObject.SetActive(false);
+        foreach (var sprite in gameObject.GetComponentsInChildren<SpriteRenderer>()) sprite.sortingLayerName = "up";
     }
 }
