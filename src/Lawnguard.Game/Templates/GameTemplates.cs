@@ -17,6 +17,7 @@ public static class GameTemplates
         ZombieTemplates.Register();
         PolevaulterTemplates.Register();
         PaperZombieTemplates.Register();
+        PlantZombieTemplates.Register();
         LawnTemplates.Register();
         PlantTemplates.Register();
         MineTemplates.Register();

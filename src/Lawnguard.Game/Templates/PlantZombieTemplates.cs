@@ -1,0 +1,63 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>
+/// The plant-carrying walkers: the plain walker with a pea shooter head that shoots back, and the
+/// plain walker carrying a wall-nut before it as armour.
+/// </summary>
+public static class PlantZombieTemplates
+{
+    public const string PeaShooterZPath = "Zombies/PlantZombie/PeaShooterZ";
+    public const string WallNutZPath = "Zombies/PlantZombie/WallNutZ";
+
+    private const string Heads = "Zombies/PlantZombie/parts/";
+
+    /// <summary>Where the nut's foot sits, from the walker's foot: held up before its chest.</summary>
+    private static readonly Vector3 NutPlace = new(-0.42f, 0.55f, 0f);
+
+    private const float NutScale = 0.7f;
+
+    /// <summary>The nut is held over the body and head, under the hand.</summary>
+    private const int NutOrder = 8;
+
+    public static void Register()
+    {
+        Resources.Register(PeaShooterZPath, BuildPeaShooterZ);
+        Resources.Register(WallNutZPath, BuildWallNutZ);
+    }
+
+    private static void BuildPeaShooterZ(GameObject root)
+    {
+        ZombieTemplates.BuildWalker<PeaShooterZ>(root, 100);
+        var head = root.transform.Find("head")!;
+        var art = Resources.LoadSprite(Heads + "PeaShooterZ_head");
+        head.gameObject.GetComponent<SpriteRenderer>()!.sprite = art;
+        head.Find("Zombie_jaw")!.gameObject.GetComponent<SpriteRenderer>()!.enabled = false; // a pea head has no jaw
+        var marker = new GameObject("Zombie_head");
+        marker.transform.SetParent(head, false);
+        // Placed so that, after the shot's offset and its picture's drop, the pea leaves the mouth.
+        var muzzle = new GameObject("Muzzle");
+        muzzle.transform.SetParent(marker.transform, false);
+        var mouth = art.Anchor("shoot") ?? Vector2.Zero;
+        muzzle.transform.localPosition = new Vector3(mouth + new Vector2(0.4f, 0.1f + PeaShooterZ.PictureDrop), 0f);
+        root.GetComponent<Animator>()!.controller = PlantZombieClips.Shooter;
+    }
+
+    private static void BuildWallNutZ(GameObject root)
+    {
+        var walker = ZombieTemplates.BuildWalker<WallNutZ>(root, 103);
+        var nut = new GameObject("WallNut");
+        nut.transform.SetParent(root.transform, false);
+        nut.transform.localPosition = NutPlace;
+        nut.transform.localScale = new Vector3(NutScale, NutScale, 1f);
+        var r = nut.AddComponent<SpriteRenderer>();
+        r.sprite = Resources.LoadSprite("Plants/WallNut/parts/body");
+        r.flipX = true; // held facing the way the walker walks
+        r.sortingOrder = NutOrder;
+        walker.theFirstArmor = nut;
+        walker.theFirstArmorHealth = walker.theFirstArmorMaxHealth = 1100;
+        walker.theFirstArmorType = 0;
+    }
+}
