@@ -23,7 +23,14 @@ public static class WallTemplates
         (PlantType.WallNut, BuildWallNut, Nut + "icon"),
         (PlantType.IronNut, BuildIronNut, Iron + "icon"),
         (PlantType.BigWallNut, BuildBigWallNut, null),
+        (PlantType.CherryNut, BuildCherryNut, Cherry + "icon"),
+        (PlantType.SunNut, BuildSunNut, Sun + "icon"),
+        (PlantType.PotatoNut, BuildPotatoNut, Potato + "icon"),
     ];
+
+    private const string Cherry = "Plants/_Mixer/CherryNut/";
+    private const string Sun = "Plants/_Mixer/SunNut/";
+    private const string Potato = "Plants/_Mixer/PotatoNut/";
 
     public static void Register() => RegisterPlants(Builders);
 
@@ -44,12 +51,36 @@ public static class WallTemplates
     public static void BuildIronNut(GameObject root) =>
         Standing<WallNut>(root, PlantType.IronNut, 8000, Iron + "parts/body", Iron + "crackedA", Iron + "crackedB", Iron + "parts/");
 
+    public static void BuildCherryNut(GameObject root) =>
+        Standing<CherryNut>(root, PlantType.CherryNut, 4000, Cherry + "parts/body", Cherry + "crack1", Cherry + "crack2", Cherry + "parts/");
+
+    /// <summary>The sun-nut: a nut with the sunflower's ruff turning gently behind its shell.</summary>
+    public static void BuildSunNut(GameObject root)
+    {
+        var idle = Rock().Rotation("petals", (0f, 0f), (1.2f, 8f), (2.4f, 0f));
+        var plant = Standing<SunNut>(root, PlantType.SunNut, 2000, Sun + "parts/body", Sun + "crackedA", Sun + "crackedB", Sun + "parts/", idle);
+        plant.thePlantProduceInterval = 24f;
+        PlantParts.Part(root, "petals", Sun + "parts/petals", 0);
+    }
+
+    /// <summary>The potato-nut: a nut with a warning lamp on its crown that "flash" lights for a moment.</summary>
+    public static void BuildPotatoNut(GameObject root)
+    {
+        var flash = new AnimationClip("flash", 0.4f).Active("lamp/lamp_lit", (0f, true), (0.3f, false));
+        Standing<PotatoNut>(root, PlantType.PotatoNut, 4000, Potato + "parts/body", Potato + "crackedA", Potato + "crackedB", Potato + "parts/", flash: flash);
+        var lamp = PlantParts.Part(root, "lamp", Potato + "parts/lamp", 3);
+        var lit = PlantParts.Part(lamp, "lamp_lit", Potato + "parts/lamp_lit", 4);
+        lit.transform.localPosition = Vector3.Zero;
+        lit.SetActive(false);
+    }
+
     /// <summary>
     /// A standing nut: three looks as children 0 to 2 (the whole shell with its face, then the two
-    /// cracked shells with the worried face), the shadow, and a gentle rocking on its foot.
+    /// cracked shells with the worried face), the shadow, and a gentle rocking on its foot (or the
+    /// <paramref name="idle"/> given); a <paramref name="flash"/> clip becomes the state "flash" that returns to idle.
     /// </summary>
-    public static T Standing<T>(GameObject root, int type, int health, string whole, string cracked, string badly, string faces)
-        where T : Plant, new()
+    public static T Standing<T>(GameObject root, int type, int health, string whole, string cracked, string badly, string faces,
+        AnimationClip? idle = null, AnimationClip? flash = null) where T : Plant, new()
     {
         var plant = PlantParts.Plant<T>(root, type, health);
         plant.isNut = true;
@@ -57,7 +88,9 @@ public static class WallTemplates
         Look(root, "Look1", cracked, faces + "face_hurt").SetActive(false);
         Look(root, "Look2", badly, faces + "face_hurt").SetActive(false);
         PlantParts.Shadow(root, 1f);
-        root.AddComponent<Animator>().controller = PlantParts.Controller(Rock(), null);
+        var c = PlantParts.Controller(idle ?? Rock(), null);
+        if (flash is not null) c.State("flash", flash, speedParameter: "Speed").Transition("flash", "idle").AtExitTime(1f);
+        root.AddComponent<Animator>().controller = c;
         return plant;
     }
 

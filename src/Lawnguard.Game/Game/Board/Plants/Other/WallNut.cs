@@ -34,14 +34,14 @@ public class WallNut : Plant
     /// <summary>Switches on child <paramref name="look"/> of the three looks and the other two off.</summary>
     protected void ShowLook(int look)
     {
-        for (int i = 0; i < 3 && i < transform.childCount; i++) SetLook(i, i == look);
+        for (int i = 0; i < 3; i++) SetLook(this, i, i == look);
     }
 
-    /// <summary>Switches one of the looks on or off, touching it only when it changes.</summary>
-    protected void SetLook(int look, bool on)
+    /// <summary>Switches child <paramref name="look"/> of a plant on or off, touching it only when it changes.</summary>
+    public static void SetLook(Plant plant, int look, bool on)
     {
-        if (look >= transform.childCount) return;
-        var child = transform.GetChild(look).gameObject;
+        if (look >= plant.transform.childCount) return;
+        var child = plant.transform.GetChild(look).gameObject;
         if (child.activeSelf != on) child.SetActive(on);
     }
 
