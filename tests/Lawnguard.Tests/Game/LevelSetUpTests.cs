@@ -105,6 +105,55 @@ public class LevelSetUpTests
         Assert.InRange(level.Until(() => tip.activeSelf, 50), 44.9f, 45.05f);
     }
 
+    [Fact]
+    public void The_start_button_lights_while_hovered_sinks_while_pressed_and_starts_the_level_only_when_released_on_it()
+    {
+        var level = LevelFixture.Enter(BoardType.Adventure, 1);
+        level.Until(() => GameAPP.theGameStatus == GameStatus.ChoosingCards, 5);
+        level.Seconds(0.3f);
+        var button = level.UIChild(8);
+        var rect = button.rectTransform!;
+        var origin = rect.anchoredPosition;
+        var lit = button.transform.GetChild(2).gameObject;
+        var at = TestApp.ScreenPoint(button);
+
+        level.Host.Move(at.X, at.Y);
+        level.Frames(2);
+        Assert.True(lit.activeSelf);
+        level.Host.Press();
+        level.Frames(2);
+        Assert.Equal(origin + new Vector2(1, -1), rect.anchoredPosition);
+        level.Host.Move(at.X + 400, at.Y);
+        level.Frames(2);
+        Assert.False(lit.activeSelf);
+        Assert.Equal(origin, rect.anchoredPosition);
+        level.Host.Release();
+        level.Frames(2);
+        Assert.Equal(GameStatus.ChoosingCards, GameAPP.theGameStatus);
+        Assert.DoesNotContain(level.Host.Bridge.Calls, c => c.method == "ShowAD_YS");
+
+        level.App.Click(button);
+        Assert.Equal(GameStatus.SettingUp, GameAPP.theGameStatus);
+        Assert.Equal(origin, rect.anchoredPosition);
+        Assert.Contains(level.Host.Bridge.Calls, c => c.method == "ShowAD_YS");
+    }
+
+    [Fact]
+    public void The_main_menu_button_of_card_choice_leaves_the_level()
+    {
+        var level = LevelFixture.Enter(BoardType.Adventure, 1);
+        level.Until(() => GameAPP.theGameStatus == GameStatus.ChoosingCards, 5);
+        level.Seconds(0.3f);
+        var (board, ui) = (level.BoardObject, level.Init.theInGameUI!);
+
+        level.App.Click(ui.transform.FindDescendant("Back")!.gameObject);
+        Assert.True(board == null);
+        Assert.True(ui == null);
+        Assert.Equal(GameStatus.InMenus, GameAPP.theGameStatus);
+        Assert.NotNull(GameObject.Find("MainMenuFHD"));
+        Assert.Contains(level.Host.Bridge.Calls, c => c.method == "ShowAD_YS");
+    }
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(0.25f, 0.125f)]
