@@ -1,3 +1,4 @@
+using Lawnguard.Engine;
 using Lawnguard.Game;
 using Xunit;
 
@@ -30,5 +31,26 @@ public class WalkerPlayTests
         Assert.Equal(0, lawn.Board.theNumOfZombie);
         Assert.DoesNotContain(z.gameObject, lawn.Board.zombieArray);
         Assert.Equal(300, shooter.thePlantHealth);
+    }
+
+    [Fact]
+    public void A_pea_that_hits_a_walking_walker_is_not_taken_for_a_plant_leaving_its_bite()
+    {
+        var lawn = WalkerFixture.Start();
+        lawn.RealPlant(PlantType.PeaShooter, 0, 2);
+        var z = lawn.Walker(row: 2, x: 5f);
+        var lines = new List<string>();
+        void Note(string line) => lines.Add(line);
+        Log.Written += Note;
+        try
+        {
+            lawn.StepUntil(() => z.theHealth <= 270 - 3 * 20);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.DoesNotContain(lines, l => l.Contains("退出碰撞"));
+        Assert.False(z.isAttacking);
     }
 }

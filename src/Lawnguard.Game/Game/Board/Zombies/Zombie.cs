@@ -101,7 +101,7 @@ public class Zombie : Component
             theTargetPlant = null;
             isAttacking = false;
         }
-        else if (other.gameObject == theTargetPlant && RowOf(other.gameObject) != theZombieRow) StopAttacking();
+        else if (IsTarget(other.gameObject) && RowOf(other.gameObject) != theZombieRow) StopAttacking();
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
@@ -111,7 +111,7 @@ public class Zombie : Component
             theTargetPlant = null;
             isAttacking = false;
         }
-        else if (other.gameObject == theTargetPlant)
+        else if (IsTarget(other.gameObject))
         {
             Log.Info("退出碰撞");
             StopAttacking();
@@ -119,6 +119,9 @@ public class Zombie : Component
     }
 
     private static int RowOf(GameObject plant) => plant.GetComponent<Plant>()?.thePlantRow ?? -1;
+
+    // The very object bitten, gone or not: a destroyed pea would otherwise equal an empty target.
+    private bool IsTarget(GameObject other) => theTargetPlant is not null && ReferenceEquals(other, theTargetPlant);
 
     /// <summary>One bite on the target plant; called by the eating animation.</summary>
     public virtual void PlayEatSound()
