@@ -29,13 +29,7 @@ public class PotatoChomper : Chomper
     }
 
     /// <summary>Every walker of the row within 1 of the plant takes a blast of 1800.</summary>
-    public void Explode()
-    {
-        var at = transform.position;
-        foreach (var c in Physics2D.OverlapCircleAll(new Vector2(at.X, at.Y), 1f))
-            if (c.CompareTag("Zombie") && c.gameObject.GetComponent<Zombie>() is { } z && z.theZombieRow == thePlantRow)
-                z.TakeDamage(Zombie.Blast, BlastDamage);
-    }
+    public void Explode() => PotatoNut.BlastAround(this, BlastDamage);
 
     /// <summary>The blast, the potato burst, a sound and a shake, then the removal.</summary>
     public override void Die()

@@ -54,14 +54,21 @@ public class PotatoNut : WallNut
     /// <summary>Every walker of the row within 1 of the nut takes <paramref name="dmg"/>; a potato burst and its sound.</summary>
     public void Explode(int dmg, bool isShake)
     {
+        BlastAround(this, dmg);
         var at = transform.position;
-        foreach (var c in Physics2D.OverlapCircleAll(new Vector2(at.X, at.Y), 1f))
-            if (c.CompareTag("Zombie") && c.gameObject.GetComponent<Zombie>() is { } z && z.theZombieRow == thePlantRow)
-                z.TakeDamage(Zombie.Blast, dmg);
         if (GameAPP.particleTemplates[8] is { } burst && board is not null)
             Instantiate(burst, new Vector3(at.X, at.Y + 1f, at.Z), board.transform);
         GameAPP.PlaySound(47, 0.5f);
         if (isShake) ScreenShake.shakeDuration = 0.15f;
+    }
+
+    /// <summary>Every walker of the plant's row within 1 of it takes a blast of <paramref name="dmg"/>.</summary>
+    public static void BlastAround(Plant plant, int dmg)
+    {
+        var at = plant.transform.position;
+        foreach (var c in Physics2D.OverlapCircleAll(new Vector2(at.X, at.Y), 1f))
+            if (c.CompareTag("Zombie") && c.gameObject.GetComponent<Zombie>() is { } z && z.theZombieRow == plant.thePlantRow)
+                z.TakeDamage(Zombie.Blast, dmg);
     }
 
     public override void Die()
