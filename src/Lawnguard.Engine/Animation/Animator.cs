@@ -39,6 +39,7 @@ public sealed class Animator : Component
         set
         {
             controllerRef = value;
+            lastSlotName = null;
             values = [];
             state = null;
             bindings.Clear();
@@ -287,7 +288,20 @@ public sealed class Animator : Component
         return i >= 0 ? values[i] : 0;
     }
 
+    // Plants set their speed by the same name every frame: the last slot found is kept for that name.
+    private string? lastSlotName;
+    private int lastSlot;
+
     private int Slot(string name, AnimatorParameterType type)
+    {
+        if (ReferenceEquals(name, lastSlotName) && values.Length == controllerRef!.parameterCount && controllerRef.ParameterType(lastSlot) == type)
+            return lastSlot;
+        int i = FindSlot(name, type);
+        if (i >= 0) (lastSlotName, lastSlot) = (name, i);
+        return i;
+    }
+
+    private int FindSlot(string name, AnimatorParameterType type)
     {
         var c = controllerRef;
         int i = c?.ParameterIndex(name) ?? -1;

@@ -14,6 +14,8 @@ public class Transform
     private float localRot;
     private Vector3 localScl = Vector3.One;
     private Affine2 worldCache;
+    private Affine2 inverseCache;
+    private bool inverseStale = true;
     private float worldZ;
     private bool dirty = true;
 
@@ -55,6 +57,22 @@ public class Transform
         }
     }
 
+    // The world-to-local map, kept while the world matrix holds: children placed by world position
+    // (shots on the board) ask for it every frame.
+    private Affine2 WorldInverse
+    {
+        get
+        {
+            if (dirty) Recompute();
+            if (inverseStale)
+            {
+                inverseCache = worldCache.Inverse();
+                inverseStale = false;
+            }
+            return inverseCache;
+        }
+    }
+
     public Vector3 position
     {
         get
@@ -64,7 +82,7 @@ public class Transform
         }
         set
         {
-            var p = parent is null ? new Vector2(value.X, value.Y) : parent.WorldMatrix.Inverse().Apply(new Vector2(value.X, value.Y));
+            var p = parent is null ? new Vector2(value.X, value.Y) : parent.WorldInverse.Apply(new Vector2(value.X, value.Y));
             localPosition = new Vector3(p, value.Z - (parent?.position.Z ?? 0f));
         }
     }
@@ -86,7 +104,7 @@ public class Transform
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var p = WorldMatrix.Inverse().Apply(new Vector2(world.X, world.Y));
+        var p = WorldInverse.Apply(new Vector2(world.X, world.Y));
         return new Vector3(p, world.Z - position.Z);
     }
 
@@ -152,7 +170,7 @@ public class Transform
 
     private void KeepWorld(Affine2 world, float wz)
     {
-        var local = parent is null ? world : parent.WorldMatrix.Inverse() * world;
+        var local = parent is null ? world : parent.WorldInverse * world;
         localPosition = new Vector3(local.Tx, local.Ty, wz - (parent?.position.Z ?? 0f));
         localRot = local.RotationDegrees;
         var s = local.Scale;
@@ -188,5 +206,6 @@ public class Transform
         worldCache = parent is null ? local : parent.WorldMatrix * local;
         worldZ = (parent?.position.Z ?? 0f) + localPos.Z;
         dirty = false;
+        inverseStale = true;
     }
 }

@@ -127,4 +127,22 @@ public class AnimatorTransitionTests
         Assert.Equal("walk", animator.GetCurrentAnimatorStateInfo().name);
         Assert.Equal(1f, animator.GetFloat("Speed"));
     }
+
+    [Fact]
+    public void A_parameter_set_by_the_same_name_every_frame_still_refuses_another_type()
+    {
+        var world = NewWorld();
+        var animator = Make(new AnimatorController().Float("Speed", 1f).State("walk", Idle)).animator;
+        var lines = Logged(() =>
+        {
+            for (int i = 0; i < 2; i++)
+            {
+                animator.SetFloat("Speed", 2f + i);
+                animator.SetBool("Speed", true);
+                world.Step(Frame);
+            }
+        });
+        Assert.Equal(3f, animator.GetFloat("Speed"));
+        Assert.Single(lines, l => l.Contains("'Speed' is a Float"));
+    }
 }
