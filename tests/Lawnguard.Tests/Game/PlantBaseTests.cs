@@ -137,4 +137,19 @@ public class PlantBaseTests
         Assert.Null(lawn.Mouse.thePlantOnGlove);
         Assert.Equal(-1, lawn.Mouse.theCardTypeOnMouse);
     }
+
+    [Fact]
+    public void A_glove_lift_that_finds_the_pointer_already_holding_something_leaves_it_alone()
+    {
+        var lawn = PlantFixture.Start();
+        var plant = lawn.Plant<Plant>(PlantType.PeaShooter, 4, 2);
+        var shovel = new GameObject("Shovel");
+        lawn.Mouse.theItemOnMouse = shovel;
+
+        plant.DelayGlove();
+
+        Assert.Same(shovel, lawn.Mouse.theItemOnMouse);
+        Assert.Null(lawn.Mouse.thePlantOnGlove);
+        Assert.Equal(-1, lawn.Mouse.theCardTypeOnMouse);
+    }
 }

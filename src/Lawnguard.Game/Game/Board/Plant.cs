@@ -119,7 +119,8 @@ public class Plant : Component
     public void DelayGlove()
     {
         isGloveOver = false;
-        if (m is null) return;
+        // Something else reached the pointer during the lift delay (a tool picked by its key): it keeps that.
+        if (m is null || m.theItemOnMouse != null) return;
         m.thePlantOnGlove = gameObject;
         m.theCardTypeOnMouse = thePlantType;
         m.CreatePlantOnMouseByGlove(thePlantType);
