@@ -5,12 +5,14 @@ namespace Lawnguard.Game;
 
 /// <summary>
 /// The plant-carrying walkers: the plain walker with a pea shooter head that shoots back, and the
-/// plain walker carrying a wall-nut before it as armour.
+/// plain walker carrying a wall-nut, a cherry nut or (wearing a bucket) an iron nut before it as armour.
 /// </summary>
 public static class PlantZombieTemplates
 {
     public const string PeaShooterZPath = "Zombies/PlantZombie/PeaShooterZ";
     public const string WallNutZPath = "Zombies/PlantZombie/WallNutZ";
+    public const string BucketNutZPath = "Zombies/PlantZombie/BucketNutZ";
+    public const string CherryNutZPath = "Zombies/PlantZombie/CherryNutZ/CherryNutZ";
 
     private const string Heads = "Zombies/PlantZombie/parts/";
 
@@ -19,13 +21,15 @@ public static class PlantZombieTemplates
 
     private const float NutScale = 0.7f;
 
-    /// <summary>The nut is held over the body and head, under the hand.</summary>
+    /// <summary>The nut is held over the body and head, under the hand; a worn bucket sits on the head.</summary>
     private const int NutOrder = 8;
 
     public static void Register()
     {
         Resources.Register(PeaShooterZPath, BuildPeaShooterZ);
-        Resources.Register(WallNutZPath, BuildWallNutZ);
+        Resources.Register(WallNutZPath, root => NutWalker<WallNutZ>(root, 103, "Plants/WallNut/parts/body", 1100, 0));
+        Resources.Register(CherryNutZPath, root => NutWalker<CherryNutZ>(root, 107, "Plants/_Mixer/CherryNut/parts/body", 1100, 0));
+        Resources.Register(BucketNutZPath, BuildBucketNutZ);
     }
 
     private static void BuildPeaShooterZ(GameObject root)
@@ -45,19 +49,28 @@ public static class PlantZombieTemplates
         root.GetComponent<Animator>()!.controller = PlantZombieClips.Shooter;
     }
 
-    private static void BuildWallNutZ(GameObject root)
+    /// <summary>The iron-nut walker also wears a bucket, part of its head, which it drops with the head.</summary>
+    private static void BuildBucketNutZ(GameObject root)
     {
-        var walker = ZombieTemplates.BuildWalker<WallNutZ>(root, 103);
-        var nut = new GameObject("WallNut");
+        NutWalker<BucketNutZ>(root, 106, "Plants/WallNut/IronNut/parts/body", 2200, 2);
+        ZombieTemplates.Part(root.transform.Find("head")!.gameObject, "bucket", NutOrder, "head",
+            sprite: "Zombies/Image/reanim/Zombie_bucket1");
+    }
+
+    /// <summary>The plain walker holding a nut up before it as its first armour.</summary>
+    private static void NutWalker<T>(GameObject root, int type, string shell, int health, int material) where T : WallNutZ, new()
+    {
+        var walker = ZombieTemplates.BuildWalker<T>(root, type);
+        var nut = new GameObject("Nut");
         nut.transform.SetParent(root.transform, false);
         nut.transform.localPosition = NutPlace;
         nut.transform.localScale = new Vector3(NutScale, NutScale, 1f);
         var r = nut.AddComponent<SpriteRenderer>();
-        r.sprite = Resources.LoadSprite("Plants/WallNut/parts/body");
+        r.sprite = Resources.LoadSprite(shell);
         r.flipX = true; // held facing the way the walker walks
         r.sortingOrder = NutOrder;
         walker.theFirstArmor = nut;
-        walker.theFirstArmorHealth = walker.theFirstArmorMaxHealth = 1100;
-        walker.theFirstArmorType = 0;
+        walker.theFirstArmorHealth = walker.theFirstArmorMaxHealth = health;
+        walker.theFirstArmorType = material;
     }
 }

@@ -13,6 +13,8 @@ public class RosterPlantZombieTests
         PlantZombieTemplates.Register();
         GameAPP.zombieTemplates[100] = Resources.Load(PlantZombieTemplates.PeaShooterZPath);
         GameAPP.zombieTemplates[103] = Resources.Load(PlantZombieTemplates.WallNutZPath);
+        GameAPP.zombieTemplates[106] = Resources.Load(PlantZombieTemplates.BucketNutZPath);
+        GameAPP.zombieTemplates[107] = Resources.Load(PlantZombieTemplates.CherryNutZPath);
         return lawn;
     }
 
@@ -69,6 +71,59 @@ public class RosterPlantZombieTests
         Assert.Null(z.AnimShoot());
         Assert.Null(z.transform.Find("head"));
         Assert.False(z.transform.Find("LoseHead")!.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(103, 1100, 0, "Plants/WallNut/crackedA", "Plants/WallNut/crackedB")]
+    [InlineData(106, 2200, 2, "Zombies/PlantZombie/ironNut2", "Zombies/PlantZombie/ironNut3")]
+    [InlineData(107, 1100, 0, "Plants/_Mixer/CherryNut/crack1", "Plants/_Mixer/CherryNut/crack2")]
+    public void Each_nut_walker_wears_its_own_nut_through_its_own_cracks(int type, int health, int material, string worn, string badly)
+    {
+        var lawn = Lawn();
+        var z = lawn.Walker(type: type);
+        Assert.Equal((health, health, material), (z.theFirstArmorHealth, z.theFirstArmorMaxHealth, z.theFirstArmorType));
+        var nut = z.theFirstArmor!.GetComponent<SpriteRenderer>()!;
+        z.TakeDamage(Zombie.DirectHit, health - 2 * health / 3 + 1); // one below two thirds
+        Assert.Equal(worn, nut.sprite!.Path);
+        z.TakeDamage(Zombie.DirectHit, 2 * health / 3 - health / 3); // one below a third
+        Assert.Equal(badly, nut.sprite!.Path);
+        Assert.Equal(270f, z.theHealth);
+    }
+
+    [Fact]
+    public void An_iron_nut_walker_drops_one_bucket_where_its_head_was_when_the_head_comes_off()
+    {
+        var lawn = Lawn();
+        Resources.Register(BucketNutZ.BucketPath, root => root.AddComponent<SpriteRenderer>());
+        var z = lawn.Walker(type: 106);
+        var head = z.transform.Find("head")!.position;
+        z.TakeDamage(Zombie.Bite, 2200 + 180); // the nut spent, the body to 90: the arm only
+        Assert.Empty(Buckets(lawn));
+        z.TakeDamage(Zombie.Bite, 1);
+        var bucket = Assert.Single(Buckets(lawn));
+        Assert.Equal(head with { Z = -2f }, bucket.transform.position);
+        z.TakeDamage(Zombie.Bite, 10);
+        Assert.Single(Buckets(lawn));
+    }
+
+    private static List<GameObject> Buckets(WalkerFixture lawn) =>
+        Enumerable.Range(0, lawn.BoardObject.transform.childCount).Select(i => lawn.BoardObject.transform.GetChild(i).gameObject)
+            .Where(g => g.name == BucketNutZ.BucketPath.Split('/')[^1] || g.name == BucketNutZ.BucketPath).ToList();
+
+    [Fact]
+    public void A_cherry_blast_beside_a_cherry_nut_walker_leaves_it_untouched_and_burns_a_wall_nut_walker()
+    {
+        var lawn = Lawn();
+        var cherry = lawn.Walker(type: 107, row: 2, x: 2f);
+        var plain = lawn.Walker(type: 103, row: 2, x: 2.6f);
+        lawn.Host.Step();
+        var blast = new GameObject("Blast");
+        blast.transform.position = new System.Numerics.Vector3(2.3f, cherry.transform.position.Y + 0.5f, 0f);
+        blast.AddComponent<BombCherry>().bombRow = 2;
+        lawn.Host.Step();
+        Assert.False(cherry.gameObject.IsDestroyed);
+        Assert.Equal((270f, 1100), (cherry.theHealth, cherry.theFirstArmorHealth));
+        Assert.True(plain.gameObject.IsDestroyed);
     }
 
     [Fact]

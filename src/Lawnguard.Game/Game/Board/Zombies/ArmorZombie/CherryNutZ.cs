@@ -1,0 +1,8 @@
+namespace Lawnguard.Game;
+
+/// <summary>The cherry-nut walker: carries a cherry nut, which cherry blasts leave alone altogether.</summary>
+public class CherryNutZ : WallNutZ
+{
+    public override void FirstArmorBroken() =>
+        theFirstArmorBroken = WearArmor(theFirstArmor, theFirstArmorHealth, theFirstArmorMaxHealth, theFirstArmorBroken, 16, 17);
+}
