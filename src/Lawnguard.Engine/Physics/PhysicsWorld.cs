@@ -95,9 +95,8 @@ public sealed class PhysicsWorld
         pointed.Clear();
         foreach (var c in colliders)
         {
-            if (!IsLive(c)) continue;
             var shape = c.WorldShape();
-            if (shape.IsFinite && shape.Contains(point)) pointed.Add(c);
+            if (shape.IsFinite && shape.Contains(point) && IsLive(c)) pointed.Add(c); // the shape rules out most, and sooner
         }
         return pointed;
     }
