@@ -18,6 +18,7 @@ public static class GameTemplates
         PolevaulterTemplates.Register();
         PaperZombieTemplates.Register();
         PlantZombieTemplates.Register();
+        CherryShotTemplates.Register();
         LawnTemplates.Register();
         PlantTemplates.Register();
         MineTemplates.Register();

@@ -4,12 +4,14 @@ using Lawnguard.Engine;
 namespace Lawnguard.Game;
 
 /// <summary>
-/// The plant-carrying walkers: the plain walker with a pea shooter head that shoots back, and the
+/// The plant-carrying walkers: the plain walker with a pea, cherry or super cherry shooter head that shoots back, and the
 /// plain walker carrying a wall-nut, a cherry nut or (wearing a bucket) an iron nut before it as armour.
 /// </summary>
 public static class PlantZombieTemplates
 {
     public const string PeaShooterZPath = "Zombies/PlantZombie/PeaShooterZ";
+    public const string CherryShooterZPath = "Zombies/PlantZombie/CherryShooterZ";
+    public const string SuperCherryZPath = "Zombies/PlantZombie/SuperCherryZ";
     public const string WallNutZPath = "Zombies/PlantZombie/WallNutZ";
     public const string BucketNutZPath = "Zombies/PlantZombie/BucketNutZ";
     public const string CherryNutZPath = "Zombies/PlantZombie/CherryNutZ/CherryNutZ";
@@ -26,17 +28,20 @@ public static class PlantZombieTemplates
 
     public static void Register()
     {
-        Resources.Register(PeaShooterZPath, BuildPeaShooterZ);
+        Resources.Register(PeaShooterZPath, root => Shooter<PeaShooterZ>(root, 100, "PeaShooterZ_head"));
+        Resources.Register(CherryShooterZPath, root => Shooter<CherryShooterZ>(root, 101, "CherryShooterZ_head"));
+        Resources.Register(SuperCherryZPath, root => Shooter<SuperCherryZ>(root, 102, "SuperCherryZ_head"));
         Resources.Register(WallNutZPath, root => NutWalker<WallNutZ>(root, 103, "Plants/WallNut/parts/body", 1100, 0));
         Resources.Register(CherryNutZPath, root => NutWalker<CherryNutZ>(root, 107, "Plants/_Mixer/CherryNut/parts/body", 1100, 0));
         Resources.Register(BucketNutZPath, BuildBucketNutZ);
     }
 
-    private static void BuildPeaShooterZ(GameObject root)
+    /// <summary>The plain walker with a shooter's head in place of its own, and the shooter's clips.</summary>
+    private static void Shooter<T>(GameObject root, int type, string headArt) where T : PeaShooterZ, new()
     {
-        ZombieTemplates.BuildWalker<PeaShooterZ>(root, 100);
+        var walker = ZombieTemplates.BuildWalker<T>(root, type);
         var head = root.transform.Find("head")!;
-        var art = Resources.LoadSprite(Heads + "PeaShooterZ_head");
+        var art = Resources.LoadSprite(Heads + headArt);
         head.gameObject.GetComponent<SpriteRenderer>()!.sprite = art;
         head.Find("Zombie_jaw")!.gameObject.GetComponent<SpriteRenderer>()!.enabled = false; // a pea head has no jaw
         var marker = new GameObject("Zombie_head");
@@ -45,7 +50,7 @@ public static class PlantZombieTemplates
         var muzzle = new GameObject("Muzzle");
         muzzle.transform.SetParent(marker.transform, false);
         var mouth = art.Anchor("shoot") ?? Vector2.Zero;
-        muzzle.transform.localPosition = new Vector3(mouth + new Vector2(0.4f, 0.1f + PeaShooterZ.PictureDrop), 0f);
+        muzzle.transform.localPosition = new Vector3(mouth - walker.ShotOffset + new Vector2(0f, PeaShooterZ.PictureDrop), 0f);
         root.GetComponent<Animator>()!.controller = PlantZombieClips.Shooter;
     }
 

@@ -37,7 +37,7 @@ public static class ProjectileTemplates
         root.AddComponent<SplatBurst>();
     }
 
-    private static void Shot(GameObject root, string picture, float scale, float radius)
+    internal static void Shot(GameObject root, string picture, float scale, float radius)
     {
         Sprite(root, "image", picture, 0f, 0).transform.localScale = new Vector3(scale, scale, 1f);
         var shadow = Sprite(root, "Shadow", "Shared/Shadow", 0f, 4);
@@ -47,7 +47,7 @@ public static class ProjectileTemplates
         root.AddComponent<Rigidbody2D>();
     }
 
-    private static GameObject Sprite(GameObject root, string name, string path, float rotation, int order)
+    internal static GameObject Sprite(GameObject root, string name, string path, float rotation, int order)
     {
         var part = new GameObject(name);
         part.transform.SetParent(root.transform, false);

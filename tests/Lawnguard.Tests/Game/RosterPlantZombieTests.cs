@@ -11,7 +11,14 @@ public class RosterPlantZombieTests
     {
         var lawn = WalkerFixture.Start();
         PlantZombieTemplates.Register();
+        CherryShotTemplates.Register();
+        BlastTemplates.Register();
+        GameAPP.bulletTemplates[1] = Resources.Load(CherryShotTemplates.CherryPath);
+        GameAPP.bulletTemplates[3] = Resources.Load(CherryShotTemplates.SuperCherryPath);
+        GameAPP.particleTemplates[14] = Resources.Load(TypeCatalogue.Particles[14].path);
         GameAPP.zombieTemplates[100] = Resources.Load(PlantZombieTemplates.PeaShooterZPath);
+        GameAPP.zombieTemplates[101] = Resources.Load(PlantZombieTemplates.CherryShooterZPath);
+        GameAPP.zombieTemplates[102] = Resources.Load(PlantZombieTemplates.SuperCherryZPath);
         GameAPP.zombieTemplates[103] = Resources.Load(PlantZombieTemplates.WallNutZPath);
         GameAPP.zombieTemplates[106] = Resources.Load(PlantZombieTemplates.BucketNutZPath);
         GameAPP.zombieTemplates[107] = Resources.Load(PlantZombieTemplates.CherryNutZPath);
@@ -21,13 +28,15 @@ public class RosterPlantZombieTests
     private static List<Bullet> Shots(WalkerFixture lawn) =>
         lawn.Board.bulletArray.Where(b => b != null).Select(b => b!.GetComponent<Bullet>()!).ToList();
 
-    [Fact]
-    public void A_pea_walker_shoots_on_its_first_playing_frame_and_its_pea_takes_20_from_the_first_plant_of_its_row()
+    [Theory]
+    [InlineData(100, 20)]
+    [InlineData(101, 100)]
+    public void A_shooter_walker_shoots_on_its_first_playing_frame_and_its_shot_hurts_only_the_first_plant_of_its_row(int type, int damage)
     {
         var lawn = Lawn();
         var near = lawn.PlantAt(3, 2);
         var far = lawn.PlantAt(1, 2);
-        var z = (PeaShooterZ)lawn.Walker(type: 100, x: 6f);
+        var z = (PeaShooterZ)lawn.Walker(type: type, x: 6f);
         lawn.Host.Step();
         Assert.Equal("shoot", WalkerFixture.State(z));
         Assert.InRange(z.thePlantAttackCountDown, 1.4f, 1.6f);
@@ -36,9 +45,26 @@ public class RosterPlantZombieTests
         Assert.True(pea.isZombieBullet);
         Assert.Equal(2, pea.theBulletRow);
         lawn.StepUntil(() => near.thePlantHealth < 300, 3f);
-        Assert.Equal(280, near.thePlantHealth);
+        Assert.Equal(300 - damage, near.thePlantHealth);
         Assert.Equal(300, far.thePlantHealth);
         Assert.True(pea.gameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_super_cherry_walkers_shot_does_no_damage_itself_and_bursts_as_a_walkers_blast_on_the_plant_it_hits()
+    {
+        var lawn = Lawn();
+        var plant = lawn.PlantAt(3, 2);
+        var z = (PeaShooterZ)lawn.Walker(type: 102, x: 6f);
+        lawn.StepUntil(() => Shots(lawn).Count == 1, 1f);
+        var shot = Shots(lawn)[0];
+        Assert.Equal(0, shot.theBulletDamage);
+        BombCherry? blast = null;
+        lawn.StepUntil(() => (blast = lawn.BoardObject.GetComponentsInChildren<BombCherry>().FirstOrDefault()) is not null, 3f);
+        Assert.True(blast!.isFromZombie);
+        Assert.Same(plant.gameObject, blast.targetPlant);
+        Assert.Equal(2, blast.bombRow);
+        Assert.True(shot.gameObject.IsDestroyed);
     }
 
     [Theory]

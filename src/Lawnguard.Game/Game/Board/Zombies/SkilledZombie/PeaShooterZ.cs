@@ -12,10 +12,17 @@ public class PeaShooterZ : Zombie
     /// <summary>Seconds to the next shot; 0 at creation, so it shoots on its first playing frame.</summary>
     public float thePlantAttackCountDown;
 
-    private static readonly Vector2 MuzzleOffset = new(-0.4f, -0.1f);
-
     /// <summary>How far below the projectile's own position its picture is shown.</summary>
     public const float PictureDrop = 0.5f;
+
+    /// <summary>Where the shot starts from the head's muzzle marker.</summary>
+    public virtual Vector2 ShotOffset => new(-0.4f, -0.1f);
+
+    /// <summary>The projectile type it fires.</summary>
+    protected virtual int ShotType => 0;
+
+    /// <summary>The damage its projectile does to a plant.</summary>
+    protected virtual int ShotDamage => 20;
 
     protected override void Update()
     {
@@ -33,7 +40,7 @@ public class PeaShooterZ : Zombie
         anim?.Play("shoot");
     }
 
-    /// <summary>Fires one pea from the head's muzzle; called by the "shoot" animation. Nothing when headless.</summary>
+    /// <summary>Fires one shot from the head's muzzle; called by the "shoot" animation. Nothing when headless.</summary>
     public virtual GameObject? AnimShoot()
     {
         if (theStatus != 0) return null;
@@ -41,12 +48,12 @@ public class PeaShooterZ : Zombie
         var factory = (board != null ? board.gameObject : GameAPP.board)?.GetComponent<CreateBullet>();
         if (muzzle is null || muzzle.childCount == 0 || factory is null) return null;
         var at = muzzle.GetChild(0).position;
-        var shot = factory.SetBullet(at.X + MuzzleOffset.X, at.Y + MuzzleOffset.Y, theZombieRow, 0, 0);
+        var shot = factory.SetBullet(at.X + ShotOffset.X, at.Y + ShotOffset.Y, theZombieRow, ShotType, 0);
         if (shot is null) return null;
         ShowLow(shot);
         var bullet = shot.GetComponent<Bullet>()!;
         bullet.isZombieBullet = true;
-        bullet.theBulletDamage = 20;
+        bullet.theBulletDamage = ShotDamage;
         GameAPP.PlaySound(Rng.RangeInclusive(3, 4), 0.5f);
         return shot;
     }

@@ -1,0 +1,7 @@
+namespace Lawnguard.Game;
+
+/// <summary>The cherry shot: a pea's hit, harder, with a splash of cherry pulp.</summary>
+public class CherryBullet : Pea
+{
+    protected override int SplatParticle => 10;
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Lawnguard.Game;
+
+/// <summary>The cherry-head walker: shoots cherries that take 100 from the first plant of its row.</summary>
+public class CherryShooterZ : PeaShooterZ
+{
+    public override Vector2 ShotOffset => new(-0.1f, 0f);
+
+    protected override int ShotType => 1;
+
+    protected override int ShotDamage => 100;
+}
