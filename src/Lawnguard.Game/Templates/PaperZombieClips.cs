@@ -12,9 +12,19 @@ public static class PaperZombieClips
     public const float AngryPace = 0.45f;
 
     private static AnimatorController? controller;
+    private static AnimatorController? cherryPaper;
 
     /// <summary>States "walk" (default, reading), "gasp", "angry", "eat", "angryeat", "idle", "die"; trigger "losePaper".</summary>
-    public static AnimatorController Controller => controller ??= new AnimatorController()
+    public static AnimatorController Controller => controller ??= Build();
+
+    /// <summary>The same, with the angry walker's spit: "shoot" returns to the angry walk or eating.</summary>
+    public static AnimatorController CherryPaper => cherryPaper ??= Build()
+        .State("shoot", PlantZombieClips.Shoot())
+        .Transition("shoot", "angryeat").AtExitTime(1f).When("isAttacking", true)
+        .Transition("shoot", "angry").AtExitTime(1f)
+        .controller;
+
+    private static AnimatorController Build() => new AnimatorController()
         .Float("Speed", 1f).Bool("isAttacking").Trigger("GoDie").Trigger("losePaper")
         .State("walk", ZombieClips.Walk("walk", 2.0f, 12f, 0f), speedParameter: "Speed")
         .State("gasp", Gasp())

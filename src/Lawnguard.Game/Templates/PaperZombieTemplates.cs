@@ -1,27 +1,53 @@
+using System.Numerics;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
 
-/// <summary>The paper walker: the plain walker holding up a newspaper (its second armour) in its near hand.</summary>
+/// <summary>
+/// The paper walkers: the plain walker holding up a newspaper (its second armour) in its near hand, and
+/// the cherry paper walker, who holds a cherry paper and, once angry, spits super cherries from its mouth.
+/// </summary>
 public static class PaperZombieTemplates
 {
     public const string Path = "Zombies/PaperZombie/PaperZombie";
+    public const string CherryPaperPath = "Zombies/PlantZombie/Paper/CherryPaper";
 
-    private const string Paper = "Zombies/PaperZombie/parts/paper";
+    /// <summary>The front of the plain head's mouth, from the head's neck pivot.</summary>
+    private static readonly Vector2 Mouth = new(-0.36f, 0.03f);
 
     /// <summary>Over the body and head, under the hand that holds it.</summary>
     private const int PaperOrder = 8;
 
-    public static void Register() => Resources.Register(Path, Build);
-
-    private static void Build(GameObject root)
+    public static void Register()
     {
-        var walker = ZombieTemplates.BuildWalker<PaperZombie>(root, 5);
-        var paper = ZombieTemplates.Part(root, "paper", PaperOrder, sprite: Paper);
+        Resources.Register(Path, root =>
+        {
+            PaperWalker<PaperZombie>(root, 5, "Zombies/PaperZombie/parts/paper", 150, "Zombies/PaperZombie/paper3");
+            root.GetComponent<Animator>()!.controller = PaperZombieClips.Controller;
+        });
+        Resources.Register(CherryPaperPath, BuildCherryPaper);
+    }
+
+    private static void BuildCherryPaper(GameObject root)
+    {
+        PaperWalker<PaperCherryZ>(root, 104, "Zombies/PlantZombie/Paper/parts/cherry_paper", 300, "Zombies/PlantZombie/Paper/CherryPaper2");
+        var marker = new GameObject("Zombie_head");
+        marker.transform.SetParent(root.transform.Find("head")!, false);
+        // Placed so that, after the shot's offset and its picture's drop, the cherry leaves the mouth.
+        var muzzle = new GameObject("Muzzle");
+        muzzle.transform.SetParent(marker.transform, false);
+        muzzle.transform.localPosition = new Vector3(Mouth - PaperCherryZ.ShotOffset + new Vector2(0f, PlantZombieSteps.PictureDrop), 0f);
+        root.GetComponent<Animator>()!.controller = PaperZombieClips.CherryPaper;
+    }
+
+    /// <summary>The plain walker holding up a paper as its second armour (material 1), with its falling piece.</summary>
+    private static void PaperWalker<T>(GameObject root, int type, string paperArt, int health, string fallArt) where T : Zombie, new()
+    {
+        var walker = ZombieTemplates.BuildWalker<T>(root, type);
+        var paper = ZombieTemplates.Part(root, "paper", PaperOrder, sprite: paperArt);
         walker.theSecondArmor = paper;
-        walker.theSecondArmorHealth = walker.theSecondArmorMaxHealth = 150;
+        walker.theSecondArmorHealth = walker.theSecondArmorMaxHealth = health;
         walker.theSecondArmorType = 1;
-        ZombieTemplates.Piece(root, "LosePaper", "Zombies/PaperZombie/paper3", 0.1f);
-        root.GetComponent<Animator>()!.controller = PaperZombieClips.Controller;
+        ZombieTemplates.Piece(root, "LosePaper", fallArt, 0.1f);
     }
 }

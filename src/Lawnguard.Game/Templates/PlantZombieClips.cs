@@ -30,7 +30,7 @@ public static class PlantZombieClips
         .Transition("shoot", "walk").AtExitTime(1f)
         .controller;
 
-    private static AnimationClip Shoot()
+    internal static AnimationClip Shoot()
     {
         var head = ZombieClips.At("head");
         return new AnimationClip("shoot", 0.5f)

@@ -50,7 +50,7 @@ public static class PlantZombieTemplates
         var muzzle = new GameObject("Muzzle");
         muzzle.transform.SetParent(marker.transform, false);
         var mouth = art.Anchor("shoot") ?? Vector2.Zero;
-        muzzle.transform.localPosition = new Vector3(mouth - walker.ShotOffset + new Vector2(0f, PeaShooterZ.PictureDrop), 0f);
+        muzzle.transform.localPosition = new Vector3(mouth - walker.ShotOffset + new Vector2(0f, PlantZombieSteps.PictureDrop), 0f);
         root.GetComponent<Animator>()!.controller = PlantZombieClips.Shooter;
     }
 

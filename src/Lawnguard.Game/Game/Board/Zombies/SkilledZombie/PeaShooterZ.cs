@@ -12,9 +12,6 @@ public class PeaShooterZ : Zombie
     /// <summary>Seconds to the next shot; 0 at creation, so it shoots on its first playing frame.</summary>
     public float thePlantAttackCountDown;
 
-    /// <summary>How far below the projectile's own position its picture is shown.</summary>
-    public const float PictureDrop = 0.5f;
-
     /// <summary>Where the shot starts from the head's muzzle marker.</summary>
     public virtual Vector2 ShotOffset => new(-0.4f, -0.1f);
 
@@ -31,42 +28,10 @@ public class PeaShooterZ : Zombie
     }
 
     /// <summary>The shooting timer: only with its head, and only while the game is being played.</summary>
-    public void ZombieShootUpdate()
-    {
-        if (theStatus != 0 || GameAPP.theGameStatus != GameStatus.Playing) return;
-        thePlantAttackCountDown -= Time.deltaTime;
-        if (thePlantAttackCountDown >= 0) return;
-        thePlantAttackCountDown = thePlantAttackInterval + Rng.Range(-0.1f, 0.1f);
-        anim?.Play("shoot");
-    }
+    public void ZombieShootUpdate() => PlantZombieSteps.ShootTimer(this, ref thePlantAttackCountDown, thePlantAttackInterval);
 
     /// <summary>Fires one shot from the head's muzzle; called by the "shoot" animation. Nothing when headless.</summary>
-    public virtual GameObject? AnimShoot()
-    {
-        if (theStatus != 0) return null;
-        var muzzle = transform.FindDescendant("Zombie_head");
-        var factory = (board != null ? board.gameObject : GameAPP.board)?.GetComponent<CreateBullet>();
-        if (muzzle is null || muzzle.childCount == 0 || factory is null) return null;
-        var at = muzzle.GetChild(0).position;
-        var shot = factory.SetBullet(at.X + ShotOffset.X, at.Y + ShotOffset.Y, theZombieRow, ShotType, 0);
-        if (shot is null) return null;
-        ShowLow(shot);
-        var bullet = shot.GetComponent<Bullet>()!;
-        bullet.isZombieBullet = true;
-        bullet.theBulletDamage = ShotDamage;
-        GameAPP.PlaySound(Rng.RangeInclusive(3, 4), 0.5f);
-        return shot;
-    }
-
-    // The picture sits below the shot's own point; the trigger rides at the plants' middle so it meets
-    // them, though the head that fires it stands higher than any plant, and the shadow runs on the ground.
-    private void ShowLow(GameObject shot)
-    {
-        if (shot.transform.childCount > 0) shot.transform.GetChild(0).localPosition -= new Vector3(0f, PictureDrop, 0f);
-        float ground = (transform.Find("Shadow") ?? transform).position.Y;
-        if (shot.GetComponent<Collider2D>() is { } trigger) trigger.offset = new Vector2(0f, ground + 0.5f - shot.transform.position.Y);
-        if (shot.transform.Find("Shadow") is { } shadow) shadow.position = shadow.position with { Y = ground };
-    }
+    public virtual GameObject? AnimShoot() => PlantZombieSteps.Fire(this, ShotOffset, ShotType, ShotDamage);
 
     public override void BodyTakeDamage(int theDamage)
     {
