@@ -12,11 +12,21 @@ public class Producer : Plant
     /// <summary>Counts down; when it runs out it restarts at the interval ± 0..2 s, glows and schedules the sun.</summary>
     public override void ProducerUpdate()
     {
-        thePlantProduceCountDown -= Time.deltaTime;
-        if (thePlantProduceCountDown >= 0f) return;
-        thePlantProduceCountDown = thePlantProduceInterval + Rng.RangeInclusive(-2, 2);
+        if (!SunDue(this)) return;
         foreach (var material in Materials()) StartCoroutine(SunBright(material));
         Invoke(nameof(ProduceSun), 0.5f);
+    }
+
+    /// <summary>
+    /// Runs the plant's production countdown one frame; true when it ran out (it is then restarted at
+    /// the interval ± 0..2 s). Shared with the plants that make sun from other families.
+    /// </summary>
+    public static bool SunDue(Plant plant)
+    {
+        plant.thePlantProduceCountDown -= Time.deltaTime;
+        if (plant.thePlantProduceCountDown >= 0f) return false;
+        plant.thePlantProduceCountDown = plant.thePlantProduceInterval + Rng.RangeInclusive(-2, 2);
+        return true;
     }
 
     /// <summary>One sun at the plant's box, with a sound.</summary>

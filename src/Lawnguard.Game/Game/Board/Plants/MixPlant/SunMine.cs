@@ -14,9 +14,7 @@ public class SunMine : PotatoMine
     /// <summary>The producers' countdown: when it runs out it restarts at the interval ± 0..2 s, glows and schedules the sun.</summary>
     public override void ProducerUpdate()
     {
-        thePlantProduceCountDown -= Time.deltaTime;
-        if (thePlantProduceCountDown >= 0f) return;
-        thePlantProduceCountDown = thePlantProduceInterval + Rng.RangeInclusive(-2, 2);
+        if (!Producer.SunDue(this)) return;
         foreach (var material in Materials()) StartCoroutine(SunBright(material));
         Invoke(nameof(ProduceSun), 0.5f);
     }
