@@ -38,7 +38,7 @@ public static class ChomperTemplates
     {
         var plant = PlantParts.Plant<T>(root, type, 300);
         Body(root, parts, "head", [("jaw_upper", parts + "jaw_upper")]);
-        Animate(root, Jaw1, Bite(Jaw1, 0.6f, ChompEvents), null);
+        Animate(root, Jaw1, Bite(root, Jaw1, 0.6f, ChompEvents), null);
         return plant;
     }
 
@@ -50,7 +50,7 @@ public static class ChomperTemplates
         plant.thePlantAttackInterval = 1.4f;
         Body(root, parts, "head", [("jaw_upper", parts + "jaw_upper")]);
         Muzzle(root, parts + "head");
-        Animate(root, Jaw1, Bite(Jaw1, 0.6f, ChompEvents), Shoot(Jaw1, nameof(PeaChomper.AnimShoot)));
+        Animate(root, Jaw1, Bite(root, Jaw1, 0.6f, ChompEvents), Shoot(root, Jaw1, nameof(PeaChomper.AnimShoot)));
     }
 
     /// <summary>The nut-chomper grows from a wall-nut shell ("Wallnut_body"); its upper jaw ("head") is nut-shelled.</summary>
@@ -62,7 +62,7 @@ public static class ChomperTemplates
         Back(root, [("Wallnut_body", parts + "back")]);
         Body(root, parts, "mouth", [("head", parts + "head")]);
         string[] jaw = ["head"];
-        Animate(root, jaw, Bite(jaw, 0.6f, ChompEvents), null);
+        Animate(root, jaw, Bite(root, jaw, 0.6f, ChompEvents), null);
     }
 
     /// <summary>
@@ -78,7 +78,7 @@ public static class ChomperTemplates
             [("Chomper_face_upper", parts + "face"), ("Chomper_face_upper1", parts + "face1"), ("Chomper_face_upper2", parts + "face2")]);
         Muzzle(root, parts + "face");
         string[] faces = ["Chomper_face_upper", "Chomper_face_upper1", "Chomper_face_upper2"];
-        var bite = Bite(faces, 0.7f, (0.35f, nameof(SuperChomper.BiteEvent)), (0.5f, nameof(SuperChomper.AnimShoot)));
+        var bite = Bite(root, faces, 0.7f, (0.35f, nameof(SuperChomper.BiteEvent)), (0.5f, nameof(SuperChomper.AnimShoot)));
         Animate(root, faces, bite, null);
     }
 
@@ -171,10 +171,11 @@ public static class ChomperTemplates
     /// The bite: the head rears with its mouth wide, lunges forward and snaps shut at 0.35 s, then
     /// settles; the given events are called at their times.
     /// </summary>
-    public static AnimationClip Bite(string[] uppers, float length, params (float time, string operation)[] events)
+    public static AnimationClip Bite(GameObject root, string[] uppers, float length, params (float time, string operation)[] events)
     {
+        var (x, y) = HeadRest(root);
         var clip = new AnimationClip("bite", length)
-            .Position(Head, (0f, 0f, 0f), (0.25f, -0.12f, 0.05f), (0.35f, 0.35f, -0.05f), (length, 0f, 0f))
+            .Position(Head, (0f, x, y), (0.25f, x - 0.12f, y + 0.05f), (0.35f, x + 0.35f, y - 0.05f), (length, x, y))
             .Uppers(uppers, (0f, 0f), (0.25f, 28f), (0.35f, -12f), (length, 0f))
             .Rotation(Lower, (0f, 0f), (0.25f, -22f), (0.35f, 8f), (length, 0f));
         foreach (var (time, operation) in events) clip.Event(time, operation);
@@ -196,10 +197,20 @@ public static class ChomperTemplates
             .Scale(Head, (0f, 1f, 1f), (0.25f, 0.9f, 1.12f), (0.5f, 1.1f, 0.92f), (0.8f, 1f, 1f));
 
     /// <summary>A spit: the jaws open and the head recoils, with the shot at 0.25 s.</summary>
-    public static AnimationClip Shoot(string[] uppers, string operation) =>
-        new AnimationClip("shoot", 0.5f)
-            .Position(Head, (0f, 0f, 0f), (0.2f, -0.06f, 0f), (0.25f, 0.06f, 0f), (0.5f, 0f, 0f))
+    public static AnimationClip Shoot(GameObject root, string[] uppers, string operation)
+    {
+        var (x, y) = HeadRest(root);
+        return new AnimationClip("shoot", 0.5f)
+            .Position(Head, (0f, x, y), (0.2f, x - 0.06f, y), (0.25f, x + 0.06f, y), (0.5f, x, y))
             .Uppers(uppers, (0f, -12f), (0.2f, 18f), (0.35f, 0f), (0.5f, -12f))
             .Rotation(Lower, (0f, 8f), (0.2f, -14f), (0.35f, 0f), (0.5f, 8f))
             .Event(0.25f, operation);
+    }
+
+    /// <summary>Where the head rests on the stem: position keys are the part's own place, so they start from it.</summary>
+    private static (float x, float y) HeadRest(GameObject root)
+    {
+        var p = root.transform.Find(Head)!.localPosition;
+        return (p.X, p.Y);
+    }
 }

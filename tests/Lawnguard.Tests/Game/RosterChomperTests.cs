@@ -25,6 +25,8 @@ public class RosterChomperTests
         var (lawn, chomper, x) = Lawn();
         var far = lawn.Walker(x + 2.0f, 1);
         var near = lawn.Walker(x + 1.1f, 1);
+        var head = chomper.transform.Find(ChomperTemplates.Head)!;
+        var rest = head.localPosition;
 
         UntilPicked(lawn, chomper);
         Assert.Equal(near.gameObject, chomper.zombie);
@@ -34,6 +36,7 @@ public class RosterChomperTests
         Assert.False(far == null);
         Assert.Equal("chew", State(chomper));
         Assert.InRange(chomper.swallowCountDown, 39f, 40f);
+        Assert.Equal(rest, head.localPosition); // the lunge ends where the head sits on its stem
     }
 
     [Fact]
