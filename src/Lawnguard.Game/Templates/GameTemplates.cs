@@ -19,6 +19,7 @@ public static class GameTemplates
         PaperZombieTemplates.Register();
         PlantZombieTemplates.Register();
         CherryShotTemplates.Register();
+        RandomZombieTemplates.Register();
         LawnTemplates.Register();
         PlantTemplates.Register();
         MineTemplates.Register();
