@@ -115,13 +115,25 @@ public class Transform
     /// <summary>A direct child by name (a '/'-separated path goes deeper).</summary>
     public Transform? Find(string path)
     {
-        var t = this;
-        foreach (var part in path.Split('/'))
+        // Walked part by part without splitting the path: animators bind their parts and shooters
+        // find their muzzles by path as objects are made.
+        Transform? t = this;
+        int start = 0;
+        while (t is not null)
         {
-            t = t.children.FirstOrDefault(c => c.gameObject.name == part && !c.gameObject.isDestroyed);
-            if (t is null) return null;
+            int slash = path.IndexOf('/', start);
+            t = t.Child(slash < 0 ? path.AsSpan(start) : path.AsSpan(start, slash - start));
+            if (slash < 0) return t;
+            start = slash + 1;
         }
-        return t;
+        return null;
+    }
+
+    private Transform? Child(ReadOnlySpan<char> name)
+    {
+        foreach (var c in children)
+            if (!c.gameObject.isDestroyed && name.SequenceEqual(c.gameObject.name)) return c;
+        return null;
     }
 
     /// <summary>A descendant by name, depth-first.</summary>

@@ -106,4 +106,28 @@ public class LifecycleTests
         Assert.Null(GameObject.Find("Hidden"));
         Assert.Equal([a, b], GameObject.FindGameObjectsWithTag("UI"));
     }
+
+    // root > body > arm, root > head.
+    [Theory]
+    [InlineData("body", "body")]
+    [InlineData("body/arm", "arm")]
+    [InlineData("head", "head")]
+    [InlineData("body/leg", null)]
+    [InlineData("arm", null)]        // not a direct child
+    [InlineData("body/", null)]      // an empty last part names no child
+    [InlineData("", null)]
+    public void A_transform_finds_children_by_path(string path, string? expected)
+    {
+        NewWorld();
+        var root = new GameObject("root").transform;
+        var body = new GameObject("body").transform;
+        body.SetParent(root);
+        new GameObject("arm").transform.SetParent(body);
+        new GameObject("head").transform.SetParent(root);
+
+        var found = root.Find(path);
+
+        Assert.Equal(expected, found?.gameObject.name);
+        if (path == "body") Assert.Same(body, found);
+    }
 }
