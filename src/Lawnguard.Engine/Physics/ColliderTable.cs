@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lawnguard.Engine;
 
 /// <summary>
@@ -23,11 +25,13 @@ internal sealed class ColliderTable
     {
         Count = list.Count;
         if (colliders.Length < Count) Grow(Math.Max(Count, colliders.Length * 2));
-        for (int i = 0; i < Count; i++)
+        var live = CollectionsMarshal.AsSpan(list);
+        live.CopyTo(colliders); // one block copy, not a type-checked store per collider
+        for (int i = 0; i < live.Length; i++)
         {
-            colliders[i] = list[i];
-            orders[i] = list[i].order;
-            shapes[i] = list[i].WorldShape();
+            var c = live[i];
+            orders[i] = c.order;
+            shapes[i] = c.WorldShape();
         }
         Array.Clear(colliders, Count, colliders.Length - Count); // let removed colliders go
     }
