@@ -89,7 +89,7 @@ public static class GameHost
             if (run.Scripted) run.Before(world, frame);
             else window.FeedInput(world);
             world.Step(frame == 0 || run.Scripted ? HeadlessFrameSeconds : window.FrameSeconds);
-            window.Draw(world);
+            if (run.Shows(frame)) window.Draw(world);
             run.After(frame);
             if (frame == 0)
                 Log.Info($"first frame drawn {RunClock.MillisecondsSinceProcessStart():F0} ms after the process started");

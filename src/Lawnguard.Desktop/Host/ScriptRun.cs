@@ -6,6 +6,10 @@ namespace Lawnguard.Desktop.Host;
 /// <summary>A run's scripted input and state dumps: steps go in before their frame, dumps print after it.</summary>
 internal sealed class ScriptRun(InputScript? script, LaunchOptions options, Func<string>? stateLine)
 {
+    // A scripted window replays as fast as it can and shows about 30 frames a second of it.
+    const double ShowEverySeconds = 1.0 / 30;
+    long lastShown = long.MinValue;
+
     /// <summary>Whether input comes from a script (then every frame lasts exactly 1/60 s).</summary>
     public bool Scripted => script is not null;
 
@@ -41,6 +45,21 @@ internal sealed class ScriptRun(InputScript? script, LaunchOptions options, Func
         if (script is null) return;
         foreach (var step in script.StepsAt(frame))
             if (step.Kind == ScriptStepKind.Dump) Print();
+    }
+
+    /// <summary>
+    /// Whether to draw this frame: every frame of a played run; in a scripted run only enough to
+    /// watch it (the steps do not wait for the screen), and always the last frame, which a
+    /// screenshot keeps.
+    /// </summary>
+    public bool Shows(int frame)
+    {
+        if (script is null || frame + 1 == options.Frames) return true;
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (lastShown != long.MinValue && System.Diagnostics.Stopwatch.GetElapsedTime(lastShown, now).TotalSeconds < ShowEverySeconds)
+            return false;
+        lastShown = now;
+        return true;
     }
 
     /// <summary>--dump-state prints the state once more when the run ends.</summary>

@@ -17,6 +17,13 @@ public static class UIMgr
     public const string LoseMenuPath = "UI/InGameMenu/Lose/LoseMenu";
     public const string BoardPath = "Background/background1";
 
+    /// <summary>
+    /// The main canvas's layer while a level is entered or played. On "Default" the seed bank and
+    /// buttons would sit beneath every row's plants and walkers, and a tall walker of the top row
+    /// would cover the cards; "UI" keeps the level's interface over the lawn.
+    /// </summary>
+    public const string PlayLayer = "UI";
+
     public static void EnterMainMenu(GameObject? menu)
     {
         Close(menu);
@@ -76,7 +83,7 @@ public static class UIMgr
         board.name = "Background";
         GameAPP.board = board;
         GameAPP.theGameStatus = GameStatus.SettingUp;
-        SetCanvasLayer("Default");
+        SetCanvasLayer(PlayLayer);
         Log.Info("添加InitBoard");
         board.AddComponent<InitBoard>();
     }
@@ -92,7 +99,7 @@ public static class UIMgr
             GameAPP.theGameStatus = GameStatus.Playing;
             Time.timeScale = GameAPP.gameSpeed;
             PauseMusic(false);
-            SetCanvasLayer("Default");
+            SetCanvasLayer(PlayLayer);
         }
         Close(menu);
     }

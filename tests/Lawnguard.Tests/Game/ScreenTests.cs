@@ -32,7 +32,7 @@ public class ScreenTests
         Assert.Equal((1, 13), (GameAPP.theBoardType, GameAPP.theBoardLevel));
         Assert.Equal("Background", GameAPP.board!.name);
         Assert.NotNull(GameAPP.board.GetComponent<InitBoard>());
-        Assert.Equal("Default", GameAPP.canvas!.GetComponent<Canvas>()!.sortingLayerName);
+        Assert.Equal(UIMgr.PlayLayer, GameAPP.canvas!.GetComponent<Canvas>()!.sortingLayerName);
         app.Host.Step();
         Assert.Equal(1f, Time.timeScale);
     }
@@ -114,5 +114,20 @@ public class ScreenTests
         UIMgr.EnterPauseMenu(0);
 
         Assert.True(TestApp.Get("PauseMenuFHD").GetComponent<Canvas>()!.SortKey > held.SortKey);
+    }
+
+    [Fact]
+    public void In_play_the_level_interface_draws_over_the_walkers_of_the_top_row()
+    {
+        var app = TestApp.Start();
+        UIMgr.EnterGame(BoardType.Adventure, 1, null);
+        GameAPP.theGameStatus = GameStatus.Playing;
+        UIMgr.EnterPauseMenu(0);
+        UIMgr.BackToGame(GameObject.Find("PauseMenuFHD"));
+        var walkerHead = new GameObject("Head").AddComponent<SpriteRenderer>();
+        walkerHead.sortingLayerName = "zombie0";
+        walkerHead.sortingOrder = 30000;
+
+        Assert.True(GameAPP.canvas!.GetComponent<Canvas>()!.SortKey > walkerHead.SortKey);
     }
 }
