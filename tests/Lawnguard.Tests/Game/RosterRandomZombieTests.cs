@@ -22,14 +22,18 @@ public class RosterRandomZombieTests
         PlantZombieTemplates.Register();
         RandomZombieTemplates.Register();
         TypeCatalogue.LoadZombie();
+        GameAPP.particleTemplates[11] = Resources.Load(RandomZombieTemplates.CloudPath);
         var z = lawn.Walker(type: 105, row: 3, x: 4f);
         lawn.Host.Step();
         int count = lawn.Board.theNumOfZombie;
         float x = z.transform.position.X;
+        float foot = z.transform.Find("Shadow")!.position.Y;
         z.TakeDamage(Zombie.DirectHit, 400); // the cone's 370, and 30 on to the body as it leaves
         lawn.Host.Step();
         Assert.True(z.gameObject.IsDestroyed);
         Assert.Equal(count, lawn.Board.theNumOfZombie);
+        var cloud = Assert.Single(lawn.BoardObject.GetComponentsInChildren<SplatBurst>()).transform.position;
+        Assert.Equal((x, foot + 1f), (cloud.X, cloud.Y));
         var next = Assert.Single(lawn.Board.zombieArray, g => g != null)!.GetComponent<Zombie>()!;
         Assert.True(next.theZombieType is >= 0 and <= 5 or >= 100 and <= 106, $"type {next.theZombieType}");
         Assert.Equal(3, next.theZombieRow);
