@@ -6,7 +6,8 @@ namespace Lawnguard.Bench;
 
 /// <summary>
 /// A busy lawn, headless: 45 shooters and sunflowers, 300 walkers entering over the run, every
-/// projectile in flight. Reports simulated seconds per wall second and the process's peak memory.
+/// projectile in flight. Reports simulated seconds per wall second and the process's peak memory;
+/// "lawn-phases" plays the same and also shows where the frames' time went.
 /// </summary>
 public static class BusyLawnBench
 {
@@ -14,13 +15,24 @@ public static class BusyLawnBench
     private const float SimulatedSeconds = 150f;
     private static readonly int[] Rows = [0, 1, 2, 3, 4];
 
-    public static void Run(BenchTable table)
+    public static void Run(BenchTable table) => Play(phases: null);
+
+    /// <summary>The same run with the time of each part of the frame (the hook makes the figure a little lower).</summary>
+    public static void RunWithPhases(BenchTable table)
+    {
+        var phases = new FramePhaseTimes();
+        Play(phases);
+        phases.Print(Console.Out);
+    }
+
+    private static void Play(FramePhaseTimes? phases)
     {
         var host = new HeadlessHost(() => GameScene.Build(new GameLaunch(levelType: BoardType.Adventure, level: 1)), rethrowErrors: false);
         Log.Enabled = false;
         StartPlaying(host);
         var board = GameAPP.board!.GetComponent<Board>()!;
         Plant(board);
+        if (phases is not null) host.World.phaseEnded = phases.Ended;
         int frames = (int)(SimulatedSeconds * 60);
         float spawnEvery = SimulatedSeconds * 0.8f / Walkers;
         int spawned = 0;
@@ -31,6 +43,7 @@ public static class BusyLawnBench
         {
             if (spawned < Walkers && frame / 60f >= spawned * spawnEvery)
                 board.GetComponent<CreateZombie>()!.SetZombie(0, Rows[spawned % 5], spawned++ % 3 == 0 ? 2 : 0);
+            phases?.FrameStarts();
             host.Step();
         }
         double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;

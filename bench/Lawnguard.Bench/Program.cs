@@ -11,6 +11,7 @@ var benches = new Dictionary<string, Action<BenchTable>>(StringComparer.OrdinalI
     ["frame"] = FrameBench.Run,
     ["render"] = RenderBench.Run,
     ["lawn"] = BusyLawnBench.Run,
+    ["lawn-phases"] = BusyLawnBench.RunWithPhases,
 };
 
 string wanted = args.Length > 0 ? args[0] : "all";

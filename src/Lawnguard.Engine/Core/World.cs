@@ -56,6 +56,9 @@ public sealed class World
 
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>Told as each part of a frame ends, for a profiler (the busy-lawn bench); null in play.</summary>
+    internal Action<FramePhase>? phaseEnded;
+
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real seconds.</summary>
     public void Step(float deltaSeconds)
     {
@@ -66,16 +69,22 @@ public sealed class World
         Time.realTime += dt;
         Input.BeginFrame();
         Pointer.Route();
+        phaseEnded?.Invoke(FramePhase.Pointer);
         float scaled = dt * Time.timeScale;
         RunFixedSteps(scaled);
         Time.frameDelta = scaled;
         Time.scaledTime += scaled;
         FlushStarts();
         updaters.Run(static c => c.Update(), this);
+        phaseEnded?.Invoke(FramePhase.Update);
         invoker.RunDue();
+        phaseEnded?.Invoke(FramePhase.DelayedCalls);
         coroutines.RunFrame();
+        phaseEnded?.Invoke(FramePhase.Sequences);
         Animation.Advance(this, scaled);
+        phaseEnded?.Invoke(FramePhase.Animation);
         EndOfFrame();
+        phaseEnded?.Invoke(FramePhase.Destroys);
     }
 
     private void RunFixedSteps(float scaled)
@@ -90,8 +99,11 @@ public sealed class World
             try
             {
                 fixedUpdaters.Run(static c => c.FixedUpdate(), this);
+                phaseEnded?.Invoke(FramePhase.FixedUpdate);
                 coroutines.RunFixed();
+                phaseEnded?.Invoke(FramePhase.FixedSequences);
                 Physics.Step(this, Time.fixedDeltaTime);
+                phaseEnded?.Invoke(FramePhase.Physics);
             }
             finally
             {
