@@ -14,9 +14,14 @@ internal sealed class BroadPhase
     // of them does not widen every query's window along x.
     private const float WideLimit = 4f;
 
+    // More newcomers than this at once (a level's start) are cheaper sorted from scratch than inserted.
+    private const int InsertAtMost = 16;
+
     private readonly List<int> wide = new();
-    private int count;
+    private int count, swept;
     private int[] order = [];
+    private Collider2D?[] sweptColliders = []; // the collider in each slot at the last build
+    private bool[] placed = [];
     private float[] keys = [], sortKeys = [];
     private float[] minX = [], maxX = [], minY = [], maxY = [];
     private byte[] flags = [];
@@ -29,11 +34,41 @@ internal sealed class BroadPhase
         count = table.Count;
         Grow(count);
         for (int i = 0; i < count; i++) keys[i] = LeftEdge(table.shapes[i]);
-        if (reorder) SortFully();
+        if (reorder) Reorder(table);
         else InsertionSort();
         wide.Clear();
         narrowWidth = 0f;
-        for (int s = 0; s < count; s++) Store(s, table.shapes[order[s]]);
+        for (int s = 0; s < count; s++)
+        {
+            Store(s, table.shapes[order[s]]);
+            sweptColliders[s] = table.colliders[order[s]];
+        }
+        if (swept > count) Array.Clear(sweptColliders, count, swept - count); // let removed colliders go
+        swept = count;
+    }
+
+    // The set changed: the last sweep order, less the colliders gone and with the new ones at its
+    // end, is still nearly sorted, and an insertion sort puts it right in about one pass.
+    private void Reorder(ColliderTable table)
+    {
+        Array.Clear(placed, 0, count);
+        int kept = 0;
+        for (int s = 0; s < swept; s++)
+        {
+            var c = sweptColliders[s]!;
+            int i = c.tableIndex;
+            if (i >= count || !ReferenceEquals(table.colliders[i], c)) continue; // gone
+            order[kept++] = i;
+            placed[i] = true;
+        }
+        if (count - kept > InsertAtMost)
+        {
+            SortFully();
+            return;
+        }
+        for (int i = 0; i < count; i++)
+            if (!placed[i]) order[kept++] = i;
+        InsertionSort();
     }
 
     // A broken position (NaN, infinite) counts as nowhere: last in the order, with empty bounds.
@@ -63,6 +98,8 @@ internal sealed class BroadPhase
         if (minX.Length >= n) return;
         int size = Math.Max(n, minX.Length * 2);
         Array.Resize(ref order, size);
+        Array.Resize(ref sweptColliders, size);
+        Array.Resize(ref placed, size);
         Array.Resize(ref keys, size);
         Array.Resize(ref minX, size);
         Array.Resize(ref maxX, size);

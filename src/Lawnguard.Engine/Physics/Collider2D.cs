@@ -18,6 +18,9 @@ public abstract class Collider2D : Component
 
     internal bool registered;
 
+    /// <summary>Where the physics world's table put it at the last measuring.</summary>
+    internal int tableIndex;
+
     /// <summary>Contacts are reported when at least one side of a pair is a trigger; two solid colliders never meet.</summary>
     public bool isTrigger = true;
 

@@ -30,6 +30,7 @@ internal sealed class ColliderTable
         for (int i = 0; i < live.Length; i++)
         {
             var c = live[i];
+            c.tableIndex = i;
             orders[i] = c.order;
             shapes[i] = c.WorldShape();
         }
