@@ -29,7 +29,41 @@ public static class ChomperTemplates
 
     private static readonly string[] Jaw1 = ["jaw_upper"];
 
-    public static void Register() => WallTemplates.RegisterPlants(Builders);
+    public static void Register()
+    {
+        WallTemplates.RegisterPlants(Builders);
+        Resources.Register(Array.Find(TypeCatalogue.Particles, p => p.number == 13).path, BuildNutDust);
+        Resources.Register(Array.Find(TypeCatalogue.Particles, p => p.number == 16).path, BuildHealth);
+    }
+
+    /// <summary>The nut-chomper's crack: a purple-grey puff with shell chips flying off.</summary>
+    public static void BuildNutDust(GameObject root) =>
+        Effect(root, "Particle/PurpleNutDust/puff", "Particle/PurpleNutDust/chip", [30f, 100f, 160f, 220f, 320f], 0.45f, 2f);
+
+    /// <summary>The healing sparkle: a green glow at the foot and little crosses floating up.</summary>
+    public static void BuildHealth(GameObject root) =>
+        Effect(root, "Particle/Health/glow", "Particle/Health/plus", [70f, 90f, 110f], 0.7f, 1.6f);
+
+    /// <summary>A short burst over the lawn: the first part swells and fades, the others fly off along their facings.</summary>
+    private static void Effect(GameObject root, string blob, string piece, float[] facings, float lifetime, float speed)
+    {
+        EffectPart(root, blob, 0f, 0);
+        foreach (float facing in facings) EffectPart(root, piece, facing, 1);
+        var burst = root.AddComponent<SplatBurst>();
+        burst.lifetime = lifetime;
+        burst.fleckSpeed = speed;
+    }
+
+    private static void EffectPart(GameObject root, string art, float facing, int order)
+    {
+        var part = new GameObject(art[(art.LastIndexOf('/') + 1)..]);
+        part.transform.SetParent(root.transform, false);
+        part.transform.localRotation = facing;
+        var sprite = part.AddComponent<SpriteRenderer>();
+        sprite.sprite = Resources.LoadSprite(art);
+        sprite.sortingLayerName = "mower5"; // over every row's plants and walkers, under the interface
+        sprite.sortingOrder = order;
+    }
 
     public static void BuildChomper(GameObject root) => Simple<Chomper>(root, PlantType.Chomper, Plain);
 

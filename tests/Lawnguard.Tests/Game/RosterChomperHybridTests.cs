@@ -87,6 +87,7 @@ public class RosterChomperHybridTests
         lawn.Host.Step();
 
         nut.Swallow();
+        Assert.Equal(1, lawn.Count("Health")); // the healing sparkle at its foot
         lawn.Host.Step();
 
         Assert.Equal(after, nut.thePlantHealth);
@@ -104,11 +105,13 @@ public class RosterChomperHybridTests
         lawn.Host.Step();
         Assert.Same(nut.headCrack1, nut.head!.GetComponent<SpriteRenderer>()!.sprite);
         Assert.True(nut.cracked1);
+        Assert.Equal(1, lawn.Count("PurpleNutDust"));
 
         nut.thePlantHealth = 1000;
         lawn.Host.Step();
         Assert.Same(nut.backCrack2, nut.back!.GetComponent<SpriteRenderer>()!.sprite);
         Assert.True(nut.cracked2);
+        Assert.Equal(2, lawn.Count("PurpleNutDust"));
     }
 
     [Fact]
