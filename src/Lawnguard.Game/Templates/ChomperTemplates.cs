@@ -34,6 +34,39 @@ public static class ChomperTemplates
         WallTemplates.RegisterPlants(Builders);
         Resources.Register(Array.Find(TypeCatalogue.Particles, p => p.number == 13).path, BuildNutDust);
         Resources.Register(Array.Find(TypeCatalogue.Particles, p => p.number == 16).path, BuildHealth);
+        for (int kind = 0; kind < 3; kind++)
+        {
+            int blockType = kind;
+            Resources.Register(Array.Find(TypeCatalogue.Bullets, b => b.number == 4 + kind).path, root => BuildBlock(root, blockType));
+        }
+    }
+
+    /// <summary>
+    /// A zombie block of a kind (0 to 2): its picture, then the "Shadow" holder (the second child, which
+    /// the drop grows and raises so the shadow appears on the ground as the block lands), a small round
+    /// trigger and a body.
+    /// </summary>
+    public static void BuildBlock(GameObject root, int blockType)
+    {
+        root.AddComponent<ZombieBlock>().blockType = blockType;
+        var image = new GameObject("image");
+        image.transform.SetParent(root.transform, false);
+        var picture = image.AddComponent<SpriteRenderer>();
+        picture.sprite = Resources.LoadSprite($"Bullet/ZombieBlock/block{blockType + 1}");
+        picture.sortingLayerName = "bullet0";
+        var holder = new GameObject("Shadow");
+        holder.transform.SetParent(root.transform, false);
+        holder.transform.localPosition = new Vector3(0f, -0.75f, 0f);
+        holder.transform.localScale = new Vector3(0.1f, 0.1f, 1f);
+        var shadow = new GameObject("shadow");
+        shadow.transform.SetParent(holder.transform, false);
+        shadow.transform.localScale = new Vector3(0.2f, 0.25f, 1f);
+        var dark = shadow.AddComponent<SpriteRenderer>();
+        dark.sprite = Resources.LoadSprite("Shared/Shadow");
+        dark.sortingLayerName = "Default";
+        dark.sortingOrder = 4;
+        root.AddComponent<CircleCollider2D>().radius = 0.2f;
+        root.AddComponent<Rigidbody2D>();
     }
 
     /// <summary>The nut-chomper's crack: a purple-grey puff with shell chips flying off.</summary>

@@ -22,6 +22,8 @@ internal static class RosterWallsFixture
         }
         foreach (var (number, path) in TypeCatalogue.Particles)
             if (Resources.Has(path)) GameAPP.particleTemplates[number] = Resources.Load(path);
+        foreach (var (number, path) in TypeCatalogue.Bullets)
+            if (Resources.Has(path)) GameAPP.bulletTemplates[number] = Resources.Load(path);
         lawn.BoardObject.AddComponent<CreatePlant>();
         lawn.Host.Step();
         return lawn;
