@@ -34,6 +34,7 @@ public static class ChomperTemplates
         WallTemplates.RegisterPlants(Builders);
         Resources.Register(Array.Find(TypeCatalogue.Particles, p => p.number == 13).path, BuildNutDust);
         Resources.Register(Array.Find(TypeCatalogue.Particles, p => p.number == 16).path, BuildHealth);
+        Resources.Register(Array.Find(TypeCatalogue.Particles, p => p.number == 12).path, BuildBlockSplat);
         for (int kind = 0; kind < 3; kind++)
         {
             int blockType = kind;
@@ -76,6 +77,10 @@ public static class ChomperTemplates
     /// <summary>The healing sparkle: a green glow at the foot and little crosses floating up.</summary>
     public static void BuildHealth(GameObject root) =>
         Effect(root, "Particle/Health/glow", "Particle/Health/plus", [70f, 90f, 110f], 0.7f, 1.6f);
+
+    /// <summary>A zombie block's thud on a walker: a grey-green smear and crumbs.</summary>
+    public static void BuildBlockSplat(GameObject root) =>
+        Effect(root, "Particle/ZombieBlockSplat/splat", "Particle/ZombieBlockSplat/chunk", [40f, 130f, 200f, 290f], 0.3f, 2.5f);
 
     /// <summary>A short burst over the lawn: the first part swells and fades, the others fly off along their facings.</summary>
     private static void Effect(GameObject root, string blob, string piece, float[] facings, float lifetime, float speed)

@@ -36,6 +36,7 @@ public class RosterChomperBlockTests
         Assert.Equal(speed, walker.theSpeed);
         Assert.Equal(slow, walker.theSlowCountDown);
         Assert.Equal(5f + shoved, walker.transform.position.X, 0.001f);
+        Assert.Equal(type == 6 ? 1 : 2, lawn.Count("ZombieBlockSplat"));
     }
 
     [Fact]
