@@ -47,7 +47,7 @@ public class Bullet : Component
     {
         Move();
         var p = transform.position;
-        transform.position = new Vector3(p.X, p.Y, -1f);
+        if (p.Z != -1f) transform.position = new Vector3(p.X, p.Y, -1f);
         if (OffScreen()) Die();
     }
 
@@ -149,7 +149,14 @@ public class Bullet : Component
     /// <summary>Moves along the projectile's own right axis.</summary>
     private void Advance(float distance)
     {
-        float radians = transform.rotation * MathF.PI / 180f;
+        float degrees = transform.rotation;
+        if (degrees == 0f)
+        {
+            // Almost every shot flies straight along its row.
+            transform.position += new Vector3(distance, 0f, 0f);
+            return;
+        }
+        float radians = degrees * MathF.PI / 180f;
         transform.position += new Vector3(MathF.Cos(radians) * distance, MathF.Sin(radians) * distance, 0f);
     }
 
