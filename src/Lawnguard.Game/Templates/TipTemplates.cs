@@ -15,9 +15,11 @@ public static class TipTemplates
         canvas.sortingLayerName = "UI";
         canvas.sortingOrder = -1;
         var screen = MenuParts.ScreenRoot(root);
-        var plate = UiKit.Picture(screen, "Plate", "UI/InGame/tip_plate", new Vector2(540, 370), new Vector2(760, 70));
-        UiKit.Label(plate.transform, "Text", "小提示：把植物种在另一株植物身上，有的组合能融合出新植物！", 26, new Vector2(-60, 0), new Vector2(600, 50));
-        var close = UiKit.Picture(plate.transform, "Button", "UI/InGame/menu_button", new Vector2(310, 0), new Vector2(110, 44));
+        // The line does not wrap: the plate is sized so it stays between the scroll's left roll and the button.
+        // It sits between the tool boxes above and the tutorial's lines below, clear of both.
+        var plate = UiKit.Picture(screen, "Plate", "UI/InGame/tip_plate", new Vector2(530, 380), new Vector2(800, 70));
+        UiKit.Label(plate.transform, "Text", "小提示：把植物种在另一株植物身上，有的组合能融合出新植物！", 24, new Vector2(-50, 0), new Vector2(640, 50));
+        var close = UiKit.Picture(plate.transform, "Button", "UI/InGame/menu_button", new Vector2(330, 0), new Vector2(110, 44));
         UiKit.Caption(close.transform, "知道了", 24);
         MenuParts.HandCursor(close.gameObject);
         close.gameObject.AddComponent<Button>();
@@ -27,8 +29,8 @@ public static class TipTemplates
     public static void BuildTutor(GameObject root)
     {
         var screen = MenuParts.ScreenRoot(root);
-        Strip(screen, "FirstFusion", "把向日葵种在豌豆射手身上，就能融合出豌豆向日葵！", new Vector2(56, 330), tutor: true);
-        Strip(screen, "HowToPlant", "点击卡片拿起植物，再点击草地把它种下。", new Vector2(56, 258), tutor: false);
+        Strip(screen, "FirstFusion", "把向日葵种在豌豆射手身上，就能融合出豌豆向日葵！", new Vector2(56, 305), tutor: true);
+        Strip(screen, "HowToPlant", "点击卡片拿起植物，再点击草地把它种下。", new Vector2(56, 233), tutor: false);
     }
 
     private static void Strip(Transform screen, string name, string text, Vector2 at, bool tutor)

@@ -154,6 +154,36 @@ public class LevelSetUpTests
         Assert.Contains(level.Host.Bridge.Calls, c => c.method == "ShowAD_YS");
     }
 
+    [Fact]
+    public void The_tip_stands_clear_of_the_tool_boxes_and_the_tutorial_lines_and_its_line_ends_before_its_button()
+    {
+        var level = LevelFixture.Playing();
+        var tip = level.Init.ct!.transform;
+        var plate = ScreenBox(tip.FindDescendant("Plate")!);
+        var others = new[] { "ShovelBank", "GloveBank", "Pause" }.Select(n => level.UI.FindDescendant(n)!)
+            .Concat(new[] { "FirstFusion", "HowToPlant" }.Select(n => GameAPP.canvasUp!.transform.FindDescendant(n)!));
+        Assert.All(others, o => Assert.False(Overlap(plate, ScreenBox(o)), o.gameObject.name));
+        var text = ScreenBox(tip.FindDescendant("Text")!);
+        var button = ScreenBox(tip.FindDescendant("Button")!);
+        // The line does not wrap; at this size it runs about 0.85 of the font size a character.
+        var line = tip.FindDescendant("Text")!.gameObject.GetComponent<Text>()!;
+        float width = line.text.Length * line.fontSize * 0.85f;
+        float middle = (text.min.X + text.max.X) / 2;
+        Assert.InRange(middle - width / 2, plate.min.X + 40, float.MaxValue);
+        Assert.InRange(middle + width / 2, float.MinValue, button.min.X);
+    }
+
+    private static (Vector2 min, Vector2 max) ScreenBox(Transform t)
+    {
+        var at = TestApp.ScreenPoint(t.gameObject);
+        var rect = ((RectTransform)t).rect;
+        var half = new Vector2(rect.Width, rect.Height) / 2;
+        return (at - half, at + half);
+    }
+
+    private static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+        a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(0.25f, 0.125f)]
