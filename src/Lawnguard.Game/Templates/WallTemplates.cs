@@ -89,7 +89,8 @@ public static class WallTemplates
         Look(root, "Look2", badly, faces + "face_hurt").SetActive(false);
         PlantParts.Shadow(root, 1f);
         var c = PlantParts.Controller(idle ?? Rock(), null);
-        if (flash is not null) c.State("flash", flash, speedParameter: "Speed").Transition("flash", "idle").AtExitTime(1f);
+        // The blink is a warning: it keeps its own pace while the nut stands still under a walker's bite.
+        if (flash is not null) c.State("flash", flash).Transition("flash", "idle").AtExitTime(1f);
         root.AddComponent<Animator>().controller = c;
         return plant;
     }
