@@ -26,6 +26,7 @@ public static class GameTemplates
         WallTemplates.Register();
         ChomperTemplates.Register();
         NutBiteTemplates.Register();
+        PresentTemplates.Register();
         LevelFrameTemplates.Register();
     }
 }
