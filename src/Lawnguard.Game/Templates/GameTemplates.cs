@@ -25,6 +25,7 @@ public static class GameTemplates
         MineTemplates.Register();
         WallTemplates.Register();
         ChomperTemplates.Register();
+        ShooterHybridTemplates.Register();
         NutBiteTemplates.Register();
         PresentTemplates.Register();
         LevelFrameTemplates.Register();

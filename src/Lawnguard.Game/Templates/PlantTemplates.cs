@@ -110,7 +110,7 @@ public static class PlantTemplates
     }
 
     /// <summary>Shadow, stem, leaves and a head with its muzzle.</summary>
-    private static void PeaBody(GameObject root, string parts, string muzzle)
+    internal static void PeaBody(GameObject root, string parts, string muzzle)
     {
         PlantParts.Shadow(root, 1f);
         PlantParts.Part(root, "stem", parts + "stem", 1);
@@ -127,6 +127,6 @@ public static class PlantTemplates
         for (int i = 0; i < heads.Length; i++) PlantParts.Part(root, heads[i], parts + heads[i], 3 + i);
     }
 
-    private static void Animate(GameObject root, AnimationClip shoot) =>
+    internal static void Animate(GameObject root, AnimationClip shoot) =>
         root.AddComponent<Animator>().controller = PlantParts.Controller(PlantParts.Idle(root, 3f, "head"), shoot);
 }

@@ -52,14 +52,14 @@ public class Shooter : Plant
 
     /// <summary>
     /// Fires one projectile from the world position of <paramref name="muzzle"/>, shifted right by
-    /// <paramref name="offsetX"/>, in the plant's row, and gives it its damage.
+    /// <paramref name="offsetX"/>, in the plant's row, moving the <paramref name="movingWay"/> given, and gives it its damage.
     /// </summary>
-    public static GameObject? Fire(Plant plant, Transform? muzzle, float offsetX, int bulletType, int damage)
+    public static GameObject? Fire(Plant plant, Transform? muzzle, float offsetX, int bulletType, int damage, int movingWay = 0)
     {
         var factory = plant.board?.gameObject.GetComponent<CreateBullet>();
         if (muzzle is null || factory is null) return null;
         Vector3 at = muzzle.position;
-        var bullet = factory.SetBullet(at.X + offsetX, at.Y, plant.thePlantRow, bulletType, 0);
+        var bullet = factory.SetBullet(at.X + offsetX, at.Y, plant.thePlantRow, bulletType, movingWay);
         var component = bullet?.GetComponent<Bullet>();
         if (component is not null) component.theBulletDamage = damage;
         return bullet;

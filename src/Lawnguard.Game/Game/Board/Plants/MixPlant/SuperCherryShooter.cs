@@ -1,0 +1,21 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>The super-cherry shooter: its cherries do no damage themselves but burst in a small blast where they hit.</summary>
+public class SuperCherryShooter : Shooter
+{
+    protected override void Update()
+    {
+        PlantShootUpdate();
+        PlantUpdate();
+        MouseUpdate();
+    }
+
+    /// <summary>A super-cherry (damage 0) from the child "Shoot"; called by the "shoot" animation.</summary>
+    public GameObject? AnimShoot()
+    {
+        GameAPP.PlaySound(Rng.RangeInclusive(3, 4), 0.5f);
+        return Fire(this, transform.FindDescendant("Shoot"), 0.1f, 3, 0);
+    }
+}
