@@ -20,6 +20,8 @@ public static class NutBiteTemplates
     /// <summary>A bite's burst from the art folder's "puff" and "chip": short, so a chewing walker's bites don't pile up.</summary>
     public static void BuildBite(GameObject root, string art)
     {
+        // Larger than the art: at its natural size the dust is lost against the walker's jacket.
+        root.transform.localScale = new System.Numerics.Vector3(1.5f, 1.5f, 1f);
         Part(root, "puff", art + "puff", 0f, 0);
         for (int i = 0; i < Facings.Length; i++) Part(root, "chip" + i, art + "chip", Facings[i], 1);
         var burst = root.AddComponent<SplatBurst>();
