@@ -22,6 +22,8 @@ public static class BlastTemplates
         Resources.Register(Path(TypeCatalogue.Particles, 14), root => BuildCloud(root, Cloud, 0.6f));
         Resources.Register(Path(TypeCatalogue.Particles, 8), BuildPotatoBurst);
         Resources.Register(Path(TypeCatalogue.Particles, 9), BuildRisingDirt);
+        // Loaded with the catalogue but made by nothing in play: plain dirt looks like a mine's.
+        Resources.Register(Path(TypeCatalogue.Particles, 1), BuildRisingDirt);
         Resources.Register(Path(TypeCatalogue.Particles, 15), BuildPotatoSplat);
         Resources.Register(Path(TypeCatalogue.Bullets, 7), BuildPotato);
     }

@@ -14,6 +14,8 @@ public static class CherryShotTemplates
         Resources.Register(CherryPath, BuildCherry);
         Resources.Register(SuperCherryPath, BuildSuperCherry);
         Resources.Register(SplatPath, BuildSplat);
+        // The catalogue's other cherry splat, which nothing in play makes, shares the cherry shot's.
+        Resources.Register("Particle/Prefabs/CherrySplat", BuildSplat);
     }
 
     private static void BuildCherry(GameObject root)

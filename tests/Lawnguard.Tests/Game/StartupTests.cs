@@ -73,4 +73,25 @@ public class StartupTests
         Assert.True(GameAPP.developerMode);
         Assert.Equal("第5关", TestApp.Get("Level5").transform.FindDescendant("Name")!.gameObject.GetComponent<Text>()!.text);
     }
+
+    [Fact]
+    public void After_start_up_every_catalogue_number_has_its_template_and_every_other_slot_is_empty()
+    {
+        TestApp.Start();
+
+        AssertFilled(GameAPP.plantTemplates, TypeCatalogue.Plants.Select(p => p.number));
+        AssertFilled(GameAPP.plantPreviewTemplates, TypeCatalogue.Plants.Where(p => p.preview is not null).Select(p => p.number));
+        AssertFilled(GameAPP.zombieTemplates, TypeCatalogue.Zombies.Select(z => z.number));
+        AssertFilled(GameAPP.bulletTemplates, TypeCatalogue.Bullets.Select(b => b.number));
+        AssertFilled(GameAPP.particleTemplates, TypeCatalogue.Particles.Select(p => p.number));
+        AssertFilled(GameAPP.coinTemplates, TypeCatalogue.Coins.Select(c => c.number));
+        Assert.Same(GameAPP.zombieTemplates[0], GameAPP.zombieTemplates[1]);
+    }
+
+    private static void AssertFilled(Template?[] slots, IEnumerable<int> numbers)
+    {
+        var named = numbers.ToHashSet();
+        for (int i = 0; i < slots.Length; i++)
+            Assert.True(named.Contains(i) == slots[i] is not null, $"slot {i}");
+    }
 }
