@@ -9,6 +9,12 @@ namespace Lawnguard.Game;
 /// </summary>
 public class Shooter : Plant
 {
+    protected override void Update()
+    {
+        PlantShootUpdate();
+        base.Update();
+    }
+
     /// <summary>The first walker in list order that stands in this row, on screen, right of the plant.</summary>
     public override GameObject? SearchZombie() => FindTarget(this);
 

@@ -14,13 +14,6 @@ public class CherryPeaShooter : Shooter
         newAnim = GetComponentInChildren<CloseMesh>()?.GetComponent<Animator>();
     }
 
-    protected override void Update()
-    {
-        PlantShootUpdate();
-        PlantUpdate();
-        MouseUpdate();
-    }
-
     /// <summary>The shooters' countdown; a shot with a target plays "shoot" here and on the overlay.</summary>
     public override void PlantShootUpdate()
     {

@@ -10,9 +10,7 @@ public class NutShooter : Shooter
 {
     protected override void Update()
     {
-        PlantShootUpdate();
-        PlantUpdate();
-        MouseUpdate();
+        base.Update();
         CrackUpdate();
     }
 

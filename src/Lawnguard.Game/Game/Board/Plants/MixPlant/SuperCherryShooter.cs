@@ -5,13 +5,6 @@ namespace Lawnguard.Game;
 /// <summary>The super-cherry shooter: its cherries do no damage themselves but burst in a small blast where they hit.</summary>
 public class SuperCherryShooter : Shooter
 {
-    protected override void Update()
-    {
-        PlantShootUpdate();
-        PlantUpdate();
-        MouseUpdate();
-    }
-
     /// <summary>A super-cherry (damage 0) from the child "Shoot"; called by the "shoot" animation.</summary>
     public GameObject? AnimShoot()
     {

@@ -5,13 +5,6 @@ namespace Lawnguard.Game;
 /// <summary>The gatling pea: four peas in quick succession from the barrel of its head.</summary>
 public class GatlingPea : Shooter
 {
-    protected override void Update()
-    {
-        PlantShootUpdate();
-        PlantUpdate();
-        MouseUpdate();
-    }
-
     /// <summary>A pea of damage 20 from the first child of "GatlingPea_head"; called by the "shoot" animation.</summary>
     public virtual GameObject? AnimShoot()
     {

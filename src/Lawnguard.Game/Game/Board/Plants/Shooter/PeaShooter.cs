@@ -5,13 +5,6 @@ namespace Lawnguard.Game;
 /// <summary>The pea shooter (and its pair, the double shooter): one pea per shooting frame of "shoot".</summary>
 public class PeaShooter : Shooter
 {
-    protected override void Update()
-    {
-        PlantShootUpdate();
-        PlantUpdate();
-        MouseUpdate();
-    }
-
     /// <summary>A pea of damage 20 from the child "Shoot"; called by the "shoot" animation.</summary>
     public GameObject? AnimShoot()
     {
