@@ -50,23 +50,18 @@ internal sealed class LawnFixture
         GameAPP.coinTemplates[0] = Resources.Load(LawnTemplates.SunPath);
         GameAPP.bulletTemplates[0] = Resources.Register("Test/Pea", BuildPea);
         MixData.InitMixData();
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        camera.transform.localPosition = GameScene.CameraPosition;
-        camera.AddComponent<Camera>().orthographicSize = Camera.ScreenHeight / (2f * GameScene.PixelsPerUnit);
+        BareLawn.MainCamera();
         var up = GameObject.CreateUI("CanvasUp");
         up.AddComponent<Canvas>().sortingLayerName = "up";
         GameAPP.canvasUp = up;
         new GameObject("SunPosition").transform.position = SunCounter;
-        var board = new GameObject("Background") { tag = "Background" };
-        GameAPP.board = board;
-        board.AddComponent<Board>().enabled = false;
-        board.AddComponent<Mouse>();
-        board.AddComponent<CreatePlant>();
-        board.AddComponent<CreateBullet>();
-        board.AddComponent<CreateCoin>();
-        board.AddComponent<CreateMower>();
-        GameAPP.theGameStatus = GameStatus.Playing;
-        return board;
+        return BareLawn.Board(board =>
+        {
+            board.AddComponent<CreatePlant>();
+            board.AddComponent<CreateBullet>();
+            board.AddComponent<CreateCoin>();
+            board.AddComponent<CreateMower>();
+        });
     }
 
     private static void RegisterPlainPlants()

@@ -48,18 +48,13 @@ internal sealed class PlantFixture
         GameAPP.particleTemplates[0] = Resources.Load(TypeCatalogue.Particles[0].path);
         GameAPP.coinTemplates[0] = Resources.Register("Test/Sun", root => new GameObject("Sun").transform.SetParent(root.transform, false));
         MixData.InitMixData();
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        camera.transform.localPosition = GameScene.CameraPosition;
-        camera.AddComponent<Camera>().orthographicSize = Camera.ScreenHeight / (2f * GameScene.PixelsPerUnit);
+        BareLawn.MainCamera();
         new GameObject("SunPosition").transform.position = new Vector3(-8f, 4.6f, 0f);
-        var board = new GameObject("Background") { tag = "Background" };
-        GameAPP.board = board;
-        board.AddComponent<Board>().enabled = false;
-        board.AddComponent<Mouse>();
-        board.AddComponent<CreateBullet>();
-        board.AddComponent<CreateCoin>();
-        GameAPP.theGameStatus = GameStatus.Playing;
-        return board;
+        return BareLawn.Board(board =>
+        {
+            board.AddComponent<CreateBullet>();
+            board.AddComponent<CreateCoin>();
+        });
     }
 
     /// <summary>World point of a box's ground line.</summary>

@@ -43,17 +43,12 @@ internal sealed class WalkerFixture
         TypeCatalogue.LoadSprite();
         GameAPP.plantTemplates[PlantType.PeaShooter] = Resources.Load(TypeCatalogue.Plants[0].template);
         GameAPP.bulletTemplates[0] = Resources.Load(TypeCatalogue.Bullets[0].path);
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        camera.transform.localPosition = GameScene.CameraPosition;
-        camera.AddComponent<Camera>().orthographicSize = Camera.ScreenHeight / (2f * GameScene.PixelsPerUnit);
-        var board = new GameObject("Background") { tag = "Background" };
-        GameAPP.board = board;
-        board.AddComponent<Board>().enabled = false;
-        board.AddComponent<Mouse>();
-        board.AddComponent<CreateZombie>();
-        board.AddComponent<CreateBullet>();
-        GameAPP.theGameStatus = GameStatus.Playing;
-        return board;
+        BareLawn.MainCamera();
+        return BareLawn.Board(board =>
+        {
+            board.AddComponent<CreateZombie>();
+            board.AddComponent<CreateBullet>();
+        });
     }
 
     /// <summary>A walker of <paramref name="type"/> on <paramref name="row"/> with its shadow at <paramref name="x"/>, walking at speed 1.</summary>
