@@ -70,16 +70,22 @@ public class PlantProducerTests
         Assert.Equal(0, lawn.SunCount());
     }
 
-    [Fact]
-    public void A_pea_sunflower_shoots_a_sun_that_hurts_the_walker_and_stays_there_as_a_sun()
+    /// <summary>A pea-sunflower about to shoot, a walker in its row, run until the shot has hit.</summary>
+    private static (PlantFixture lawn, Zombie walker) PeaSunFlowerHitsAWalker()
     {
         var lawn = PlantFixture.Start();
         var plant = lawn.Plant<PeaSunFlower>(PlantType.PeaSunFlower, 1, 3);
         var walker = lawn.Walker(1f, 3);
         plant.thePlantAttackCountDown = 0.001f;
         plant.thePlantProduceCountDown = 100f;
-
         Assert.True(lawn.Host.StepUntil(() => walker.theHealth < 270f, 120));
+        return (lawn, walker);
+    }
+
+    [Fact]
+    public void A_pea_sunflower_shoots_a_sun_that_hurts_the_walker_and_stays_there_as_a_sun()
+    {
+        var (lawn, walker) = PeaSunFlowerHitsAWalker();
 
         var shot = lawn.BoardObject.GetComponentsInChildren<Coin>().Single();
         Assert.Equal(200f, walker.theHealth);
@@ -93,13 +99,7 @@ public class PlantProducerTests
     [Fact]
     public void A_sun_shot_that_turned_into_a_sun_draws_over_the_card_bank_like_every_sun_and_leaves_its_ground_shadow()
     {
-        var lawn = PlantFixture.Start();
-        var plant = lawn.Plant<PeaSunFlower>(PlantType.PeaSunFlower, 1, 3);
-        var walker = lawn.Walker(1f, 3);
-        plant.thePlantAttackCountDown = 0.001f;
-        plant.thePlantProduceCountDown = 100f;
-
-        Assert.True(lawn.Host.StepUntil(() => walker.theHealth < 270f, 120));
+        var (lawn, walker) = PeaSunFlowerHitsAWalker();
 
         var sun = lawn.BoardObject.GetComponentsInChildren<Coin>().Single().gameObject;
         Assert.All(sun.GetComponentsInChildren<SpriteRenderer>(), r => Assert.Equal("up", r.sortingLayerName));
