@@ -12,6 +12,7 @@ var benches = new Dictionary<string, Action<BenchTable>>(StringComparer.OrdinalI
     ["render"] = RenderBench.Run,
     ["lawn"] = BusyLawnBench.Run,
     ["lawn-phases"] = BusyLawnBench.RunWithPhases,
+    ["autoplay"] = AutoplayBench.Run,
 };
 
 string wanted = args.Length > 0 ? args[0] : "all";

@@ -34,9 +34,14 @@ public static class Program
         return GameHost.Run(options, () => GameScene.Build(launch), StateDump.Line);
     }
 
-    static GameLaunch Launch(LaunchOptions options) => options.Level is { } level
-        ? new GameLaunch(options.DeveloperMode, level.Mode == LevelMode.Adventure ? BoardType.Adventure : BoardType.Challenge, level.Number)
-        : new GameLaunch(options.DeveloperMode);
+    // The autoplayer needs a level; without --level it plays the first adventure level.
+    static GameLaunch Launch(LaunchOptions options)
+    {
+        LevelChoice? asked = options.Level ?? (options.Autoplay ? new LevelChoice(LevelMode.Adventure, 1) : null);
+        return asked is not { } level
+            ? new GameLaunch(options.DeveloperMode)
+            : new GameLaunch(options.DeveloperMode, level.Mode == LevelMode.Adventure ? BoardType.Adventure : BoardType.Challenge, level.Number, options.Autoplay);
+    }
 
     static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "unknown";

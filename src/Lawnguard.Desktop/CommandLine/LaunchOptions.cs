@@ -20,6 +20,7 @@ public sealed class LaunchOptions
           --developer-mode      enable developer tools
           --script FILE         play scripted input from FILE
           --dump-state          print the game state when the run ends
+          --autoplay            let the game play the level by itself (adv:1 unless --level)
           --showcase            show the drawing showcase in place of the game
           --help                show this text and exit
           --version             show the version and exit
@@ -37,6 +38,7 @@ public sealed class LaunchOptions
     public bool DeveloperMode { get; private set; }
     public string? ScriptPath { get; private set; }
     public bool DumpState { get; private set; }
+    public bool Autoplay { get; private set; }
     public bool Showcase { get; private set; }
     public bool Help { get; private set; }
     public bool Version { get; private set; }
@@ -57,6 +59,8 @@ public sealed class LaunchOptions
         }
         if (options.Windowed && options.Fullscreen)
             return (null, "options '--windowed' and '--fullscreen' cannot be used together");
+        if (options.Autoplay && options.ScriptPath is not null)
+            return (null, "options '--autoplay' and '--script' cannot be used together: both play the game");
         if (options.Headless && options.ScreenshotPath is not null)
             return (null, "option '--screenshot' needs a window to draw in; it cannot be used with '--headless'");
         return (options, null);
@@ -74,6 +78,7 @@ public sealed class LaunchOptions
             case "--headless": Headless = true; return null;
             case "--developer-mode": DeveloperMode = true; return null;
             case "--dump-state": DumpState = true; return null;
+            case "--autoplay": Autoplay = true; return null;
             case "--showcase": Showcase = true; return null;
             case "--help": Help = true; return null;
             case "--version": Version = true; return null;

@@ -87,7 +87,7 @@ public static class GameHost
         {
             // A scripted run plays only its script, at exactly 1/60 s a frame, so it repeats.
             if (run.Scripted) run.Before(world, frame);
-            else window.FeedInput(world);
+            else if (!options.Autoplay) window.FeedInput(world);
             world.Step(frame == 0 || run.Scripted ? HeadlessFrameSeconds : window.FrameSeconds);
             if (run.Shows(frame)) window.Draw(world);
             run.After(frame);

@@ -1,7 +1,10 @@
 namespace Lawnguard.Game;
 
-/// <summary>How the player (or a test) asked the game to start: developer mode, and a level to open at once.</summary>
-public sealed record GameLaunch(bool developerMode = false, int levelType = BoardType.NoBoard, int level = 0)
+/// <summary>
+/// How the player (or a test) asked the game to start: developer mode, a level to open at once, and
+/// whether the autoplayer plays it.
+/// </summary>
+public sealed record GameLaunch(bool developerMode = false, int levelType = BoardType.NoBoard, int level = 0, bool autoplay = false)
 {
     public static readonly GameLaunch Normal = new();
 

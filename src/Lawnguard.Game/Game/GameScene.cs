@@ -43,6 +43,7 @@ public static class GameScene
             launcher.levelType = launch.levelType;
             launcher.level = launch.level;
         }
+        if (launch.autoplay) app.AddComponent<AutoPlayer>();
         return app;
     }
 

@@ -143,7 +143,7 @@ public static class StateDump
     }
 
     /// <summary>Where a click lands on the object, in top-left design pixels; null when it is hidden or off screen.</summary>
-    private static Vector2? ClickPoint(GameObject? go)
+    internal static Vector2? ClickPoint(GameObject? go)
     {
         var camera = Camera.Main;
         if (go == null || !go.activeInHierarchy || camera is null) return null;

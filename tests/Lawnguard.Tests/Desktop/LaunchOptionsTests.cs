@@ -68,6 +68,7 @@ public class LaunchOptionsTests
     [InlineData("'--seed' is given more than once", "--seed", "1", "--seed", "2")]
     [InlineData("'--windowed' and '--fullscreen' cannot be used together", "--windowed", "--fullscreen")]
     [InlineData("'--screenshot' needs a window", "--headless", "--screenshot", "a.png")]
+    [InlineData("'--autoplay' and '--script' cannot be used together", "--autoplay", "--script", "play.txt")]
     public void A_bad_argument_is_an_error_that_says_which_and_why(string message, params string[] args)
     {
         (LaunchOptions? o, string? error) = LaunchOptions.Parse(args);

@@ -1,0 +1,180 @@
+namespace Lawnguard.Game;
+
+/// <summary>
+/// The autoplayer's choice of what to plant next. Each row is laid out the same way: sunflowers at
+/// the back (a pea shooter dropped on one fuses a pea-sunflower), pea shooters in the middle, and
+/// wall-nuts in front that a pea shooter turns into a nut shooter and a chomper into a nut-chomper.
+/// Cherry bombs go where walkers crowd or break through, mines ahead of the first walker. Sun is
+/// rarely short once the sunflowers stand; the cards' recharge is, so every ready card is put to use.
+/// </summary>
+public static class AutoPlan
+{
+    /// <summary>The columns of each part of a row.</summary>
+    private const int BackColumns = 2, FrontColumn = 4, LastFrontColumn = 5;
+
+    /// <summary>How much walker health one shooter in a row is reckoned to hold off.</summary>
+    private const float ThreatPerShooter = 400f;
+
+    /// <summary>Sun held back, once there is income, for a cherry bomb in an emergency.</summary>
+    private const int Reserve = 150;
+
+    /// <summary>Sun beyond this buys no more income: sunflowers go to the front as shields.</summary>
+    private const int RichSun = 1500;
+
+    private static readonly int[] RowOrder = [2, 1, 3, 0, 4];
+
+    /// <summary>
+    /// The next plant and box, or null to wait. <paramref name="ready"/> says whether a card's plant can
+    /// be picked now; <paramref name="tried"/> whether a drop on that box was just refused.
+    /// </summary>
+    public static (int type, int row, int column)? Next(AutoLawn lawn, Func<int, bool> ready, int sun, int maxWave, Func<int, int, int, bool> tried)
+    {
+        var plan = new Planner(lawn, ready, sun, maxWave, tried);
+        return plan.Cherry() ?? plan.Present() ?? plan.Sun() ?? plan.Peas() ?? plan.Wall() ?? plan.Chomper() ?? plan.Mine();
+    }
+
+    private sealed class Planner(AutoLawn lawn, Func<int, bool> ready, int sun, int maxWave, Func<int, int, int, bool> tried)
+    {
+        private static bool IsShooter(Plant p) => p is Shooter or PeaSunFlower;
+
+        private static bool IsProducer(Plant p) => p is Producer;
+
+        private int Type(int row, int column) => lawn.plants[row, column]?.thePlantType ?? -1;
+
+        // A box left of the row's first walker, so what stands there faces it.
+        private bool Behind(int row, int column) => column < lawn.nearest[row] - 0.7f;
+
+        private bool CanPlant(int type, int row, int column) => lawn.Free(row, column) && Behind(row, column);
+
+        private bool CanFuse(int type, int onType, int row, int column) =>
+            Type(row, column) == onType && Behind(row, column) && !tried(type, row, column);
+
+        private bool Afford(int cost) => sun - cost >= (lawn.CountAll(IsProducer) >= 5 ? Reserve : 0);
+
+        public (int, int, int)? Cherry()
+        {
+            if (!ready(PlantType.CherryBomb)) return null;
+            (int row, int column, float health) best = (-1, -1, 0);
+            for (int r = 0; r < AutoLawn.Rows; r++)
+                for (int c = 0; c < AutoLawn.Columns; c++)
+                {
+                    if (!lawn.Free(r, c)) continue;
+                    float health = HealthAround(r, c);
+                    if (health > best.health) best = (r, c, health);
+                }
+            if (best.row < 0) return null;
+            bool breaking = lawn.nearest[best.row] < 3f;
+            return best.health >= 1200 || (breaking && best.health >= 250) ? (PlantType.CherryBomb, best.row, best.column) : null;
+        }
+
+        private float HealthAround(int row, int column)
+        {
+            float sum = 0;
+            foreach (var (r, c, health) in lawn.walkers)
+                if (Math.Abs(r - row) <= 1 && Math.Abs(c - column) <= 1.3f) sum += health;
+            return sum;
+        }
+
+        // Where the only card is a present, every free box near the house is worth one.
+        public (int, int, int)? Present()
+        {
+            if (!ready(PlantType.Present)) return null;
+            for (int c = 0; c <= LastFrontColumn; c++)
+                foreach (int r in RowsByNeed())
+                    if (CanPlant(PlantType.Present, r, c)) return (PlantType.Present, r, c);
+            return null;
+        }
+
+        public (int, int, int)? Sun()
+        {
+            int wanted = maxWave > 10 ? 2 * AutoLawn.Rows : AutoLawn.Rows;
+            if (!ready(PlantType.SunFlower)) return null;
+            if (sun >= RichSun) return Shield();
+            if (lawn.CountAll(IsProducer) >= wanted) return null;
+            for (int c = 0; c < BackColumns; c++)
+                foreach (int r in RowOrder)
+                    if (CanPlant(PlantType.SunFlower, r, c) && lawn.nearest[r] > c + 3) return (PlantType.SunFlower, r, c);
+            return null;
+        }
+
+        // With sun to spare, a sunflower in front of a pressed row soaks up the shots aimed at the shooters behind it.
+        private (int, int, int)? Shield()
+        {
+            foreach (int r in RowsByNeed())
+            {
+                if (lawn.threat[r] <= 0) continue;
+                for (int c = LastFrontColumn + 1; c >= FrontColumn; c--)
+                    if (CanPlant(PlantType.SunFlower, r, c)) return (PlantType.SunFlower, r, c);
+            }
+            return null;
+        }
+
+        public (int, int, int)? Peas()
+        {
+            if (!ready(PlantType.PeaShooter) || !Afford(100)) return null;
+            foreach (int r in RowsByNeed())
+            {
+                int want = 2 + (int)(lawn.threat[r] / ThreatPerShooter);
+                if (lawn.Count(r, IsShooter) >= want) continue;
+                if (ShooterBox(r) is int c) return (PlantType.PeaShooter, r, c);
+            }
+            return null;
+        }
+
+        private int? ShooterBox(int row)
+        {
+            for (int c = 0; c < BackColumns; c++)
+                if (CanFuse(PlantType.PeaShooter, PlantType.SunFlower, row, c)) return c;
+            for (int c = BackColumns; c < FrontColumn; c++)
+                if (CanPlant(PlantType.PeaShooter, row, c)) return c;
+            if (CanFuse(PlantType.PeaShooter, PlantType.WallNut, row, FrontColumn)) return FrontColumn;
+            for (int c = 0; c < FrontColumn; c++)
+                if (CanPlant(PlantType.PeaShooter, row, c)) return c;
+            for (int c = 0; c < FrontColumn; c++)
+                if (CanFuse(PlantType.PeaShooter, PlantType.PeaShooter, row, c)) return c;
+            return null;
+        }
+
+        public (int, int, int)? Wall()
+        {
+            if (!ready(PlantType.WallNut) || !Afford(50)) return null;
+            foreach (int r in RowsByNeed())
+            {
+                if (lawn.threat[r] <= 0 || lawn.Count(r, p => p.isNut && p.thePlantHealth > p.thePlantMaxHealth / 3) >= 2) continue;
+                for (int c = LastFrontColumn; c >= FrontColumn; c--)
+                    if (CanPlant(PlantType.WallNut, r, c)) return (PlantType.WallNut, r, c);
+            }
+            return null;
+        }
+
+        public (int, int, int)? Chomper()
+        {
+            if (!ready(PlantType.Chomper) || !Afford(150)) return null;
+            foreach (int r in RowsByNeed())
+            {
+                if (lawn.threat[r] <= 0) continue;
+                if (CanFuse(PlantType.Chomper, PlantType.WallNut, r, LastFrontColumn)) return (PlantType.Chomper, r, LastFrontColumn);
+                if (lawn.Count(r, p => p is Chomper) > 0) continue;
+                for (int c = LastFrontColumn + 1; c >= FrontColumn; c--)
+                    if (CanPlant(PlantType.Chomper, r, c)) return (PlantType.Chomper, r, c);
+            }
+            return null;
+        }
+
+        public (int, int, int)? Mine()
+        {
+            if (!ready(PlantType.PotatoMine) || !Afford(25)) return null;
+            foreach (int r in RowsByNeed())
+            {
+                if (lawn.threat[r] <= 0 || lawn.Count(r, p => p is PotatoMine) > 0) continue;
+                int c = Math.Min(AutoLawn.Columns - 1, (int)lawn.nearest[r] - 2);
+                if (c > LastFrontColumn && CanPlant(PlantType.PotatoMine, r, c)) return (PlantType.PotatoMine, r, c);
+            }
+            return null;
+        }
+
+        // Rows with walkers first, the most pressed for their shooters first; then the quiet rows.
+        private IEnumerable<int> RowsByNeed() =>
+            RowOrder.OrderByDescending(r => lawn.threat[r] / (1 + lawn.Count(r, IsShooter)));
+    }
+}
