@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Game;

@@ -5,6 +5,7 @@ using Raylib_cs;
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>The engine's display interface on a real window (under Xvfb): sizes, borderless full screen and the way back.</summary>
+[Trait("Tier", Tier.Render)]
 public sealed class FullScreenTests : IDisposable
 {
     readonly IDisplay display = new RaylibDisplay(new FullScreenSwitch());

@@ -6,6 +6,7 @@ using SkiaSharp;
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>Runs the built game in a real window and checks what it draws and says.</summary>
+[Trait("Tier", Tier.Render)]
 public sealed class RenderTests(RenderDataFolder folder) : IClassFixture<RenderDataFolder>
 {
     readonly string dataDir = folder.Path;

@@ -1,4 +1,3 @@
-using System.Text;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Tests.Engine;

@@ -1,6 +1,5 @@
 using Lawnguard.Engine;
 using Lawnguard.Game;
-using Xunit;
 
 namespace Lawnguard.Tests.Game;
 
@@ -14,12 +13,12 @@ public class LawnFusionTests
         MixData.InitMixData();
         int filled = 0;
         for (int a = 0; a < 2048; a++)
-        for (int b = 0; b < 2048; b++)
-        {
-            if (MixData.data[a, b] == 0) continue;
-            filled++;
-            Assert.Equal(MixData.data[a, b], MixData.data[b, a]);
-        }
+            for (int b = 0; b < 2048; b++)
+            {
+                if (MixData.data[a, b] == 0) continue;
+                filled++;
+                Assert.Equal(MixData.data[a, b], MixData.data[b, a]);
+            }
         // Four pairs fuse a plant with its own kind and take one cell each.
         Assert.Equal(2 * 26 - 4, filled);
         Assert.All(MixData.Pairs, p => Assert.Equal(p.result, MixData.data[p.first, p.second]));

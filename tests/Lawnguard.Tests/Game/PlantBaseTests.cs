@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
-using Xunit;
 
 namespace Lawnguard.Tests.Game;
 

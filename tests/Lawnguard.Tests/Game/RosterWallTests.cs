@@ -1,6 +1,4 @@
-using Lawnguard.Engine;
 using Lawnguard.Game;
-using Xunit;
 using static Lawnguard.Tests.Game.RosterWallsFixture;
 
 namespace Lawnguard.Tests.Game;

@@ -1,6 +1,5 @@
 using Lawnguard.Engine;
 using Lawnguard.Game;
-using Xunit;
 
 namespace Lawnguard.Tests.Game;
 

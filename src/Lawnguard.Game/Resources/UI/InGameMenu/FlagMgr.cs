@@ -72,8 +72,16 @@ public sealed class FlagMgr : Component
 
     private GameObject? Marker(int k) => k switch
     {
-        1 => flag1, 2 => flag2, 3 => flag3, 4 => flag4, 5 => flag5,
-        6 => flag6, 7 => flag7, 8 => flag8, 9 => flag9, 10 => flag10,
+        1 => flag1,
+        2 => flag2,
+        3 => flag3,
+        4 => flag4,
+        5 => flag5,
+        6 => flag6,
+        7 => flag7,
+        8 => flag8,
+        9 => flag9,
+        10 => flag10,
         _ => null,
     };
 }

@@ -1,5 +1,3 @@
-using Lawnguard.Engine;
-
 namespace Lawnguard.Game;
 
 /// <summary>An in-game interface button; number 0 leaves the level for the main menu.</summary>

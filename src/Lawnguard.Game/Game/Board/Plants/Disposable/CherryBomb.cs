@@ -1,5 +1,3 @@
-using Lawnguard.Engine;
-
 namespace Lawnguard.Game;
 
 /// <summary>The cherry bomb: swells, goes off once at its animation's exploding frame and vanishes.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
 

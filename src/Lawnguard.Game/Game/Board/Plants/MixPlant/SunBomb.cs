@@ -1,5 +1,3 @@
-using Lawnguard.Engine;
-
 namespace Lawnguard.Game;
 
 /// <summary>The sun bomb: a cherry bomb whose golden blast leaves a sun for every walker it burns to ash.</summary>

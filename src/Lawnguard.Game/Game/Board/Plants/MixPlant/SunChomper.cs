@@ -1,5 +1,3 @@
-using Lawnguard.Engine;
-
 namespace Lawnguard.Game;
 
 /// <summary>The sun-chomper: 1.5 s after each swallow it glows, and half a second later drops four suns.</summary>
