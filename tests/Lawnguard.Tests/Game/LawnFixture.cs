@@ -10,36 +10,21 @@ namespace Lawnguard.Tests.Game;
 /// sub-part and a sub-sub-part, so placement, fusion and layering can be read without plant behaviour.
 /// The board's own clock is off: no sky suns or waves arrive unless a test asks.
 /// </summary>
-internal sealed class LawnFixture
+internal sealed class LawnFixture : BoardFixture
 {
     public const int BodyOrder = 10, HeadOrder = 20, EyeOrder = 30;
 
     public static readonly Vector3 SunCounter = new(-8f, 4.6f, 0f);
 
-    private LawnFixture(HeadlessHost host, GameObject board)
-    {
-        Host = host;
-        BoardObject = board;
-    }
+    private LawnFixture(HeadlessHost host, GameObject board) : base(host, board) { }
 
-    public HeadlessHost Host { get; }
-    public GameObject BoardObject { get; }
-    public Board Board => BoardObject.GetComponent<Board>()!;
-    public Mouse Mouse => BoardObject.GetComponent<Mouse>()!;
     public CreatePlant Plants => BoardObject.GetComponent<CreatePlant>()!;
     public CreateCoin Coins => BoardObject.GetComponent<CreateCoin>()!;
     public CreateMower Mowers => BoardObject.GetComponent<CreateMower>()!;
     public CreateBullet Bullets => BoardObject.GetComponent<CreateBullet>()!;
 
     /// <summary>A fresh lawn in play (status 0), its first frame run.</summary>
-    public static LawnFixture Start()
-    {
-        GameObject? board = null;
-        var host = new HeadlessHost(() => board = Boot());
-        var lawn = new LawnFixture(host, board!);
-        host.Step();
-        return lawn;
-    }
+    public static LawnFixture Start() => Start(Boot, (host, board) => new LawnFixture(host, board));
 
     private static GameObject Boot()
     {
@@ -50,12 +35,12 @@ internal sealed class LawnFixture
         GameAPP.coinTemplates[0] = Resources.Load(LawnTemplates.SunPath);
         GameAPP.bulletTemplates[0] = Resources.Register("Test/Pea", BuildPea);
         MixData.InitMixData();
-        BareLawn.MainCamera();
+        MainCamera();
         var up = GameObject.CreateUI("CanvasUp");
         up.AddComponent<Canvas>().sortingLayerName = "up";
         GameAPP.canvasUp = up;
         new GameObject("SunPosition").transform.position = SunCounter;
-        return BareLawn.Board(board =>
+        return MakeBoard(board =>
         {
             board.AddComponent<CreatePlant>();
             board.AddComponent<CreateBullet>();

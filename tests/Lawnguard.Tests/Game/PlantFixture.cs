@@ -10,28 +10,12 @@ namespace Lawnguard.Tests.Game;
 /// sun, and stand-in walkers (a tagged trigger with a body and a <see cref="Zombie"/>). The board's
 /// own clock is off, so no sky suns or waves arrive.
 /// </summary>
-internal sealed class PlantFixture
+internal sealed class PlantFixture : BoardFixture
 {
-    private PlantFixture(HeadlessHost host, GameObject board)
-    {
-        Host = host;
-        BoardObject = board;
-    }
-
-    public HeadlessHost Host { get; }
-    public GameObject BoardObject { get; }
-    public Board Board => BoardObject.GetComponent<Board>()!;
-    public Mouse Mouse => BoardObject.GetComponent<Mouse>()!;
+    private PlantFixture(HeadlessHost host, GameObject board) : base(host, board) { }
 
     /// <summary>A fresh lawn in play, its first frame run.</summary>
-    public static PlantFixture Start()
-    {
-        GameObject? board = null;
-        var host = new HeadlessHost(() => board = Boot());
-        var lawn = new PlantFixture(host, board!);
-        host.Step();
-        return lawn;
-    }
+    public static PlantFixture Start() => Start(Boot, (host, board) => new PlantFixture(host, board));
 
     private static GameObject Boot()
     {
@@ -48,51 +32,28 @@ internal sealed class PlantFixture
         GameAPP.particleTemplates[0] = Resources.Load(TypeCatalogue.Particles[0].path);
         GameAPP.coinTemplates[0] = Resources.Register("Test/Sun", root => new GameObject("Sun").transform.SetParent(root.transform, false));
         MixData.InitMixData();
-        BareLawn.MainCamera();
+        MainCamera();
         new GameObject("SunPosition").transform.position = new Vector3(-8f, 4.6f, 0f);
-        return BareLawn.Board(board =>
+        return MakeBoard(board =>
         {
             board.AddComponent<CreateBullet>();
             board.AddComponent<CreateCoin>();
         });
     }
 
-    /// <summary>World point of a box's ground line.</summary>
-    public static Vector3 Box(int column, int row) => new(1.35f * column - 4.8f, 2.3f - 1.67f * row, 0f);
-
     /// <summary>A plant of a type from its real template, stood on a box, listed, with placement's first countdowns; its first frame run.</summary>
     public T Plant<T>(int type, int column, int row) where T : Plant
     {
-        var go = EngineObject.Instantiate(GameAPP.plantTemplates[type]!, BoardObject.transform);
-        go.transform.position = Box(column, row);
-        var plant = go.GetComponent<T>()!;
-        plant.board = Board;
-        plant.thePlantColumn = column;
-        plant.thePlantRow = row;
+        var plant = RealPlantOn<T>(type, column, row);
         // As placement would: no shot or sun on the very first frames.
         plant.thePlantAttackCountDown = 1f;
         plant.thePlantProduceCountDown = 5f;
-        Board.plantArray[Array.FindIndex(Board.plantArray, p => p == null)] = go;
         Host.Step();
         return plant;
     }
 
     /// <summary>A stand-in walker standing at <paramref name="x"/> on a row's ground line.</summary>
-    public Zombie Walker(float x, int row)
-    {
-        var go = new GameObject("Walker") { tag = "Zombie" };
-        go.transform.SetParent(BoardObject.transform, false);
-        go.transform.position = new Vector3(x, 2.3f - 1.67f * row, 0f);
-        var trigger = go.AddComponent<BoxCollider2D>();
-        trigger.size = new Vector2(0.6f, 1.8f);
-        trigger.offset = new Vector2(0f, 0.9f);
-        go.AddComponent<Rigidbody2D>();
-        var zombie = go.AddComponent<Zombie>();
-        zombie.board = Board;
-        zombie.theZombieRow = row;
-        Board.zombieArray[Array.FindIndex(Board.zombieArray, z => z == null)] = go;
-        return zombie;
-    }
+    public Zombie Walker(float x, int row) => StandIn<Zombie>("Walker", x, row);
 
     /// <summary>Live projectiles listed on the board.</summary>
     public List<Bullet> Shots() =>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
 
@@ -32,18 +31,8 @@ internal static class RosterWallsFixture
     /// <summary>A stand-in pole vaulter (type 3) at <paramref name="x"/> on a row, holding its pole or landed.</summary>
     public static PolevaulterZombie Vaulter(PlantFixture lawn, float x, int row, int status)
     {
-        var go = new GameObject("Vaulter") { tag = "Zombie" };
-        go.transform.SetParent(lawn.BoardObject.transform, false);
-        go.transform.position = new Vector3(x, 2.3f - 1.67f * row, 0f);
-        var trigger = go.AddComponent<BoxCollider2D>();
-        trigger.size = new Vector2(0.6f, 1.8f);
-        trigger.offset = new Vector2(0f, 0.9f);
-        go.AddComponent<Rigidbody2D>();
-        var vaulter = go.AddComponent<PolevaulterZombie>();
-        vaulter.board = lawn.Board;
-        vaulter.theZombieRow = row;
+        var vaulter = lawn.StandIn<PolevaulterZombie>("Vaulter", x, row);
         vaulter.theZombieType = 3;
-        lawn.Board.zombieArray[Array.FindIndex(lawn.Board.zombieArray, z => z == null)] = go;
         vaulter.polevaulterStatus = status;
         return vaulter;
     }

@@ -9,28 +9,13 @@ namespace Lawnguard.Tests.Game;
 /// zombie and projectile factories, the real walker, plant and pea templates and damage-stage sprites,
 /// a plain plant to bite and a stand-in award. The board's own clock is off, so no waves or suns arrive.
 /// </summary>
-internal sealed class WalkerFixture
+internal sealed class WalkerFixture : BoardFixture
 {
-    private WalkerFixture(HeadlessHost host, GameObject board)
-    {
-        Host = host;
-        BoardObject = board;
-    }
-
-    public HeadlessHost Host { get; }
-    public GameObject BoardObject { get; }
-    public Board Board => BoardObject.GetComponent<Board>()!;
+    private WalkerFixture(HeadlessHost host, GameObject board) : base(host, board) { }
     public CreateZombie Factory => BoardObject.GetComponent<CreateZombie>()!;
 
     /// <summary>A fresh lawn in play, its first frame run.</summary>
-    public static WalkerFixture Start(ulong seed = 1)
-    {
-        GameObject? board = null;
-        var host = new HeadlessHost(() => board = Boot(), seed);
-        var lawn = new WalkerFixture(host, board!);
-        host.Step();
-        return lawn;
-    }
+    public static WalkerFixture Start(ulong seed = 1) => Start(Boot, (host, board) => new WalkerFixture(host, board), seed);
 
     private static GameObject Boot()
     {
@@ -43,8 +28,8 @@ internal sealed class WalkerFixture
         TypeCatalogue.LoadSprite();
         GameAPP.plantTemplates[PlantType.PeaShooter] = Resources.Load(TypeCatalogue.Plants[0].template);
         GameAPP.bulletTemplates[0] = Resources.Load(TypeCatalogue.Bullets[0].path);
-        BareLawn.MainCamera();
-        return BareLawn.Board(board =>
+        MainCamera();
+        return MakeBoard(board =>
         {
             board.AddComponent<CreateZombie>();
             board.AddComponent<CreateBullet>();
@@ -76,17 +61,7 @@ internal sealed class WalkerFixture
     }
 
     /// <summary>A plant of <paramref name="type"/> from its real template on a box, listed on the board.</summary>
-    public Plant RealPlant(int type, int column, int row)
-    {
-        var go = EngineObject.Instantiate(GameAPP.plantTemplates[type]!, BoardObject.transform);
-        go.transform.position = new Vector3(1.35f * column - 4.8f, 2.3f - 1.67f * row + 0.3f, 0f);
-        var plant = go.GetComponent<Plant>()!;
-        plant.board = Board;
-        plant.thePlantColumn = column;
-        plant.thePlantRow = row;
-        Board.plantArray[Array.FindIndex(Board.plantArray, p => p == null)] = go;
-        return plant;
-    }
+    public Plant RealPlant(int type, int column, int row) => RealPlantOn<Plant>(type, column, row, lift: 0.3f);
 
     /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="seconds"/> of game time.</summary>
     public void StepUntil(Func<bool> done, float seconds = 10f)
