@@ -40,7 +40,7 @@ public static class ChannelTemplates
         UiKit.Label(panel, "Title", "隐私政策", 60, new Vector2(0, 250), new Vector2(600, 80));
         for (int i = 0; i < PolicyLines.Length; i++)
             UiKit.Label(panel, $"Line{i}", PolicyLines[i], i == PolicyLines.Length - 1 ? 26 : 34, new Vector2(0, 140 - 72 * i), new Vector2(1060, 56));
-        var close = MenuParts.WoodButton<ChannelButton>(panel, "Close", "UI/PauseMenu/button", new Vector2(0, -240), "我知道了", 36, 0, holder);
+        var close = MenuParts.WoodButton<ChannelButton>(panel, "Confirm", "UI/PauseMenu/button", new Vector2(0, -240), "我知道了", 36, 0, holder);
         close.gameObject.AddComponent<Button>().onClick.AddListener(() =>
         {
             holder.SetActive(false);
