@@ -226,6 +226,19 @@ public sealed class RegionGateTests : IDisposable
         Assert.Equal(line is null ? [] : [line], log);
     }
 
+    [Fact]
+    public void A_fresh_app_starts_with_the_built_in_calendar_unread_and_the_start_up_screen_unshown()
+    {
+        AreaAdMgr.Ins.RequestSpecialDay();
+        (AreaAdMgr.holidayMsg, AreaAdMgr.useRealTime, AreaAdMgr.cancelRestrictionTime, Splansh2024.isNoFirst) = ("{}", false, 1, true);
+
+        GameAPP.ResetStatics();
+
+        Assert.Empty(AreaAdMgr.specialDayList.specialDays);
+        Assert.Equal(HolidayCalendar2024.Document, AreaAdMgr.holidayMsg);
+        Assert.Equal((true, 863913600L, false), (AreaAdMgr.useRealTime, AreaAdMgr.cancelRestrictionTime, Splansh2024.isNoFirst));
+    }
+
     private AreaAdMgr Locate(string body, bool restrictedBefore = false)
     {
         Web.https = new ScriptedGet(_ => Task.FromResult(new WebText(body, "")));
