@@ -23,7 +23,7 @@ public static class ChannelTemplates
         UiKit.Full(screen, "Backdrop").AddComponent<Image>().sprite = Resources.LoadSprite("UI/Channel/background");
         var logo = UiKit.Picture(screen, "Logo", "UI/Channel/logo", new Vector2(0, 70)).transform;
         UiKit.Label(logo, "Name", "草坪守卫", 60, new Vector2(0, -210), new Vector2(480, 76), onWood: true);
-        UiKit.Label(screen, "Latin", "LAWNGUARD", 40, new Vector2(0, -290), new Vector2(600, 50));
+        UiKit.Label(screen, "Latin", "LAWNGUARD", 44, new Vector2(0, -290), new Vector2(600, 56), onWood: true);
         var splash = root.AddComponent<Splansh2024>();
         PolicyPanel(screen, "policy", splash.Close);
     }
