@@ -73,6 +73,23 @@ public sealed class HttpsGetTests : IDisposable
         }
     }
 
+    /// <summary>Answers every request with the same body, without any network.</summary>
+    private sealed class FixedAnswer(string body) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(body) });
+    }
+
+    [Theory]
+    [InlineData(60 * 1024, false)]
+    [InlineData(200 * 1024, true)]
+    public async Task An_answer_larger_than_the_cap_is_an_error_not_a_memory_hog(int length, bool refused)
+    {
+        var answer = await new HttpsGet(new FixedAnswer(new string('x', length)), Short).Get(new Uri("https://region.test/getIp"));
+        Assert.Equal(refused, answer.failed);
+        Assert.Equal(refused ? 0 : length, answer.text.Length);
+    }
+
     [Theory]
     [InlineData("http://127.0.0.1:9/getIp")]
     [InlineData("ftp://127.0.0.1/getIp")]
