@@ -4,7 +4,8 @@ namespace Lawnguard.Game;
 
 /// <summary>
 /// The start-up screen: the game's emblem over the main menu, with the privacy policy coming up 3 s
-/// in; closing the policy ends the screen. It shows once a run: shown again, it hides at once.
+/// in (at once for a player who clicks sooner); closing the policy ends the screen. It shows once a
+/// run: shown again, it hides at once.
 /// </summary>
 public sealed class Splansh2024 : Component
 {
@@ -49,6 +50,14 @@ public sealed class Splansh2024 : Component
             return;
         }
         policy.gameObject.SetActive(true);
+    }
+
+    /// <summary>An impatient click brings the policy up now rather than waiting out the 3 s.</summary>
+    protected override void OnPointerClick()
+    {
+        if (!IsInvoking(nameof(policyShow))) return;
+        CancelInvoke(nameof(policyShow));
+        policyShow();
     }
 
     /// <summary>The policy has been read: the screen ends and the main menu beneath is the player's.</summary>

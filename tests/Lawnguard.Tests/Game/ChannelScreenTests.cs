@@ -21,17 +21,38 @@ public sealed class ChannelScreenTests : IDisposable
         var splash = Splansh2024.Open()!;
         app.Host.Step();
 
+        app.Host.Step(176); // 2.95 s since the screen's first frame
+        Assert.False(Policy(splash).activeSelf);
+        app.Host.Step(4);
+        Assert.True(Policy(splash).activeSelf);
+
         app.Click("MainMenuFHD", "Adventure");
         Assert.Null(GameObject.Find("AdvantureMenuFHD"));
-        app.Host.Step(170); // 2.9 s since the screen's first frame
-        Assert.False(Policy(splash).activeSelf);
-        app.Host.Step(8);
-        Assert.True(Policy(splash).activeSelf);
 
         app.Click(Policy(splash).transform.FindDescendant("Confirm")!.gameObject);
         Assert.Null(GameObject.Find("Splansh2024"));
         app.Click("MainMenuFHD", "Adventure");
         Assert.NotNull(GameObject.Find("AdvantureMenuFHD"));
+    }
+
+    [Fact]
+    public void A_click_on_the_start_up_screen_brings_the_policy_up_at_once()
+    {
+        var app = TestApp.Start();
+        var splash = Splansh2024.Open()!;
+        app.Host.Step(30);
+
+        app.Click(splash.transform.Find("Logo")!.gameObject);
+        Assert.True(Policy(splash).activeSelf);
+        Assert.False(splash.GetComponent<Splansh2024>()!.IsInvoking(nameof(Splansh2024.policyShow)));
+        app.Click(Policy(splash).transform.FindDescendant("Panel")!.gameObject); // a click on the policy itself
+        Assert.True(Policy(splash).activeSelf);
+
+        app.Click(Policy(splash).transform.FindDescendant("Confirm")!.gameObject);
+        app.Host.Step(200);
+        Assert.Null(GameObject.Find("Splansh2024"));
+        app.Click("MainMenuFHD", "Challenge");
+        Assert.NotNull(GameObject.Find("ChallengeMenuFHD"));
     }
 
     [Fact]
