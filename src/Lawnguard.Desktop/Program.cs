@@ -31,7 +31,16 @@ public static class Program
         }
         if (options.Showcase) return GameHost.Run(options, ShowcaseScene.Build);
         var launch = Launch(options);
-        return GameHost.Run(options, () => GameScene.Build(launch), StateDump.Line);
+        RegionHost.commandLine = options.RegionHost;
+        return GameHost.Run(options, () => Boot(options, launch), StateDump.Line);
+    }
+
+    // A scripted run or one sent straight into a level skips the start-up screen: its input is for the game.
+    static void Boot(LaunchOptions options, GameLaunch launch)
+    {
+        GameScene.Build(launch);
+        AreaAdMgr.Ins.CreateInstance();
+        if (options.ScriptPath is null && !launch.opensLevel) Splansh2024.Open();
     }
 
     // The autoplayer needs a level; without --level it plays the first adventure level.

@@ -21,6 +21,7 @@ public sealed class LaunchOptions
           --script FILE         play scripted input from FILE
           --dump-state          print the game state when the run ends
           --autoplay            let the game play the level by itself (adv:1 unless --level)
+          --region-host URL     ask this https server for the player's region (none by default)
           --showcase            show the drawing showcase in place of the game
           --help                show this text and exit
           --version             show the version and exit
@@ -39,6 +40,7 @@ public sealed class LaunchOptions
     public string? ScriptPath { get; private set; }
     public bool DumpState { get; private set; }
     public bool Autoplay { get; private set; }
+    public string? RegionHost { get; private set; }
     public bool Showcase { get; private set; }
     public bool Help { get; private set; }
     public bool Version { get; private set; }
@@ -91,7 +93,8 @@ public sealed class LaunchOptions
     }
 
     static bool TakesValue(string name) =>
-        name is "--data-dir" or "--seed" or "--font" or "--frames" or "--screenshot" or "--level" or "--script";
+        name is "--data-dir" or "--seed" or "--font" or "--frames" or "--screenshot" or "--level" or "--script"
+            or "--region-host";
 
     string? ApplyValue(string name, string value)
     {
@@ -114,6 +117,9 @@ public sealed class LaunchOptions
             case "--font": FontPath = value; return null;
             case "--screenshot": ScreenshotPath = value; return null;
             case "--script": ScriptPath = value; return null;
+            case "--region-host":
+                RegionHost = value;
+                return Game.RegionHost.Parse(value, out string problem) is null ? $"option '--region-host': {problem}" : null;
             default: throw new ArgumentException($"'{name}' takes no value", nameof(name));
         }
     }

@@ -38,6 +38,9 @@ public static class GameHost
         PlayerPrefs.Store = PreferenceStore.Open(DataFolder.Path, () => DateTimeOffset.UtcNow);
         Sprite.Warn = (_, message) => Log.Warn(message);
         Application.urlOpener = SystemBrowser.Open;
+        Web.https = new HttpsGet();
+        DeviceClock.localNow = () => DateTime.Now;
+        DeviceClock.zone = TimeZoneInfo.Local;
         using var stop = new StopSignal();
         try
         {

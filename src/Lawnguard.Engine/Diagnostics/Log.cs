@@ -16,16 +16,25 @@ public static class Log
     /// <summary>Also write debug lines (host-bridge calls and the like).</summary>
     public static bool Verbose { get; set; }
 
+    /// <summary>
+    /// Drops info and debug lines but keeps warnings and errors, so a run whose chatter is switched
+    /// off still leaves its failures in the log file.
+    /// </summary>
+    public static bool Quiet { get; set; }
+
     /// <summary>Receives every line written (tests and the front end listen here).</summary>
     public static event Action<string>? Written;
 
-    public static void Info(string message) => Write("info", message);
+    public static void Info(string message)
+    {
+        if (!Quiet) Write("info", message);
+    }
     public static void Warn(string message) => Write("warn", message);
     public static void Error(string message) => Write("error", message);
 
     public static void Debug(string message)
     {
-        if (Verbose) Write("debug", message);
+        if (Verbose && !Quiet) Write("debug", message);
     }
 
     /// <summary>Writes to this file as well (appending); a file that cannot be opened is reported and skipped.</summary>

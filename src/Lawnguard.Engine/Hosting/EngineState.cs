@@ -6,7 +6,8 @@ public static class EngineState
     /// <summary>
     /// Seeds the random source and restores the clock, the main camera, the template registry (the
     /// game's start-up registers its templates again), settings (in memory), audio device, display,
-    /// host bridge, quit state, scene requests, data-folder choice and the log switch.
+    /// host bridge, network request, device clock, quit state, scene requests, data-folder choice and
+    /// the log switches.
     /// </summary>
     public static void Reset(ulong seed)
     {
@@ -19,9 +20,12 @@ public static class EngineState
         AudioOutput.Reset();
         Screen.Reset();
         HostBridge.Reset();
+        Web.Reset();
+        DeviceClock.Reset();
         Application.Reset();
         SceneManager.Reset();
         DataFolder.Override = null;
         Log.Enabled = true;
+        Log.Quiet = false;
     }
 }

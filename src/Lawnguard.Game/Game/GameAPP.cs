@@ -187,6 +187,8 @@ public class GameAPP : Component
         au1 = null;
         InitZombieList.Reset();
         ADSS.ResetStatics();
+        AreaAdMgr.ResetStatics();
+        Splansh2024.ResetStatics();
         ScreenShake.ResetStatics();
         ProgressMgr.ResetStatics();
     }

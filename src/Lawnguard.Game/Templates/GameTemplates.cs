@@ -29,5 +29,6 @@ public static class GameTemplates
         NutBiteTemplates.Register();
         PresentTemplates.Register();
         LevelFrameTemplates.Register();
+        ChannelTemplates.Register();
     }
 }

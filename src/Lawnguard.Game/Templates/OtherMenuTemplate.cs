@@ -3,7 +3,7 @@ using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
 
-/// <summary>The "about" screen of the main menu.</summary>
+/// <summary>The "about" screen of the main menu: what the game is, its privacy policy and its two web pages.</summary>
 public static class OtherMenuTemplate
 {
     private static readonly string[] Lines =
@@ -17,8 +17,17 @@ public static class OtherMenuTemplate
 
     public static void Build(GameObject root)
     {
-        var panel = SubScreen.Frame(root, "UI/PauseMenu/panel", new Vector2(1100, 700), "关于草坪守卫");
+        var panel = SubScreen.Frame(root, "UI/PauseMenu/panel", new Vector2(1100, 800), "关于草坪守卫");
         for (int i = 0; i < Lines.Length; i++)
-            UiKit.Label(panel, $"Line{i}", Lines[i], 32, new Vector2(0, 170 - 75 * i), new Vector2(1000, 56));
+            UiKit.Label(panel, $"Line{i}", Lines[i], 32, new Vector2(0, 225 - 70 * i), new Vector2(1000, 56));
+        var policy = MenuParts.WoodButton<ChannelButton>(panel, "Policy", "UI/PauseMenu/button", new Vector2(-340, -160), "隐私政策", 34, 0, root);
+        policy.gameObject.AddComponent<Button>();
+        policy.gameObject.AddComponent<AddPol>();
+        PageButton(panel, root, "HomePage", "游戏主页", 0, new Vector2(0, -160));
+        PageButton(panel, root, "Feedback", "问题反馈", 1, new Vector2(340, -160));
+        root.AddComponent<InputMgr>().pol = ChannelTemplates.PolicyPanel(root.transform, "Policy");
     }
+
+    private static void PageButton(Transform panel, GameObject root, string name, string caption, int type, Vector2 at) =>
+        MenuParts.WoodButton<OpenUrl>(panel, name, "UI/PauseMenu/button", at, caption, 34, 0, root).type = type;
 }

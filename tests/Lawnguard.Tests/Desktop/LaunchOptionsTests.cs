@@ -40,6 +40,19 @@ public class LaunchOptionsTests
         Assert.Equal("shot.png", LaunchOptions.Parse(["--screenshot", "shot.png", "--frames", "2"]).options?.ScreenshotPath);
 
     [Theory]
+    [InlineData("https://region.test", null)]
+    [InlineData("https://region.test:8443/x", null)]
+    [InlineData("http://region.test", "option '--region-host': the region host 'http://region.test' is not an https address")]
+    [InlineData("region.test", "option '--region-host': the region host 'region.test' is not an https address")]
+    public void The_region_host_is_an_https_address_and_is_listed_in_the_usage(string value, string? error)
+    {
+        (LaunchOptions? o, string? problem) = LaunchOptions.Parse(["--region-host", value]);
+        Assert.Equal(error, problem);
+        Assert.Equal(error is null ? value : null, o?.RegionHost);
+        Assert.Contains("--region-host URL", LaunchOptions.Usage);
+    }
+
+    [Theory]
     [InlineData("adv:1", LevelMode.Adventure, 1)]
     [InlineData("adv:50", LevelMode.Adventure, 50)]
     [InlineData("clg:3", LevelMode.Challenge, 3)]

@@ -30,6 +30,11 @@ public class HostTests
         SceneManager.LoadScene("1");
         DataFolder.Override = "/tmp/elsewhere";
         Log.Enabled = false;
+        Log.Quiet = true;
+        var request = new OfflineHttpsGet();
+        Web.https = request;
+        DeviceClock.localNow = () => new DateTime(2024, 1, 1);
+        DeviceClock.zone = TimeZoneInfo.CreateCustomTimeZone("Beijing", TimeSpan.FromHours(8), "Beijing", "Beijing");
         Application.Quit();
 
         var host = new HeadlessHost();
@@ -41,6 +46,11 @@ public class HostTests
         Assert.Null(SceneManager.requestedScene);
         Assert.Null(DataFolder.Override);
         Assert.True(Log.Enabled);
+        Assert.False(Log.Quiet);
+        Assert.IsType<OfflineHttpsGet>(Web.https);
+        Assert.NotSame(request, Web.https);
+        Assert.Null(DeviceClock.localNow);
+        Assert.Same(TimeZoneInfo.Utc, DeviceClock.zone);
         Assert.False(Application.isQuitting);
         Assert.Same(host.Display, Screen.display);
         Assert.Same(host.Bridge, HostBridge.bridge);

@@ -1,0 +1,46 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Desktop.Host;
+
+/// <summary>
+/// The desktop's HTTPS GET: only https addresses go out, each request has a time limit and a cap on
+/// the answer's size, and every failure comes back as an error text, never as an exception.
+/// </summary>
+internal sealed class HttpsGet : IHttpsGet
+{
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
+    const int MaxAnswerBytes = 64 * 1024;
+
+    readonly HttpClient client;
+    readonly TimeSpan timeout;
+
+    public HttpsGet() : this(new SocketsHttpHandler(), DefaultTimeout) { }
+
+    /// <summary>Requests through <paramref name="handler"/> (a test's trusts its own certificate).</summary>
+    public HttpsGet(HttpMessageHandler handler, TimeSpan timeout)
+    {
+        this.timeout = timeout;
+        client = new HttpClient(handler) { Timeout = timeout, MaxResponseContentBufferSize = MaxAnswerBytes };
+    }
+
+    public async Task<WebText> Get(Uri address)
+    {
+        if (address.Scheme != Uri.UriSchemeHttps)
+            return WebText.Failed($"only https addresses are requested, not '{address}'");
+        try
+        {
+            using var response = await client.GetAsync(address).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode)
+                return WebText.Failed($"the server answered {(int)response.StatusCode} {response.ReasonPhrase}");
+            return new WebText(await response.Content.ReadAsStringAsync().ConfigureAwait(false), "");
+        }
+        catch (HttpRequestException e)
+        {
+            return WebText.Failed(e.Message);
+        }
+        catch (TaskCanceledException)
+        {
+            return WebText.Failed($"no answer within {timeout.TotalSeconds:0.#} s");
+        }
+    }
+}

@@ -1,0 +1,20 @@
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// The device's calendar clock and time zone, which the host sets. Game time never comes from here
+/// (it is <see cref="Time"/>); only the channel layer's calendar rules read it.
+/// </summary>
+public static class DeviceClock
+{
+    /// <summary>The device's local wall-clock time now; null when the host gives no clock (headless runs).</summary>
+    public static Func<DateTime>? localNow { get; set; }
+
+    /// <summary>The device's time zone.</summary>
+    public static TimeZoneInfo zone { get; set; } = TimeZoneInfo.Utc;
+
+    internal static void Reset()
+    {
+        localNow = null;
+        zone = TimeZoneInfo.Utc;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Lawnguard.Game;
+
+/// <summary>Where the channel server places the player's address.</summary>
+public sealed class AddressData
+{
+    public string country = "";
+    public string province = "";
+    public string city = "";
+    public string ip = "";
+    public int server_time;
+}
