@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lawnguard.Engine;
+using Lawnguard.Game;
 
 namespace Lawnguard.Desktop.Showcase;
 
@@ -26,6 +27,7 @@ public static class ShowcaseScene
 
     public static void Build()
     {
+        GameLayers.Register();
         var camera = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         camera.orthographicSize = OrthographicSize;
         camera.backgroundColor = Color.FromHex("#5fa83e");

@@ -4,7 +4,7 @@ namespace Lawnguard.Engine;
 public static class EngineState
 {
     /// <summary>
-    /// Seeds the random source and restores the clock, the main camera, the template registry (the
+    /// Seeds the random source and restores the clock, the main camera, the draw layers and the template registry (the
     /// game's start-up registers its templates again), settings (in memory), audio device, display,
     /// host bridge, network request, device clock, quit state, scene requests, data-folder choice and
     /// the log switches.
@@ -15,6 +15,7 @@ public static class EngineState
         Rng.Seed(seed);
         LooksRng.Seed(~seed);
         Camera.ResetMain();
+        SortingLayers.Reset();
         Resources.Clear();
         PlayerPrefs.Reset();
         AudioOutput.Reset();

@@ -1,31 +1,30 @@
 namespace Lawnguard.Engine;
 
 /// <summary>
-/// The draw layers, back to front: "Default", then for each lawn row r = 0..5 "plant{r}",
-/// "zombie{r}", "bullet{r}", "mower{r}", then "UI", then "up". An unknown name draws as "Default".
+/// The draw layers, back to front, as the game registers them; "Default" is always first, and a name
+/// that is not registered draws as "Default". Sprites and canvases look their layer up when it is
+/// set, so the layers are registered before the scene is built.
 /// </summary>
 public static class SortingLayers
 {
-    private static readonly Dictionary<string, int> Index = Build();
+    public const string Default = "Default";
 
-    public static IReadOnlyDictionary<string, int> All => Index;
+    private static Dictionary<string, int> index = Only(Default);
 
-    public static int IndexOf(string? name) => name is not null && Index.TryGetValue(name, out int i) ? i : 0;
+    public static IReadOnlyDictionary<string, int> All => index;
 
-    private static Dictionary<string, int> Build()
+    public static int IndexOf(string? name) => name is not null && index.TryGetValue(name, out int i) ? i : 0;
+
+    /// <summary>Makes <paramref name="backToFront"/> the layers, after "Default".</summary>
+    public static void Register(IEnumerable<string> backToFront)
     {
-        var names = new List<string> { "Default" };
-        for (int r = 0; r <= 5; r++)
-        {
-            names.Add($"plant{r}");
-            names.Add($"zombie{r}");
-            names.Add($"bullet{r}");
-            names.Add($"mower{r}");
-        }
-        names.Add("UI");
-        names.Add("up");
-        var d = new Dictionary<string, int>();
-        for (int i = 0; i < names.Count; i++) d[names[i]] = i;
-        return d;
+        var layers = Only(Default);
+        foreach (string name in backToFront) layers.TryAdd(name, layers.Count);
+        index = layers;
     }
+
+    /// <summary>Back to "Default" alone, for a fresh app.</summary>
+    internal static void Reset() => index = Only(Default);
+
+    private static Dictionary<string, int> Only(string name) => new() { [name] = 0 };
 }

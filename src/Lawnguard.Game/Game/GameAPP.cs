@@ -191,5 +191,6 @@ public class GameAPP : Component
         Splansh2024.ResetStatics();
         ScreenShake.ResetStatics();
         ProgressMgr.ResetStatics();
+        GameLayers.Register();
     }
 }

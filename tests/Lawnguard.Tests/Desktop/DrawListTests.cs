@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lawnguard.Desktop.Rendering;
 using Lawnguard.Engine;
+using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Desktop;
 
@@ -44,6 +45,7 @@ public class DrawListTests
     public void Layers_then_orders_then_sprites_before_canvases_then_the_order_things_were_shown_in()
     {
         var world = new World { RethrowErrors = true };
+        GameLayers.Register();
         Show("mower", "mower0", -50);
         Show("plant-late", "plant0", 5);
         Show("plant-back", "plant0", -1);
@@ -67,6 +69,7 @@ public class DrawListTests
     public void A_canvas_moved_to_another_layer_sorts_there_and_a_hidden_branch_is_left_out()
     {
         var world = new World { RethrowErrors = true };
+        GameLayers.Register();
         Show("top", "up", 0);
         Transform main = Canvas("main", "UI", 0);
         Graphic<Image>("shown", main);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lawnguard.Engine;
+using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Engine;
 
@@ -12,6 +13,7 @@ internal static class UIFixture
     public static World NewWorld()
     {
         var world = new World { RethrowErrors = true };
+        GameLayers.Register();
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.AddComponent<Camera>().orthographicSize = 5f;
         cam.transform.position = new Vector3(CameraCentre, -10);
