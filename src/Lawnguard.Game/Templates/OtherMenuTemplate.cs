@@ -17,7 +17,8 @@ public static class OtherMenuTemplate
 
     public static void Build(GameObject root)
     {
-        var panel = SubScreen.Frame(root, "UI/PauseMenu/panel", new Vector2(1100, 700), "关于草坪守卫");
+        var size = new Vector2(1100, 700);
+        var panel = SubScreen.Frame(root, "UI/PauseMenu/panel", size, SubScreen.BelowTitle(size.Y), "关于草坪守卫");
         for (int i = 0; i < Lines.Length; i++)
             UiKit.Label(panel, $"Line{i}", Lines[i], 32, new Vector2(0, 170 - 75 * i), new Vector2(1000, 56));
     }
