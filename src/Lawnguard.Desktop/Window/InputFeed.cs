@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Lawnguard.Desktop.Window;
 
-/// <summary>Passes the window's pointer, buttons and keys to the engine, the pointer mapped into design pixels.</summary>
+/// <summary>Passes the window's focus, pointer, buttons and keys to the engine, the pointer mapped into design pixels.</summary>
 internal static class InputFeed
 {
     static readonly (Key Key, KeyboardKey Raylib)[] Keys =
@@ -18,6 +18,7 @@ internal static class InputFeed
 
     public static void Feed(InputState input, Letterbox box)
     {
+        input.QueueFocus(Raylib.IsWindowFocused());
         Vector2 design = box.WindowToDesign(PointerInFramePixels());
         input.QueuePointerTopLeft(design.X, design.Y);
         foreach ((int button, MouseButton raylib) in Buttons)

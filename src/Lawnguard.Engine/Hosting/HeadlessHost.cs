@@ -79,6 +79,13 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>The window loses the focus (false) or gets it back (true); one frame.</summary>
+    public void Focus(bool focused)
+    {
+        World.Input.QueueFocus(focused);
+        Step();
+    }
+
     /// <summary>Moves, presses and releases on three consecutive frames.</summary>
     public void Click(float x, float y, int button = 0)
     {

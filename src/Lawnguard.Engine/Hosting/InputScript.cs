@@ -7,8 +7,8 @@ namespace Lawnguard.Engine;
 /// Scripted input, one action a line: <c>@FRAME ACTION</c>, frames counted from 0 (the first frame
 /// run). Actions: <c>move X Y</c> (design pixels from the top left), <c>press left|right</c>,
 /// <c>release left|right</c>, <c>click X Y</c> (move, press and release on three consecutive frames),
-/// <c>key F|1|2</c> (down, then up on the next frame) and <c>dump</c> (print the state after that
-/// frame). <c>#</c> starts a comment.
+/// <c>key F|1|2|Escape</c> (down, then up on the next frame), <c>focus out|in</c> (the window loses
+/// or regains the focus) and <c>dump</c> (print the state after that frame). <c>#</c> starts a comment.
 /// </summary>
 public sealed class InputScript
 {
@@ -71,6 +71,7 @@ public sealed class InputScript
             "press" => [new ScriptStep(frame, ScriptStepKind.Press, Button: ButtonOf(rest))],
             "release" => [new ScriptStep(frame, ScriptStepKind.Release, Button: ButtonOf(rest))],
             "key" => KeyPress(frame, KeyOf(rest)),
+            "focus" => [new ScriptStep(frame, FocusOf(rest))],
             "dump" => rest.Length == 0 ? [new ScriptStep(frame, ScriptStepKind.Dump)] : throw new FormatException("dump takes nothing"),
             _ => throw new FormatException($"unknown action '{words[1]}'"),
         };
@@ -108,6 +109,14 @@ public sealed class InputScript
         "F" => Key.F,
         "1" => Key.Alpha1,
         "2" => Key.Alpha2,
-        _ => throw new FormatException("expected F, 1 or 2"),
-    } : throw new FormatException("expected F, 1 or 2");
+        "ESCAPE" => Key.Escape,
+        _ => throw new FormatException("expected F, 1, 2 or Escape"),
+    } : throw new FormatException("expected F, 1, 2 or Escape");
+
+    private static ScriptStepKind FocusOf(string[] args) => args is [var name] ? name.ToLowerInvariant() switch
+    {
+        "out" => ScriptStepKind.FocusOut,
+        "in" => ScriptStepKind.FocusIn,
+        _ => throw new FormatException("expected out or in"),
+    } : throw new FormatException("expected out or in");
 }

@@ -15,6 +15,8 @@ public readonly record struct ScriptStep(int Frame, ScriptStepKind Kind, Vector2
             case ScriptStepKind.Release: input.QueueButton(Button, false); break;
             case ScriptStepKind.KeyDown: input.QueueKey(Key, true); break;
             case ScriptStepKind.KeyUp: input.QueueKey(Key, false); break;
+            case ScriptStepKind.FocusOut: input.QueueFocus(false); break;
+            case ScriptStepKind.FocusIn: input.QueueFocus(true); break;
         }
     }
 }

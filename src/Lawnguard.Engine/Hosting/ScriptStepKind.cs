@@ -8,5 +8,7 @@ public enum ScriptStepKind
     Release,
     KeyDown,
     KeyUp,
+    FocusOut,
+    FocusIn,
     Dump,
 }

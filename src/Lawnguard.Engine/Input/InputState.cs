@@ -17,8 +17,15 @@ public sealed class InputState
     private readonly HashSet<Key> keysDown = new();
     private readonly HashSet<Key> keysUp = new();
     private Vector2 pointer = new(-1, -1);
+    private bool focusLost;
 
     public Vector2 PointerPosition => pointer;
+
+    /// <summary>Whether the game's window has the keyboard focus (true until the host says otherwise).</summary>
+    public bool Focused { get; private set; } = true;
+
+    /// <summary>True in the frame the window lost the focus.</summary>
+    public bool FocusLost => focusLost;
 
     /// <summary>From the host: the pointer is at (x, y) design pixels measured from the top-left corner.</summary>
     public void QueuePointerTopLeft(float x, float yFromTop) => QueuePointer(new Vector2(x, Camera.ScreenHeight - yFromTop));
@@ -41,8 +48,16 @@ public sealed class InputState
         if (!pressed && keysHeld.Remove(key)) keysUp.Add(key);
     });
 
+    /// <summary>From the host: the window has the focus, or another window took it.</summary>
+    public void QueueFocus(bool focused) => queued.Enqueue(() =>
+    {
+        if (Focused && !focused) focusLost = true;
+        Focused = focused;
+    });
+
     internal void BeginFrame()
     {
+        focusLost = false;
         Array.Clear(down);
         Array.Clear(up);
         keysDown.Clear();

@@ -136,6 +136,16 @@ public sealed class PointerRouter
         if (FindHandler(hit, PointerHook.Press) == target) Send(target, PointerHook.Click);
     }
 
+    /// <summary>Clicks an object as a press and release over it would; for a key that stands for a button.</summary>
+    public void Click(GameObject target)
+    {
+        if (!target.activeInHierarchy) return;
+        // A list of its own: the click may come from inside another hook's delivery.
+        var clicked = target.components.Where(c => c.isActiveAndEnabled && (c.pointerHooks & PointerHook.Click) != 0).ToArray();
+        foreach (var c in clicked)
+            if (c.isActiveAndEnabled) world.Guard(c, x => PointerHooks.Call(x, PointerHook.Click));
+    }
+
     // ---- delivery ---------------------------------------------------------------------------
 
     private static GameObject? FindHandler(GameObject? from, PointerHook hooks)

@@ -114,9 +114,13 @@ public class GameAPP : Component
 
     protected override void Start() => UIMgr.EnterMainMenu(null);
 
-    /// <summary>F switches between full screen and a window; so do F11 and Alt+Enter, as on any desktop.</summary>
+    /// <summary>
+    /// F switches between full screen and a window; so do F11 and Alt+Enter, as on any desktop.
+    /// Escape and a lost focus are handled as <see cref="FocusAndEscape"/> says.
+    /// </summary>
     protected override void Update()
     {
+        FocusAndEscape.Update();
         if (!FullScreenKeyDown()) return;
         Screen.SetResolution(1920, 1080, !isFullScreen);
         isFullScreen = !isFullScreen;

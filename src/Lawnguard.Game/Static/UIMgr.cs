@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
@@ -145,16 +146,30 @@ public static class UIMgr
         if (menu is not null) EngineObject.Destroy(menu);
     }
 
-    /// <summary>The settings variant hides the level buttons, relabels the resume button and shows the settings.</summary>
+    /// <summary>
+    /// The settings variant hides the level buttons, relabels the resume button and shows the
+    /// settings; over the main menu its board, settings and button sit below the title sign.
+    /// </summary>
     private static void AsSettingsScreen(Transform screen)
     {
-        for (int i = 2; i <= 4 && i < screen.childCount; i++) screen.GetChild(i).gameObject.SetActive(false);
+        foreach (int i in (int[])[2, 3, 4, 7])
+            if (i < screen.childCount) screen.GetChild(i).gameObject.SetActive(false);
+        float drop = SubScreen.BelowTitle(PauseMenuTemplate.PanelSize.Y);
+        foreach (int i in (int[])[1, 5, 6])
+            if (i < screen.childCount) MoveBy(screen.GetChild(i).gameObject, new Vector2(0, drop));
         if (screen.childCount > 5 && screen.GetChild(5).childCount > 0)
         {
             var label = screen.GetChild(5).GetChild(0).gameObject.GetComponent<Text>();
             if (label is not null) label.text = "确定";
         }
         if (screen.childCount > 6) screen.GetChild(6).gameObject.SetActive(true);
+    }
+
+    // A button remembers where it rests, to sink from there and spring back.
+    private static void MoveBy(GameObject part, Vector2 by)
+    {
+        if (part.rectTransform is { } rect) rect.anchoredPosition += by;
+        if (part.GetComponent<MenuButton>() is { } button) button.originPosition += new Vector3(by, 0);
     }
 
     private static GameObject? CreateScreen(string path)

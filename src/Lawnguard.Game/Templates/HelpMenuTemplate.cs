@@ -13,6 +13,7 @@ public static class HelpMenuTemplate
         "按 1：拿起铲子，移走植物",
         "按 2：拿起手套，搬动植物",
         "按 F：切换全屏",
+        "按 Esc：暂停游戏，或返回上一页",
         "阳光会自动收集，每个阳光 25",
     ];
 
@@ -26,7 +27,8 @@ public static class HelpMenuTemplate
 
     public static void Build(GameObject root)
     {
-        var screen = SubScreen.Frame(root, "UI/Help/panel", new Vector2(1600, 900), "帮助");
+        // Too tall to sit below the title sign, the panel covers it whole.
+        var screen = SubScreen.Frame(root, "UI/Help/panel", new Vector2(1600, 2 * MainMenuTemplate.TitleTop + 20), 0, "帮助");
         UiKit.Label(screen, "ControlsTitle", "操作", 44, new Vector2(-420, 270), new Vector2(600, 60));
         for (int i = 0; i < Controls.Length; i++)
             UiKit.Label(screen, $"Control{i}", Controls[i], 32, new Vector2(-420, 190 - 70 * i), new Vector2(660, 56),

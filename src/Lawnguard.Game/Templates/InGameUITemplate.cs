@@ -29,6 +29,9 @@ public static class InGameUITemplate
     /// <summary>Where the choosing panel rests while it is open; it rises 525 pixels to get there.</summary>
     public static readonly Vector2 PanelPosition = new(-440, -255);
 
+    /// <summary>Where the 菜单 (pause) button sits, from the middle of the screen.</summary>
+    public static readonly Vector2 PauseButtonAt = new(840, 500);
+
     private const int BankPlaces = 8;
     private const float ToolSize = 90;
     private const float ToolRow = 480;
@@ -54,7 +57,7 @@ public static class InGameUITemplate
     {
         var tools = UiKit.Full(ui, "PlayTools");
         tools.SetActive(false);
-        var pause = UiKit.Picture(tools.transform, "Pause", "UI/InGame/menu_button", new Vector2(840, 500));
+        var pause = UiKit.Picture(tools.transform, FocusAndEscape.PauseButton, "UI/InGame/menu_button", PauseButtonAt);
         UiKit.Caption(pause.transform, "菜单", 30);
         MenuParts.HandCursor(pause.gameObject);
         pause.gameObject.AddComponent<Button>().onClick.AddListener(() => root.GetComponent<InGameUIMgr>()?.暂停按钮());

@@ -3,7 +3,7 @@ using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
 
-/// <summary>The lawn's own pieces: the sun pickup, the lawn mower and the locked-fusion message.</summary>
+/// <summary>The lawn's own pieces: the sun pickup, the lawn mower and the short messages over it.</summary>
 public static class LawnTemplates
 {
     /// <summary>The sun pickup's resource path (pickup type 0).</summary>
@@ -60,12 +60,17 @@ public static class LawnTemplates
     }
 
     /// <summary>The message shown over the lawn when a fusion is still locked.</summary>
-    public static void BuildLockedMessage(GameObject root)
+    public static void BuildLockedMessage(GameObject root) => BuildMessage(root, LockedText, Vector2.Zero);
+
+    /// <summary>The message shown when the start button is pressed with no card chosen; above the choosing panel.</summary>
+    public static void BuildNoCardMessage(GameObject root) => BuildMessage(root, StartGameBtn.NoCardText, new Vector2(0, 200));
+
+    private static void BuildMessage(GameObject root, string text, Vector2 at)
     {
-        root.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(700, 90), Vector2.Zero);
+        root.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(700, 90), at);
         var plate = UiKit.Picture(root.transform, "Plate", "UI/InGame/tip_plate", Vector2.Zero, new Vector2(700, 90));
         plate.raycastTarget = false;
-        UiKit.Label(plate.transform, "Text", LockedText, 40, Vector2.Zero, new Vector2(660, 80), onWood: true);
+        UiKit.Label(plate.transform, "Text", text, 40, Vector2.Zero, new Vector2(660, 80), onWood: true);
         root.AddComponent<TimedMessage>();
     }
 

@@ -2,7 +2,7 @@ using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
 
-/// <summary>Registers the templates of a level's frame: the in-game interface, banners, award, tips and the lose menu.</summary>
+/// <summary>Registers the templates of a level's frame: the in-game interface, banners, award, victory panel, tips, messages and the lose menu.</summary>
 public static class LevelFrameTemplates
 {
     public static void Register()
@@ -15,5 +15,7 @@ public static class LevelFrameTemplates
         Resources.RegisterUI(InitBoard.TipPath, TipTemplates.BuildTip);
         Resources.RegisterUI(AnimUIOver.TutorPath, TipTemplates.BuildTutor);
         Resources.RegisterUI(UIMgr.LoseMenuPath, LoseMenuTemplate.Build);
+        Resources.RegisterUI(VictoryPanel.Path, VictoryTemplate.Build);
+        Resources.RegisterUI(StartGameBtn.NoCardMessagePath, LawnTemplates.BuildNoCardMessage);
     }
 }

@@ -13,7 +13,8 @@ public static class LoseMenuTemplate
     {
         var canvas = root.AddComponent<Canvas>();
         canvas.sortingLayerName = "up";
-        canvas.sortingOrder = 100;
+        // As high as the pause menu: suns late in a long level sort high on the top layer.
+        canvas.sortingOrder = PauseMenuTemplate.CanvasOrder;
         var screen = MenuParts.ScreenRoot(root);
         var dim = UiKit.Full(screen, "Dim").AddComponent<Image>();
         dim.color = new Color(0, 0, 0, 0.5f);

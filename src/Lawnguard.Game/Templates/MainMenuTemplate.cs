@@ -6,11 +6,19 @@ namespace Lawnguard.Game;
 /// <summary>The main menu: title board and the wooden signs to every part of the game.</summary>
 public static class MainMenuTemplate
 {
+    /// <summary>The title sign's lower edge, from the middle of the screen: screens over the menu stay below it or cover it.</summary>
+    public const float TitleBottom = TitleY - 90;
+
+    /// <summary>The title sign's top edge, its vines included.</summary>
+    public const float TitleTop = TitleY + 90;
+
+    private const float TitleY = 370;
+
     public static void Build(GameObject root)
     {
         var screen = MenuParts.ScreenRoot(root);
         UiKit.Backdrop(screen, "UI/MainMenu/background");
-        var title = UiKit.Picture(screen, "Title", "UI/MainMenu/title_plate", new Vector2(0, 370));
+        var title = UiKit.Picture(screen, "Title", "UI/MainMenu/title_plate", new Vector2(0, TitleY));
         UiKit.Label(title.transform, "Name", "草坪守卫", 84, new Vector2(0, 14), new Vector2(860, 110), onWood: true);
         UiKit.Label(title.transform, "Latin", "LAWNGUARD", 30, new Vector2(0, -52), new Vector2(860, 40), onWood: true);
         Sign(screen, root, "Adventure", 0, "冒险模式", new Vector2(470, 150));

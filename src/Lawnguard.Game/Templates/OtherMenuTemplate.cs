@@ -17,7 +17,8 @@ public static class OtherMenuTemplate
 
     public static void Build(GameObject root)
     {
-        var panel = SubScreen.Frame(root, "UI/PauseMenu/panel", new Vector2(1100, 800), "关于草坪守卫");
+        var size = new Vector2(1100, 800);
+        var panel = SubScreen.Frame(root, "UI/PauseMenu/panel", size, SubScreen.BelowTitle(size.Y), "关于草坪守卫");
         for (int i = 0; i < Lines.Length; i++)
             UiKit.Label(panel, $"Line{i}", Lines[i], 32, new Vector2(0, 225 - 70 * i), new Vector2(1000, 56));
         var policy = MenuParts.WoodButton<ChannelButton>(panel, "Policy", "UI/PauseMenu/button", new Vector2(-340, -160), "隐私政策", 34, 0, root);

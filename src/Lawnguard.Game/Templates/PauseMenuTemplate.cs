@@ -6,12 +6,16 @@ namespace Lawnguard.Game;
 /// <summary>
 /// The pause menu, also the settings screen of the main menu. Children by position: 0 the dimmer,
 /// 1 the board, 2 restart, 3 main menu, 4 the "paused" line, 5 resume (its first child is its
-/// caption), 6 the settings sliders. The settings screen hides 2 to 4 and calls 5 "确定".
+/// caption), 6 the settings sliders, 7 the way to the 菜单 button beneath. The settings screen hides
+/// 2 to 4 and 7, calls 5 "确定" and sits below the main menu's title sign.
 /// </summary>
 public static class PauseMenuTemplate
 {
     /// <summary>Above the item a paused player may still hold (order 30000 on "up").</summary>
     public const int CanvasOrder = 31000;
+
+    /// <summary>The board's size.</summary>
+    public static readonly Vector2 PanelSize = new(900, 760);
 
     public static void Build(GameObject root)
     {
@@ -22,7 +26,7 @@ public static class PauseMenuTemplate
         var screen = MenuParts.ScreenRoot(root);
         var dim = UiKit.Full(screen, "Dim").AddComponent<Image>();
         dim.color = new Color(0, 0, 0, 0.45f);
-        var panel = UiKit.Picture(screen, "Panel", "UI/PauseMenu/panel", new Vector2(0, 0), new Vector2(900, 760));
+        var panel = UiKit.Picture(screen, "Panel", "UI/PauseMenu/panel", new Vector2(0, 0), PanelSize);
         panel.raycastTarget = true;
         UiKit.Label(panel.transform, "Title", "选项", 60, new Vector2(0, 310), new Vector2(600, 80));
         Button(screen, root, "Restart", 1, "重新开始", new Vector2(-190, -200));
@@ -30,6 +34,19 @@ public static class PauseMenuTemplate
         UiKit.Label(screen, "Paused", "游戏已暂停", 34, new Vector2(0, 245), new Vector2(600, 50));
         Button(screen, root, "Resume", 3, "继续游戏", new Vector2(0, -300));
         Settings(screen);
+        MenuButtonPatch(screen);
+    }
+
+    /// <summary>
+    /// The level's 菜单 button lies under the dimmer with the rest of the level; a clear patch over it
+    /// takes its click, so the button that paused the game also resumes it.
+    /// </summary>
+    private static void MenuButtonPatch(Transform screen)
+    {
+        var patch = UiKit.Picture(screen, "MenuButton", "UI/InGame/menu_button", InGameUITemplate.PauseButtonAt);
+        patch.color = Color.clear;
+        MenuParts.HandCursor(patch.gameObject);
+        patch.gameObject.AddComponent<Button>().onClick.AddListener(FocusAndEscape.ClickPauseButton);
     }
 
     private static void Button(Transform screen, GameObject menu, string name, int number, string caption, Vector2 at) =>

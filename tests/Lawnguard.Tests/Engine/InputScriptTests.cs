@@ -40,6 +40,8 @@ public class InputScriptTests
     [InlineData("@5 move 1 NaN", 1)]
     [InlineData("@5 press middle", 1)]
     [InlineData("@5 key Q", 1)]
+    [InlineData("@5 focus", 1)]
+    [InlineData("@5 focus away", 1)]
     [InlineData("@5 dump now", 1)]
     [InlineData("# fine\n\n@1 dump\n@2 key", 4)]
     public void A_malformed_line_is_reported_with_its_number(string text, int line)
@@ -62,5 +64,22 @@ public class InputScriptTests
 
         Assert.Equal(new Vector2(100, Camera.ScreenHeight - 80), world.Input.PointerPosition);
         Assert.True(world.Input.GetMouseButtonDown(0));
+    }
+
+    [Fact]
+    public void Escape_and_the_focus_are_script_actions_and_a_lost_focus_shows_for_one_frame()
+    {
+        var world = new World { RethrowErrors = true };
+        var script = InputScript.Parse("@0 key escape\n@1 focus OUT\n@2 focus out\n@3 focus in");
+        var seen = new List<(bool escape, bool focused, bool lost)>();
+
+        for (int frame = 0; frame < 4; frame++)
+        {
+            foreach (var step in script.StepsAt(frame)) step.Apply(world.Input);
+            world.Step(1 / 60f);
+            seen.Add((world.Input.GetKeyDown(Key.Escape), world.Input.Focused, world.Input.FocusLost));
+        }
+
+        Assert.Equal([(true, true, false), (false, false, true), (false, false, false), (false, true, false)], seen);
     }
 }

@@ -6,20 +6,9 @@ namespace Lawnguard.Tests.Game;
 
 public class LevelEndTests
 {
-    private static PrizeMgr DropAward(LevelFixture level, Vector3 at)
-    {
-        var award = EngineObject.Instantiate(Resources.Load(PrizeMgr.TrophyPath)!, level.BoardObject.transform);
-        award.transform.position = at;
-        level.Frames(1);
-        return award.GetComponent<PrizeMgr>()!;
-    }
+    private static PrizeMgr DropAward(LevelFixture level, Vector3 at) => level.DropAward(at);
 
-    private static PrizeMgr LandedAward(LevelFixture level)
-    {
-        var award = DropAward(level, new Vector3(2, 0, 0));
-        level.Until(() => award.isLand, 2);
-        return award;
-    }
+    private static PrizeMgr LandedAward(LevelFixture level) => level.LandedAward();
 
     private static bool LevelOneSaved() => PlayerPrefs.GetString("DATA").Contains("\"advLevelCompleted\":[false,true");
 

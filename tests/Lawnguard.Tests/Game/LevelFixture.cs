@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
 
@@ -66,6 +67,23 @@ internal sealed class LevelFixture
     }
 
     public GameObject UIChild(int i) => UI.GetChild(i).gameObject;
+
+    /// <summary>Drops the level's award at a world point, as the last walker would; one frame.</summary>
+    public PrizeMgr DropAward(Vector3 at)
+    {
+        var award = EngineObject.Instantiate(Resources.Load(PrizeMgr.TrophyPath)!, BoardObject.transform);
+        award.transform.position = at;
+        Frames(1);
+        return award.GetComponent<PrizeMgr>()!;
+    }
+
+    /// <summary>An award dropped at (2, 0) that has landed.</summary>
+    public PrizeMgr LandedAward()
+    {
+        var award = DropAward(new Vector3(2, 0, 0));
+        Until(() => award.isLand, 2);
+        return award;
+    }
 
     /// <summary>The seed card of that plant type, wherever it is now.</summary>
     public CardUI Card(int type) =>

@@ -25,6 +25,7 @@ public class LevelSetUpTests
         Assert.Equal(panelY + 525, panel.anchoredPosition.Y, 3);
         Assert.Equal(bankY - 79, bank.anchoredPosition.Y, 3);
 
+        level.App.Click(level.Card(PlantType.PeaShooter).gameObject);
         level.App.Click(level.UIChild(8));
         Assert.Equal(GameStatus.SettingUp, GameAPP.theGameStatus);
         Assert.False(level.UIChild(8).activeSelf);
@@ -131,6 +132,7 @@ public class LevelSetUpTests
         Assert.Equal(GameStatus.ChoosingCards, GameAPP.theGameStatus);
         Assert.DoesNotContain(level.Host.Bridge.Calls, c => c.method == "ShowAD_YS");
 
+        level.App.Click(level.Card(PlantType.PeaShooter).gameObject);
         level.App.Click(button);
         Assert.Equal(GameStatus.SettingUp, GameAPP.theGameStatus);
         Assert.Equal(origin, rect.anchoredPosition);

@@ -41,6 +41,9 @@ public sealed class PrizeMgr : Component
     // A claimed award ignores further clicks: a second flight would mark, save and leave twice.
     private bool claimed;
 
+    /// <summary>The choosing panel's card this win unlocked (an index into its cards), or -1.</summary>
+    public int unlockedCard = -1;
+
     protected override void Start()
     {
         startPosition = new Vector2(transform.position.X, transform.position.Y);
@@ -80,11 +83,20 @@ public sealed class PrizeMgr : Component
         claimed = true;
         var mouse = GameAPP.board?.GetComponent<Mouse>();
         if (mouse is not null) Destroy(mouse.theItemOnMouse);
-        var completed = GameAPP.theBoardType == BoardType.Challenge ? GameAPP.clgLevelCompleted : GameAPP.advLevelCompleted;
-        if (GameAPP.theBoardLevel >= 0 && GameAPP.theBoardLevel < completed.Length) completed[GameAPP.theBoardLevel] = true;
+        MarkCompleted();
         StartCoroutine(MoveAndScaleObject());
         GameAPP.ChangeMusic("Music/winmusic");
         if (transform.childCount > 1) transform.GetChild(1).gameObject.SetActive(true);
+    }
+
+    /// <summary>Marks the level completed and notes the seed card that this opened, if any.</summary>
+    private void MarkCompleted()
+    {
+        var cards = InGameUITemplate.Cards;
+        var closed = Enumerable.Range(0, cards.Length).Where(i => !Card.IsOpen(cards[i].number)).ToList();
+        var completed = GameAPP.theBoardType == BoardType.Challenge ? GameAPP.clgLevelCompleted : GameAPP.advLevelCompleted;
+        if (GameAPP.theBoardLevel >= 0 && GameAPP.theBoardLevel < completed.Length) completed[GameAPP.theBoardLevel] = true;
+        unlockedCard = closed.FirstOrDefault(i => Card.IsOpen(cards[i].number), -1);
     }
 
     /// <summary>Flies the award toward local (10, -3) while it shrinks to half size, then bursts.</summary>
@@ -101,7 +113,15 @@ public sealed class PrizeMgr : Component
         }
         StartCoroutine(isTrophy ? LightOutT() : LightOut());
         GameAPP.PlaySound(37, 0.5f);
+        ShowVictory();
         Invoke(nameof(GoBack), 3f);
+    }
+
+    /// <summary>The victory panel over the lawn until the level is left: the win and the card it unlocked.</summary>
+    private void ShowVictory()
+    {
+        if (GameAPP.canvasUp is not { } up || Resources.Load(VictoryPanel.Path) is not { } template) return;
+        Instantiate(template, up.transform).GetComponent<VictoryPanel>()?.Show(GameAPP.theBoardType, unlockedCard);
     }
 
     /// <summary>The light burst, fading the award's own sprite and the texts of child 0.</summary>

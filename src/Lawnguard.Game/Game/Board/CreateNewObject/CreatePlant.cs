@@ -224,7 +224,7 @@ public sealed class CreatePlant : Component
             // A result without a template is treated as locked: nothing is consumed for a plant that cannot appear.
             if (Lim(result) || TemplateOf(result) is null)
             {
-                ShowLockedMessage();
+                TimedMessage.Show(LockedMessagePath);
                 return null;
             }
             if (MixInto(onBox, result) is { } hybrid) return hybrid;
@@ -253,13 +253,6 @@ public sealed class CreatePlant : Component
         Blast(new Vector3(where.X, where.Y + 0.5f, 0f), row);
     }
 
-    private static void ShowLockedMessage()
-    {
-        if (GameAPP.canvasUp is not { } up || Resources.Load(LockedMessagePath) is not { } message) return;
-        // One message at a time: repeated drops replace it instead of stacking copies.
-        Destroy(up.transform.Find(message.Name)?.gameObject);
-        Instantiate(message, up.transform);
-    }
 
     /// <summary>True when a fusion result is still locked behind its challenge.</summary>
     public bool Lim(int theResult)

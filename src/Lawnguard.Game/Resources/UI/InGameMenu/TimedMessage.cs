@@ -13,6 +13,14 @@ public sealed class TimedMessage : Component
 
     private float age;
 
+    /// <summary>Shows the message at a resource path on the upper canvas; a message shown again replaces its copy, not stacks on it.</summary>
+    public static void Show(string path)
+    {
+        if (GameAPP.canvasUp is not { } up || Resources.Load(path) is not { } message) return;
+        Destroy(up.transform.Find(message.Name)?.gameObject);
+        Instantiate(message, up.transform);
+    }
+
     protected override void Update()
     {
         // Unscaled, so the message also goes away while the game stands paused.

@@ -1,0 +1,57 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>
+/// What a desktop player expects of the focus and the Escape key: a level in play pauses when the
+/// window loses the focus, and stays paused until the player resumes; in play Escape pauses as the
+/// 菜单 button does, and on every other screen it is that screen's way back (resume, close, back).
+/// Both act through the screen's own button, so they do exactly what a click on it does.
+/// </summary>
+public static class FocusAndEscape
+{
+    /// <summary>The in-game interface's 菜单 button.</summary>
+    public const string PauseButton = "Pause";
+
+    // The screens Escape leaves, each with its way back; at most one of them is open at a time.
+    private static readonly (string screen, string back)[] Backs =
+    [
+        ("PauseMenuFHD", "Resume"),
+        ("LoseMenu", "Back"),
+        ("HelpMenu", "Close"),
+        ("OtherMenu", "Close"),
+        ("AdvantureMenuFHD", "Back"),
+        ("ChallengeMenuFHD", "Back"),
+    ];
+
+    /// <summary>Once a frame, after input.</summary>
+    public static void Update()
+    {
+        bool escape = Input.GetKeyDown(Key.Escape);
+        if (!escape && !Input.focusLost) return;
+        if (GameAPP.theGameStatus == GameStatus.Playing)
+            ClickPauseButton();
+        else if (escape)
+            Click(BackButton());
+    }
+
+    /// <summary>Clicks the level's 菜单 button: it pauses play, or resumes it while paused.</summary>
+    public static void ClickPauseButton() => Click(InGameUI()?.FindDescendant(PauseButton));
+
+    private static Transform? BackButton()
+    {
+        if (GameAPP.theGameStatus == GameStatus.ChoosingCards)
+            return InGameUI()?.FindDescendant("SelectCard")?.Find("Back");
+        foreach (var (screen, back) in Backs)
+            if (GameObject.Find(screen) is { } open)
+                return open.transform.FindDescendant(back);
+        return null;
+    }
+
+    private static Transform? InGameUI() => GameAPP.board?.GetComponent<InitBoard>()?.theInGameUI?.transform;
+
+    private static void Click(Transform? button)
+    {
+        if (button is not null) World.Current.Pointer.Click(button.gameObject);
+    }
+}

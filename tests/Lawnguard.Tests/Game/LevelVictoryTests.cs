@@ -1,0 +1,78 @@
+using Lawnguard.Engine;
+using Lawnguard.Game;
+
+namespace Lawnguard.Tests.Game;
+
+/// <summary>The victory panel after the award's flight, and a level that will not start without a card.</summary>
+public class LevelVictoryTests
+{
+    private static GameObject? Victory => GameObject.Find("Victory");
+
+    [Theory]
+    [InlineData(BoardType.Adventure, 1, false, "关卡完成！", "获得新卡片：樱桃炸弹", "150")]
+    [InlineData(BoardType.Adventure, 4, false, "关卡完成！", "获得新卡片：大嘴花", "150")]
+    [InlineData(BoardType.Adventure, 5, false, "关卡完成！", "获得新卡片：礼物盒", "75")]
+    [InlineData(BoardType.Adventure, 1, true, "关卡完成！", null, null)]
+    [InlineData(BoardType.Adventure, 6, false, "关卡完成！", null, null)]
+    [InlineData(BoardType.Challenge, 4, false, "挑战成功！", null, null)]
+    public void After_the_flight_the_panel_names_the_card_the_win_unlocked_then_the_level_menu_opens(
+        int type, int number, bool wonBefore, string title, string? card, string? cost)
+    {
+        int[] done = wonBefore ? [number] : [];
+        var level = LevelFixture.Enter(type, number, type == BoardType.Adventure ? TestApp.SaveWith(adventureDone: done) : null);
+        level.ToPlay();
+        var award = level.LandedAward();
+
+        level.App.Click(award.gameObject);
+        Assert.Null(Victory);
+        level.Until(() => Victory is not null, 2);
+
+        var panel = Victory!.transform.Find("Panel")!;
+        Assert.Equal(title, TextOf(panel, "Title"));
+        Assert.Equal(card is not null, panel.Find("Card")!.gameObject.activeSelf);
+        Assert.Equal(card is null, panel.Find("NoCard")!.gameObject.activeSelf);
+        if (card is not null)
+        {
+            Assert.Equal(card, TextOf(panel, "Card/Name"));
+            Assert.Equal(cost, TextOf(panel, "Card/Face/Cost"));
+        }
+        level.Until(() => GameObject.Find(type == BoardType.Adventure ? "AdvantureMenuFHD" : "ChallengeMenuFHD") is not null, 4);
+        Assert.Null(Victory);
+    }
+
+    [Fact]
+    public void The_card_pictured_is_the_one_the_next_level_offers()
+    {
+        var level = LevelFixture.Playing();
+        level.App.Click(level.LandedAward().gameObject);
+        level.Until(() => Victory is not null, 2);
+
+        var picture = Victory!.transform.Find("Panel/Card/Face/Icon")!.gameObject.GetComponent<Image>()!.sprite;
+        Assert.Equal(Resources.LoadSprite("Plants/CherryBomb/icon"), picture);
+        Assert.True(Card.IsOpen(InGameUITemplate.Cards[2].number));
+    }
+
+    [Fact]
+    public void Start_with_no_card_chosen_is_refused_with_a_message_and_with_a_card_it_starts()
+    {
+        var level = LevelFixture.Enter(BoardType.Adventure, 1);
+        level.Until(() => GameAPP.theGameStatus == GameStatus.ChoosingCards, 5);
+        var start = level.UIChild(8);
+        level.Seconds(1);
+
+        level.App.Click(start);
+        Assert.Equal(GameStatus.ChoosingCards, GameAPP.theGameStatus);
+        var message = GameAPP.canvasUp!.transform.Find("NoCardText");
+        Assert.NotNull(message);
+        Assert.Equal(StartGameBtn.NoCardText, TextOf(message!, "Plate/Text"));
+        level.App.Click(start);
+        Assert.Single(GameAPP.canvasUp.transform.children, c => c.gameObject.name == "NoCardText" && !c.gameObject.isDestroyed);
+
+        level.App.Click(level.Card(PlantType.PeaShooter).gameObject);
+        level.Seconds(0.5f);
+        level.App.Click(start);
+        Assert.Equal(GameStatus.SettingUp, GameAPP.theGameStatus);
+    }
+
+    private static string? TextOf(Transform root, string path) => root.Find(path)?.gameObject.GetComponent<Text>()?.text;
+}
