@@ -110,6 +110,23 @@ public class ScreenEffectTests
     }
 
     [Fact]
+    public void A_cherry_bomb_in_a_level_shakes_the_camera_and_leaves_it_at_rest()
+    {
+        var level = LevelFixture.Playing();
+        level.Board.newZombieWaveCountDown = 1000f;
+        var camera = Camera.Main!.transform;
+        Assert.Equal(GameScene.CameraPosition, camera.localPosition);
+        level.BoardObject.GetComponent<CreatePlant>()!.SetPlant(4, 2, PlantType.CherryBomb);
+
+        level.Until(() => camera.localPosition != GameScene.CameraPosition, 3);
+        float shaken = level.Until(() => camera.localPosition == GameScene.CameraPosition, 1);
+
+        Assert.InRange(shaken, 0.1f, 0.2f);
+        level.Seconds(1);
+        Assert.Equal(GameScene.CameraPosition, camera.localPosition);
+    }
+
+    [Fact]
     public void The_aligner_moves_its_parent_so_it_lands_on_its_target()
     {
         var world = new World { RethrowErrors = true };
