@@ -93,7 +93,7 @@ public class Zombie : Component
         {
             theTargetPlant = other.gameObject;
             anim?.SetBool("isAttacking", true);
-            Log.Info("切换动画");
+            Log.Debug("切换动画");
             isAttacking = true;
         }
         if (theStatus == 1)
@@ -113,7 +113,7 @@ public class Zombie : Component
         }
         else if (IsTarget(other.gameObject))
         {
-            Log.Info("退出碰撞");
+            Log.Debug("退出碰撞");
             StopAttacking();
         }
     }
