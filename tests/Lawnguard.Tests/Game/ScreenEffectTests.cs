@@ -226,6 +226,32 @@ public class ScreenEffectTests
         Assert.Equal("idle", overlay.GetCurrentAnimatorStateInfo().name);
     }
 
+    [Theory]
+    [InlineData(PlantType.PeaSunFlower, "Petals")]
+    [InlineData(PlantType.CherryShooter, "Stalk")]
+    public void The_hybrids_with_an_overlay_show_it_behind_the_head_and_play_their_shot_on_it(int type, string overlay)
+    {
+        var level = LevelFixture.Playing();
+        level.Board.newZombieWaveCountDown = 1000f;
+        var plant = level.BoardObject.GetComponent<CreatePlant>()!.SetPlant(1, 2, type)!.GetComponent<Plant>()!;
+        var part = plant.transform.FindDescendant(overlay)!.gameObject;
+        var own = part.GetComponent<Animator>()!;
+        level.Frames(1);
+
+        Assert.Same(plant.transform, part.GetComponent<CloseMesh>()!.targetCloseParent);
+        Assert.Same(own, plant is PeaSunFlower flower ? flower.newAnim : ((CherryPeaShooter)plant).newAnim);
+        var sprite = part.GetComponent<SpriteRenderer>()!;
+        var head = plant.transform.Find("head")!.gameObject.GetComponent<SpriteRenderer>()!;
+        Assert.True(sprite.enabled && !sprite.sprite!.IsMissing);
+        Assert.Equal((head.sortingLayerName, head.sortingOrder - 1), (sprite.sortingLayerName, sprite.sortingOrder));
+        Assert.Equal("idle", own.GetCurrentAnimatorStateInfo().name);
+
+        level.BoardObject.GetComponent<CreateZombie>()!.SetZombie(0, 2, 0, fX: 3f);
+        level.Until(() => own.GetCurrentAnimatorStateInfo().IsName("shoot"), 3);
+        Assert.True(plant.anim!.GetCurrentAnimatorStateInfo().IsName("shoot"));
+        level.Until(() => own.GetCurrentAnimatorStateInfo().IsName("idle"), 1);
+    }
+
     [Fact]
     public void An_overlay_without_an_owner_is_reported_and_harms_nothing()
     {
