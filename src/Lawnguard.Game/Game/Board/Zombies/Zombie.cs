@@ -77,10 +77,24 @@ public class Zombie : Component
                 theSpeed = theOriginSpeed;
             }
         }
+        if (theSlowCountDown > 0 != showsSlow) ShowSlow(theSlowCountDown > 0);
         anim?.SetFloat("Speed", theSpeed);
         if (theHealth < 0) Die(Killed);
         // The headless walker bleeds by the frame; a paused game (no time passing) must not bleed it.
         if (theStatus == 1 && Time.deltaTime > 0) theHealth -= 0.2f;
+    }
+
+    /// <summary>The cool tint a slowed walker wears, so the player sees the slow on it.</summary>
+    public static readonly Color SlowTint = new(0.62f, 0.8f, 1f);
+
+    private bool showsSlow;
+
+    // Looks only: every sprite of the walker takes the tint (keeping its opacity) and gives it back.
+    private void ShowSlow(bool slowed)
+    {
+        showsSlow = slowed;
+        var tint = slowed ? SlowTint : Color.white;
+        foreach (var sprite in gameObject.GetComponentsInChildren<SpriteRenderer>(true)) sprite.color = tint.WithAlpha(sprite.color.a);
     }
 
     // ---- biting -------------------------------------------------------------------------------
