@@ -378,7 +378,7 @@ public class Zombie : Component
     public void DropItem()
     {
         if (board is null || board.theWave != board.theMaxWave || board.theNumOfZombie != 0) return;
-        var template = Resources.Load("Board/Award/Trophy");
+        var template = Resources.Load(PrizeMgr.TrophyPath);
         if (template is null) return;
         var award = Instantiate(template, board.transform);
         award.transform.position = AwardPoint(transform.position + Vector3.UnitY);
@@ -399,7 +399,7 @@ public class Zombie : Component
     {
         // A walker already leaving has been counted down; burning it too would count it twice.
         if (isDying) return;
-        var template = Resources.Load("Zombies/Charred/Zombie_Charred");
+        var template = Resources.Load(ZombieTemplates.CharredPath);
         if (template is not null)
         {
             var remains = Instantiate(template, ShadowPosition() + new Vector3(-0.5f, -0.9f, 0), board?.transform);
