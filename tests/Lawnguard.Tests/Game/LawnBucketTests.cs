@@ -82,6 +82,19 @@ public class LawnBucketTests
     }
 
     [Fact]
+    public void A_held_bucket_clicked_on_the_seed_bank_leaves_the_wall_nut_of_the_top_row_below_it_alone()
+    {
+        var (level, bucket) = Dropped();
+        var nut = Plants(level).SetPlant(3, 0, PlantType.WallNut);
+        ClickAt(level, ScreenOf(bucket.transform.position));
+
+        ClickAt(level, new Vector2(LawnFixture.BoxPoint(3, 0).X, 60f));
+
+        Assert.False(nut == null);
+        Assert.Same(bucket.gameObject, Pointer(level).theItemOnMouse);
+    }
+
+    [Fact]
     public void A_click_beside_a_bucket_leaves_it_on_the_lawn()
     {
         var (level, bucket) = Dropped();
