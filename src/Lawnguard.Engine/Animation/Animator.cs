@@ -24,6 +24,7 @@ public sealed class Animator : Component
     private double previousTime;
     private bool entered;
     private bool poseDirty;
+    private bool posed;
     private int plays;
 
     /// <summary>Global playback multiplier of this animator.</summary>
@@ -43,6 +44,7 @@ public sealed class Animator : Component
             values = [];
             state = null;
             bindings.Clear();
+            posed = false;
             if (value is not null) EnterDefault(value);
         }
     }
@@ -221,15 +223,30 @@ public sealed class Animator : Component
     private Transform?[] Bind(AnimationClip clip)
     {
         if (bindings.TryGetValue(clip, out var bound)) return bound;
+        if (!posed) ReportMissingParts();
         bound = new Transform?[clip.partPaths.Count];
         for (int i = 0; i < bound.Length; i++)
         {
             string path = clip.partPaths[i];
             bound[i] = path.Length == 0 ? transform : transform.Find(path);
-            if (bound[i] is null) Report($"clip '{clip.name}' has no part '{path}'; its curves are skipped");
         }
         bindings[clip] = bound;
         return bound;
+    }
+
+    // Checked once, on the first pose, while the object is whole: a part missing then is the
+    // template's fault. One missing later was knocked off in play (a walker's arm or head), which
+    // is expected, so later clips skip it without a word.
+    private void ReportMissingParts()
+    {
+        posed = true;
+        foreach (var clip in controllerRef!.clips)
+        {
+            foreach (var path in clip.partPaths)
+            {
+                if (path.Length > 0 && transform.Find(path) is null) Report($"clip '{clip.name}' has no part '{path}'; its curves are skipped");
+            }
+        }
     }
 
     // ---- events -----------------------------------------------------------------------------

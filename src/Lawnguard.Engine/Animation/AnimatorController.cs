@@ -53,6 +53,9 @@ public sealed class AnimatorController
 
     internal AnimatorState? defaultState { get; private set; }
 
+    /// <summary>The clip of every state.</summary>
+    internal IEnumerable<AnimationClip> clips => states.Select(s => s.clip);
+
     internal AnimatorState? FindState(string name) => stateByName.GetValueOrDefault(name);
 
     /// <summary>The parameter's slot and type, or -1 when the controller has no parameter of that name.</summary>

@@ -4,8 +4,8 @@ using Lawnguard.Engine;
 namespace Lawnguard.Game;
 
 /// <summary>
-/// The game's one scene: the main camera over the lawn, the two interface canvases and the
-/// application object, whose creation starts the game.
+/// The game's one scene: the main camera over the lawn (explosions shake it), the two interface
+/// canvases and the application object, whose creation starts the game.
 /// </summary>
 public static class GameScene
 {
@@ -32,6 +32,7 @@ public static class GameScene
         camera.transform.localPosition = CameraPosition;
         camera.AddComponent<Camera>().orthographicSize = Camera.ScreenHeight / (2f * PixelsPerUnit);
         camera.AddComponent<AudioSource>();
+        camera.AddComponent<ScreenShake>();
         MakeCanvas("Canvas", "UI");
         MakeCanvas("CanvasUp", "up");
         var app = new GameObject("GameAPP");

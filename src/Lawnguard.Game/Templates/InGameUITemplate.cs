@@ -181,23 +181,27 @@ public static class InGameUITemplate
         FlagRow(display.transform);
     }
 
+    /// <summary>
+    /// The ten markers over the bar's groove, each standing at its share of a 100-wave level; the
+    /// level moves the ones it keeps to the shares of its own waves.
+    /// </summary>
     private static void FlagRow(Transform display)
     {
-        var row = UiKit.Node(display, "Flags", new Vector2(0, 0), new Vector2(300, 40));
-        var grid = row.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(20, 30);
-        grid.spacing = new Vector2(13, 0);
-        grid.childAlignment = TextAnchor.MiddleRight;
+        var row = UiKit.Node(display, "Flags", new Vector2(0, 0), new Vector2(FlagRowWidth, 40));
         var flags = row.AddComponent<FlagMgr>();
         var m = new GameObject[10];
         for (int i = 0; i < m.Length; i++)
         {
-            var cell = UiKit.Node(row.transform, "FlagCell" + (i + 1), Vector2.Zero, new Vector2(20, 30));
+            var at = FlagMgr.CellPosition(FlagRowWidth, (10 - i) / 10f);
+            var cell = UiKit.Node(row.transform, "FlagCell" + (i + 1), at, new Vector2(20, 30));
             m[i] = Passive(UiKit.Picture(cell.transform, "Flag", "UI/InGame/flag", FlagMgr.Lowered, new Vector2(20, 30))).gameObject;
         }
         (flags.flag1, flags.flag2, flags.flag3, flags.flag4, flags.flag5, flags.flag6, flags.flag7, flags.flag8, flags.flag9, flags.flag10) =
             (m[0], m[1], m[2], m[3], m[4], m[5], m[6], m[7], m[8], m[9]);
     }
+
+    /// <summary>The marker row is as wide as the bar's groove, so a share of the row is a share of the fill.</summary>
+    private const float FlagRowWidth = 300f;
 
     /// <summary>A level title: a hard drop shadow with the title itself as its first child; both fade together.</summary>
     private static void Title(Transform ui, string name, Vector2 at, float size, bool active,

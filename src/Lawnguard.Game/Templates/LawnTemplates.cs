@@ -3,7 +3,7 @@ using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
 
-/// <summary>The lawn's own pieces: the sun pickup, the lawn mower and the short messages over it.</summary>
+/// <summary>The lawn's own pieces: the sun pickup, the bucket, the lawn mower and the short messages over it.</summary>
 public static class LawnTemplates
 {
     /// <summary>The sun pickup's resource path (pickup type 0).</summary>
@@ -15,6 +15,7 @@ public static class LawnTemplates
     public static void Register()
     {
         Resources.Register(SunPath, BuildSun);
+        Resources.Register(BucketNutZ.BucketPath, BuildBucket);
         Resources.Register(CreateMower.MowerPath, BuildMower);
         Resources.RegisterUI(CreatePlant.LockedMessagePath, BuildLockedMessage);
     }
@@ -28,6 +29,16 @@ public static class LawnTemplates
             .Rotation("Glow", (0f, 0f), (3f, -180f), (6f, -360f))
             .Scale("Sun", (0f, 0.9f, 0.9f), (1.5f, 0.96f, 0.96f), (3f, 0.9f, 0.9f), (4.5f, 0.96f, 0.96f), (6f, 0.9f, 0.9f));
         root.AddComponent<Animator>().controller = new AnimatorController().State("shine", shine);
+    }
+
+    /// <summary>The dropped bucket: drawn over the lawn like a sun, with a box the pointer clicks.</summary>
+    public static void BuildBucket(GameObject root)
+    {
+        var sprite = root.AddComponent<SpriteRenderer>();
+        sprite.sprite = Resources.LoadSprite("Items/Bucket/bucket");
+        sprite.sortingLayerName = "up";
+        root.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, 0.8f);
+        root.AddComponent<Bucket>();
     }
 
     /// <summary>Where the mower's wheels touch the ground, above the point the factory parks it at.</summary>

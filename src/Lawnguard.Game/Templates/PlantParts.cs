@@ -33,6 +33,28 @@ public static class PlantParts
         return point;
     }
 
+    /// <summary>
+    /// An overlay part on <paramref name="onPart"/>, placed as the character's art draws it, with a state
+    /// machine of its own (<paramref name="idle"/> and a "shoot" the plant plays on it as it shoots) and a
+    /// <see cref="CloseMesh"/> that ties it to the plant.
+    /// </summary>
+    public static GameObject Overlay(GameObject root, GameObject onPart, string name, string spritePath, int order,
+        AnimationClip idle, AnimationClip shoot)
+    {
+        var art = Resources.LoadSprite(spritePath);
+        var part = new GameObject(name);
+        part.transform.SetParent(onPart.transform, false);
+        var fromPart = art.PivotFromFoot - new Vector2(onPart.transform.localPosition.X, onPart.transform.localPosition.Y);
+        part.transform.localPosition = new Vector3(fromPart, 0f);
+        var sprite = part.AddComponent<SpriteRenderer>();
+        sprite.sprite = art;
+        sprite.sortingLayerName = "plant0";
+        sprite.sortingOrder = order;
+        part.AddComponent<Animator>().controller = Controller(idle, shoot);
+        part.AddComponent<CloseMesh>().targetCloseParent = root.transform;
+        return part;
+    }
+
     /// <summary>The soft ground shadow under the foot, drawn with the lawn.</summary>
     public static GameObject Shadow(GameObject root, float width)
     {

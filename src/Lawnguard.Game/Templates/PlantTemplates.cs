@@ -90,9 +90,19 @@ public static class PlantTemplates
         var plant = PlantParts.Plant<PeaSunFlower>(root, PlantType.PeaSunFlower, 300);
         plant.thePlantAttackInterval = 1.4f;
         plant.thePlantProduceInterval = 24f;
-        PeaBody(root, PeaSun, "Shoot");
+        PeaBody(root, PeaSun, "Shoot", headOrder: 4);
+        PlantParts.Overlay(root, root.transform.Find("head")!.gameObject, "Petals", PeaSun + "petals", 3, PetalsIdle(), PetalsFlare());
         Animate(root, PlantParts.Shoot(root, "head", nameof(PeaSunFlower.AnimShoot), 0.25f));
     }
+
+    // The crown rocks and breathes behind the face, and flares out as the sun shot leaves at 0.25 s.
+    private static AnimationClip PetalsIdle() => new AnimationClip("idle", 6f, loop: true)
+        .Rotation("", (0f, 0f), (1.5f, 8f), (3f, 0f), (4.5f, -8f), (6f, 0f))
+        .Scale("", (0f, 1f, 1f), (1.5f, 1.04f, 1.04f), (3f, 1f, 1f), (4.5f, 1.04f, 1.04f), (6f, 1f, 1f));
+
+    private static AnimationClip PetalsFlare() => new AnimationClip("shoot", 0.5f)
+        .Rotation("", (0f, 0f), (0.25f, -14f), (0.5f, 0f))
+        .Scale("", (0f, 1f, 1f), (0.15f, 0.94f, 0.94f), (0.25f, 1.2f, 1.2f), (0.5f, 1f, 1f));
 
     /// <summary>
     /// What follows the pointer while the plant is held: the seed's picture, its foot 0.7 below the
@@ -109,13 +119,13 @@ public static class PlantTemplates
         sprite.sortingLayerName = "up";
     }
 
-    /// <summary>Shadow, stem, leaves and a head with its muzzle.</summary>
-    internal static void PeaBody(GameObject root, string parts, string muzzle)
+    /// <summary>Shadow, stem, leaves and a head with its muzzle; a head over an overlay part draws higher.</summary>
+    internal static void PeaBody(GameObject root, string parts, string muzzle, int headOrder = 3)
     {
         PlantParts.Shadow(root, 1f);
         PlantParts.Part(root, "stem", parts + "stem", 1);
         PlantParts.Part(root, "leaves", parts + "leaves", 2);
-        var head = PlantParts.Part(root, "head", parts + "head", 3);
+        var head = PlantParts.Part(root, "head", parts + "head", headOrder);
         PlantParts.Anchor(head, muzzle, parts + "head", "shoot");
     }
 

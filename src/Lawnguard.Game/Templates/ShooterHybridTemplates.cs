@@ -41,9 +41,17 @@ public static class ShooterHybridTemplates
     {
         var plant = PlantParts.Plant<CherryPeaShooter>(root, PlantType.CherryShooter, 300);
         plant.thePlantAttackInterval = 1.4f;
-        PlantTemplates.PeaBody(root, Cherry, "Shoot");
+        PlantTemplates.PeaBody(root, Cherry, "Shoot", headOrder: 4);
+        PlantParts.Overlay(root, root.transform.Find("head")!.gameObject, "Stalk", Cherry + "stalk", 3, StalkIdle(), StalkWhip());
         PlantTemplates.Animate(root, PlantParts.Shoot(root, "head", nameof(CherryPeaShooter.AnimShoot), 0.25f));
     }
+
+    // The stalk sways on the cherry, and lags behind the head's draw-back and snap as it shoots.
+    private static AnimationClip StalkIdle() => new AnimationClip("idle", 2f, loop: true)
+        .Rotation("", (0f, 0f), (0.5f, 4f), (1.5f, -4f), (2f, 0f));
+
+    private static AnimationClip StalkWhip() => new AnimationClip("shoot", 0.5f)
+        .Rotation("", (0f, 0f), (0.15f, -10f), (0.25f, 14f), (0.38f, -5f), (0.5f, 0f));
 
     public static void BuildSuperCherryShooter(GameObject root)
     {

@@ -75,6 +75,31 @@ public class AnimationSamplingTests
         Assert.Single(lines, l => l.Contains("no part 'body'"));
     }
 
+    [Fact]
+    public void A_clip_meeting_a_part_lost_in_play_says_nothing_but_one_the_object_never_had_is_reported_on_the_first_pose()
+    {
+        var world = NewWorld();
+        var eat = new AnimationClip("eat", 1f, loop: true)
+            .Rotation("head/jaw", (0, 0), (1, 20))
+            .Rotation("arm", (0, 0), (1, 30))
+            .Rotation("tail", (0, 0), (1, 10));
+        var controller = new AnimatorController().State("walk", Sway(loop: true)).State("eat", eat);
+        var (animator, _) = Make(controller, "head/jaw", "body/arm", "arm");
+
+        var first = Logged(() => Frames(world, 2));
+        Assert.Equal(["tail"], first.Where(l => l.Contains("has no part")).Select(l => l.Split('\'')[5]));
+
+        EngineObject.Destroy(animator.transform.Find("head")!.gameObject);
+        EngineObject.Destroy(animator.transform.Find("arm")!.gameObject);
+        var later = Logged(() =>
+        {
+            Frames(world, 2);
+            animator.Play("eat");
+            Frames(world, 10);
+        });
+        Assert.DoesNotContain(later, l => l.Contains("has no part"));
+    }
+
     [Theory]
     [InlineData(true, 1f, -0.2f)]   // the walk: 0.2 units a second
     [InlineData(true, 0.5f, -0.1f)] // "Speed" 0.5 halves the motion too

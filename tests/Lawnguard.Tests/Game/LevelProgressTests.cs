@@ -18,39 +18,55 @@ public class LevelProgressTests
     private static int Cells(FlagMgr flags) => Enumerable.Range(0, flags.transform.childCount)
         .Count(i => !flags.transform.GetChild(i).gameObject.IsDestroyed);
 
-    [Theory]
-    [InlineData(10, 1, 140f)]
-    [InlineData(20, 2, 70f)]
-    [InlineData(40, 4, 35f)]
-    [InlineData(100, 10, 13f)]
-    public void The_marker_row_keeps_one_marker_per_ten_waves_spaced_by_their_number(int waves, int kept, float spacing)
+    /// <summary>Marker K of the flag manager (flag1 .. flag10).</summary>
+    private static GameObject Marker(FlagMgr flags, int k) =>
+        new[] { flags.flag1, flags.flag2, flags.flag3, flags.flag4, flags.flag5, flags.flag6, flags.flag7, flags.flag8, flags.flag9, flags.flag10 }[k - 1]!;
+
+    /// <summary>Where a marker's cell stands over the groove: its share of the groove's width from the left, and its height.</summary>
+    private static (float share, float height) OverGroove(LevelFixture level, GameObject marker)
     {
-        var (_, flags) = Display(waves);
+        var groove = (RectTransform)level.UIChild(3).transform.Find("Bar")!.Find("Groove")!;
+        var local = groove.InverseTransformPoint(marker.transform.parent!.position);
+        return (local.X / groove.rect.Width + 0.5f, local.Y);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(20)]
+    [InlineData(30)]
+    [InlineData(40)]
+    [InlineData(100)]
+    public void Each_kept_marker_stands_at_its_waves_share_of_the_bar_at_one_height_and_rises_when_its_wave_comes(int waves)
+    {
+        var (level, flags) = Display(waves);
+        int kept = waves / 10;
         Assert.Equal(kept, flags.flag);
         Assert.Equal(kept, Cells(flags));
-        Assert.Equal(spacing, flags.grid!.spacing.X, 2);
-        Assert.True(flags.flag10 != null);
+        float? height = null;
+        for (int j = 1; j <= kept; j++)
+        {
+            var marker = Marker(flags, 11 - j);
+            var (share, y) = OverGroove(level, marker);
+            Assert.Equal(10f * j / waves, share, 3);
+            Assert.Equal(height ?? y, y, 3);
+            height = y;
+
+            level.Board.theWave = 10 * j - 1;
+            level.Frames(1);
+            Assert.Equal(FlagMgr.Lowered, marker.rectTransform!.anchoredPosition);
+            level.Board.theWave = 10 * j;
+            level.Frames(1);
+            Assert.Equal(FlagMgr.Raised, marker.rectTransform!.anchoredPosition);
+        }
     }
 
     [Fact]
     public void A_level_of_fewer_than_ten_waves_leaves_the_row_as_it_is()
     {
-        var (_, flags) = Display(5);
+        var (level, flags) = Display(5);
         Assert.Equal(10, Cells(flags));
-        Assert.Equal(13f, flags.grid!.spacing.X, 2);
-    }
-
-    [Fact]
-    public void Wave_10_raises_the_last_marker_and_wave_20_the_one_before_it()
-    {
-        var (level, flags) = Display(20);
-        level.Board.theWave = 10;
-        level.Frames(1);
-        Assert.Equal(FlagMgr.Raised, flags.flag10!.rectTransform!.anchoredPosition);
-        Assert.Equal(FlagMgr.Lowered, flags.flag9!.rectTransform!.anchoredPosition);
-        level.Board.theWave = 20;
-        level.Frames(1);
-        Assert.Equal(FlagMgr.Raised, flags.flag9.rectTransform!.anchoredPosition);
+        Assert.Equal(0.1f, OverGroove(level, flags.flag10!).share, 3);
+        Assert.Equal(1f, OverGroove(level, flags.flag1!).share, 3);
     }
 
     [Fact]

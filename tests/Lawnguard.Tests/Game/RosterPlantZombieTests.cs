@@ -119,7 +119,7 @@ public class RosterPlantZombieTests
     public void An_iron_nut_walker_drops_one_bucket_where_its_head_was_when_the_head_comes_off()
     {
         var lawn = Lawn();
-        Resources.Register(BucketNutZ.BucketPath, root => root.AddComponent<SpriteRenderer>());
+        LawnTemplates.Register();
         var z = lawn.Walker(type: 106);
         var head = z.transform.Find("head")!.position;
         z.TakeDamage(Zombie.Bite, 2200 + 180); // the nut spent, the body to 90: the arm only
@@ -127,6 +127,7 @@ public class RosterPlantZombieTests
         z.TakeDamage(Zombie.Bite, 1);
         var bucket = Assert.Single(Buckets(lawn));
         Assert.Equal(head with { Z = -2f }, bucket.transform.position);
+        Assert.NotNull(bucket.GetComponent<Bucket>());
         z.TakeDamage(Zombie.Bite, 10);
         Assert.Single(Buckets(lawn));
     }

@@ -110,6 +110,23 @@ public class ScreenEffectTests
     }
 
     [Fact]
+    public void A_cherry_bomb_in_a_level_shakes_the_camera_and_leaves_it_at_rest()
+    {
+        var level = LevelFixture.Playing();
+        level.Board.newZombieWaveCountDown = 1000f;
+        var camera = Camera.Main!.transform;
+        Assert.Equal(GameScene.CameraPosition, camera.localPosition);
+        level.BoardObject.GetComponent<CreatePlant>()!.SetPlant(4, 2, PlantType.CherryBomb);
+
+        level.Until(() => camera.localPosition != GameScene.CameraPosition, 3);
+        float shaken = level.Until(() => camera.localPosition == GameScene.CameraPosition, 1);
+
+        Assert.InRange(shaken, 0.1f, 0.2f);
+        level.Seconds(1);
+        Assert.Equal(GameScene.CameraPosition, camera.localPosition);
+    }
+
+    [Fact]
     public void The_aligner_moves_its_parent_so_it_lands_on_its_target()
     {
         var world = new World { RethrowErrors = true };
@@ -207,6 +224,32 @@ public class ScreenEffectTests
         plant.Play("eat");
         world.Step(1 / 60f);
         Assert.Equal("idle", overlay.GetCurrentAnimatorStateInfo().name);
+    }
+
+    [Theory]
+    [InlineData(PlantType.PeaSunFlower, "Petals")]
+    [InlineData(PlantType.CherryShooter, "Stalk")]
+    public void The_hybrids_with_an_overlay_show_it_behind_the_head_and_play_their_shot_on_it(int type, string overlay)
+    {
+        var level = LevelFixture.Playing();
+        level.Board.newZombieWaveCountDown = 1000f;
+        var plant = level.BoardObject.GetComponent<CreatePlant>()!.SetPlant(1, 2, type)!.GetComponent<Plant>()!;
+        var part = plant.transform.FindDescendant(overlay)!.gameObject;
+        var own = part.GetComponent<Animator>()!;
+        level.Frames(1);
+
+        Assert.Same(plant.transform, part.GetComponent<CloseMesh>()!.targetCloseParent);
+        Assert.Same(own, plant is PeaSunFlower flower ? flower.newAnim : ((CherryPeaShooter)plant).newAnim);
+        var sprite = part.GetComponent<SpriteRenderer>()!;
+        var head = plant.transform.Find("head")!.gameObject.GetComponent<SpriteRenderer>()!;
+        Assert.True(sprite.enabled && !sprite.sprite!.IsMissing);
+        Assert.Equal((head.sortingLayerName, head.sortingOrder - 1), (sprite.sortingLayerName, sprite.sortingOrder));
+        Assert.Equal("idle", own.GetCurrentAnimatorStateInfo().name);
+
+        level.BoardObject.GetComponent<CreateZombie>()!.SetZombie(0, 2, 0, fX: 3f);
+        level.Until(() => own.GetCurrentAnimatorStateInfo().IsName("shoot"), 3);
+        Assert.True(plant.anim!.GetCurrentAnimatorStateInfo().IsName("shoot"));
+        level.Until(() => own.GetCurrentAnimatorStateInfo().IsName("idle"), 1);
     }
 
     [Fact]

@@ -41,6 +41,29 @@ public class WalkerLifeTests
     }
 
     [Fact]
+    public void A_walker_slowed_by_a_block_in_a_level_wears_the_cool_tint_until_the_slow_runs_out()
+    {
+        var level = LevelFixture.Playing();
+        level.Board.newZombieWaveCountDown = 1000f;
+        var board = level.BoardObject;
+        var z = board.GetComponent<CreateZombie>()!.SetZombie(0, 2, 2, fX: 2f)!.GetComponent<Zombie>()!;
+        var sprites = z.gameObject.GetComponentsInChildren<SpriteRenderer>(true);
+        var shadow = z.transform.Find("Shadow")!.gameObject.GetComponent<SpriteRenderer>()!;
+        float shadowAlpha = shadow.color.a;
+        board.GetComponent<CreateBullet>()!.SetBullet(-1f, PlantFixture.Box(0, 2).Y + 0.8f, 2, 4, 1);
+
+        level.Until(() => z.theSlowCountDown > 0f, 5);
+        level.Frames(1);
+        Assert.All(sprites, s => Assert.Equal(Zombie.SlowTint, s.color.WithAlpha(1f)));
+        Assert.Equal(shadowAlpha, shadow.color.a);
+
+        level.Until(() => z.theSlowCountDown <= 0f, 3);
+        level.Frames(1);
+        Assert.All(sprites, s => Assert.Equal(Color.white, s.color.WithAlpha(1f)));
+        Assert.Equal(shadowAlpha, shadow.color.a);
+    }
+
+    [Fact]
     public void A_walker_stops_at_a_plant_of_its_row_and_bites_it_twice_a_second_for_50()
     {
         var lawn = WalkerFixture.Start();

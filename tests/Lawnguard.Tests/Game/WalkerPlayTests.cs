@@ -41,6 +41,7 @@ public class WalkerPlayTests
         var lines = new List<string>();
         void Note(string line) => lines.Add(line);
         Log.Written += Note;
+        Log.Verbose = true; // the contact lines are verbose ones
         try
         {
             lawn.StepUntil(() => z.theHealth <= 270 - 3 * 20);
@@ -48,6 +49,7 @@ public class WalkerPlayTests
         finally
         {
             Log.Written -= Note;
+            Log.Verbose = false;
         }
         Assert.DoesNotContain(lines, l => l.Contains("退出碰撞"));
         Assert.False(z.isAttacking);

@@ -188,14 +188,14 @@ public class Board : Component
         for (int k = 0; listed && k < WaveSlots; k++)
             if (list[k, theWave] != -1) n++;
         var rows = PickUniqueRandomNumbers(0, 4, n);
-        Log.Info(rows.Length.ToString());
+        Log.Debug(rows.Length.ToString());
         zombieTotalHealth = 0;
         var factory = GetComponent<CreateZombie>();
         for (int k = 0; k < WaveSlots && k < n; k++)
         {
             int type = list[k, theWave];
             if (type == -1) continue;
-            Log.Info("第" + k + "只僵尸出现在" + rows[k] + "行");
+            Log.Debug("第" + k + "只僵尸出现在" + rows[k] + "行"); // one line a walker: only in a verbose log
             var walker = factory?.SetZombie(0, rows[k], type, 0);
             if (walker?.GetComponent<Zombie>() is { } z) zombieTotalHealth += HealthOf(z);
         }

@@ -69,7 +69,7 @@ public sealed class BombCherry : Component
             zombie.TakeDamage(Zombie.Blast, AshThreshold);
             return;
         }
-        Log.Info("令僵尸变成灰");
+        Log.Debug("令僵尸变成灰");
         if (bombType == 1) GameAPP.board?.GetComponent<CreateCoin>()?.SetCoin(0, 0, 0, 0, new Vector3(at, 0f));
         zombie.Charred();
     }

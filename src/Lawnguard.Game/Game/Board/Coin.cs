@@ -56,15 +56,7 @@ public sealed class Coin : Component
             Home();
             return;
         }
-        if (!isLand) PopUp();
-    }
-
-    private void PopUp()
-    {
-        float dt = Time.deltaTime;
-        velocity.Y -= gravity * dt;
-        transform.position += new Vector3(velocity * dt, 0f);
-        if (transform.position.Y < startPosition.Y - 0.5f) isLand = true;
+        if (!isLand) isLand = PopUpFall.Step(transform, ref velocity, gravity, startPosition, 0.5f);
     }
 
     private void Home()

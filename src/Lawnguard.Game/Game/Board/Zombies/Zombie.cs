@@ -77,10 +77,24 @@ public class Zombie : Component
                 theSpeed = theOriginSpeed;
             }
         }
+        if (theSlowCountDown > 0 != showsSlow) ShowSlow(theSlowCountDown > 0);
         anim?.SetFloat("Speed", theSpeed);
         if (theHealth < 0) Die(Killed);
         // The headless walker bleeds by the frame; a paused game (no time passing) must not bleed it.
         if (theStatus == 1 && Time.deltaTime > 0) theHealth -= 0.2f;
+    }
+
+    /// <summary>The cool tint a slowed walker wears, so the player sees the slow on it.</summary>
+    public static readonly Color SlowTint = new(0.62f, 0.8f, 1f);
+
+    private bool showsSlow;
+
+    // Looks only: every sprite of the walker takes the tint (keeping its opacity) and gives it back.
+    private void ShowSlow(bool slowed)
+    {
+        showsSlow = slowed;
+        var tint = slowed ? SlowTint : Color.white;
+        foreach (var sprite in gameObject.GetComponentsInChildren<SpriteRenderer>(true)) sprite.color = tint.WithAlpha(sprite.color.a);
     }
 
     // ---- biting -------------------------------------------------------------------------------
@@ -93,7 +107,7 @@ public class Zombie : Component
         {
             theTargetPlant = other.gameObject;
             anim?.SetBool("isAttacking", true);
-            Log.Info("切换动画");
+            Log.Debug("切换动画");
             isAttacking = true;
         }
         if (theStatus == 1)
@@ -113,7 +127,7 @@ public class Zombie : Component
         }
         else if (IsTarget(other.gameObject))
         {
-            Log.Info("退出碰撞");
+            Log.Debug("退出碰撞");
             StopAttacking();
         }
     }
@@ -364,7 +378,7 @@ public class Zombie : Component
     public void DropItem()
     {
         if (board is null || board.theWave != board.theMaxWave || board.theNumOfZombie != 0) return;
-        var template = Resources.Load("Board/Award/Trophy");
+        var template = Resources.Load(PrizeMgr.TrophyPath);
         if (template is null) return;
         var award = Instantiate(template, board.transform);
         award.transform.position = AwardPoint(transform.position + Vector3.UnitY);
@@ -385,7 +399,7 @@ public class Zombie : Component
     {
         // A walker already leaving has been counted down; burning it too would count it twice.
         if (isDying) return;
-        var template = Resources.Load("Zombies/Charred/Zombie_Charred");
+        var template = Resources.Load(ZombieTemplates.CharredPath);
         if (template is not null)
         {
             var remains = Instantiate(template, ShadowPosition() + new Vector3(-0.5f, -0.9f, 0), board?.transform);

@@ -107,7 +107,7 @@ public sealed class CardUI : Component
     {
         var cover = Child(3);
         cover?.SetActive(true);
-        Log.Info($"{cover?.name}");
+        Log.Debug($"{cover?.name}");
         isPickUp = true;
     }
 

@@ -5,7 +5,8 @@ namespace Lawnguard.Game;
 
 /// <summary>
 /// The row of flag markers on the progress display, one per ten waves, each raised when its wave
-/// comes. Marker K sits in the row's cell K-1; the level keeps the last wave count / 10 cells.
+/// comes. Marker K sits in the row's cell K-1; the level keeps the last wave count / 10 cells and
+/// stands each at its wave's share of the bar, so the fill reaches a flag as its wave comes.
 /// </summary>
 public sealed class FlagMgr : Component
 {
@@ -15,17 +16,11 @@ public sealed class FlagMgr : Component
     /// <summary>Where a raised marker stands.</summary>
     public static readonly Vector2 Raised = new(10, 5);
 
-    // Horizontal spacing of the row by the number of markers kept (index = markers).
-    private static readonly float[] Spacing = [0, 140, 70, 47, 35, 26, 21.7f, 28.6f, 16.25f, 14.4f, 13];
-
     /// <summary>Markers kept: the level's wave count divided by 10.</summary>
     public int flag;
 
     /// <summary>The markers have been trimmed.</summary>
     public bool once;
-
-    /// <summary>The marker row's grid layout.</summary>
-    public GridLayoutGroup? grid;
 
     public GameObject? flag1;
     public GameObject? flag2;
@@ -40,8 +35,6 @@ public sealed class FlagMgr : Component
 
     /// <summary>The wave number last seen.</summary>
     public int wave;
-
-    protected override void Start() => grid = GetComponent<GridLayoutGroup>();
 
     protected override void Update()
     {
@@ -65,9 +58,21 @@ public sealed class FlagMgr : Component
     private void Trim()
     {
         if (flag < 1 || flag > 10) return;
-        if (grid is not null) grid.spacing = new Vector2(Spacing[flag], 0);
         int removed = 10 - flag;
         for (int i = 0; i < removed && i < transform.childCount; i++) Destroy(transform.GetChild(i).gameObject);
+        for (int j = 1; j <= flag; j++) StandAt(Marker(11 - j), j / (float)flag);
+    }
+
+    /// <summary>
+    /// Where the cell of a marker stands in a row of <paramref name="width"/> pixels laid over the
+    /// bar's groove: its middle at <paramref name="share"/> of the way from the left.
+    /// </summary>
+    public static Vector2 CellPosition(float width, float share) => new(width * (share - 0.5f), 0f);
+
+    private void StandAt(GameObject? marker, float share)
+    {
+        if (marker?.transform.parent is RectTransform cell && transform is RectTransform row)
+            cell.anchoredPosition = CellPosition(row.rect.Width, share);
     }
 
     private GameObject? Marker(int k) => k switch
