@@ -7,22 +7,10 @@ namespace Lawnguard.Tests.Desktop;
 /// <summary>The engine's display interface on a real window (under Xvfb): sizes, borderless full screen and the way back.</summary>
 public sealed class FullScreenTests : IDisposable
 {
+    readonly TestWindow window = new(800, 450, ConfigFlags.ResizableWindow);
     readonly IDisplay display = new RaylibDisplay(new FullScreenSwitch());
 
-    public FullScreenTests()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(800, 450, "Lawnguard test");
-    }
-
-    public void Dispose()
-    {
-        if (Raylib.IsWindowReady())
-            Raylib.CloseWindow();
-    }
+    public void Dispose() => window.Dispose();
 
     static (int, int) Size()
     {
