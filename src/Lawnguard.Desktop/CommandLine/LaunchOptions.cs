@@ -19,6 +19,7 @@ public sealed class LaunchOptions
           --level adv:N|clg:N   start in adventure or challenge level N (N > 0)
           --developer-mode      enable developer tools
           --script FILE         play scripted input from FILE
+          --record FILE         write this game's input and seed to FILE as a script
           --dump-state          print the game state when the run ends
           --showcase            show the drawing showcase in place of the game
           --help                show this text and exit
@@ -36,6 +37,7 @@ public sealed class LaunchOptions
     public LevelChoice? Level { get; private set; }
     public bool DeveloperMode { get; private set; }
     public string? ScriptPath { get; private set; }
+    public string? RecordPath { get; private set; }
     public bool DumpState { get; private set; }
     public bool Showcase { get; private set; }
     public bool Help { get; private set; }
@@ -59,6 +61,8 @@ public sealed class LaunchOptions
             return (null, "options '--windowed' and '--fullscreen' cannot be used together");
         if (options.Headless && options.ScreenshotPath is not null)
             return (null, "option '--screenshot' needs a window to draw in; it cannot be used with '--headless'");
+        if (options.RecordPath is not null && (options.Headless || options.ScriptPath is not null))
+            return (null, "option '--record' records a player's input in a window; it cannot be used with '--headless' or '--script'");
         return (options, null);
     }
 
@@ -86,7 +90,7 @@ public sealed class LaunchOptions
     }
 
     static bool TakesValue(string name) =>
-        name is "--data-dir" or "--seed" or "--font" or "--frames" or "--screenshot" or "--level" or "--script";
+        name is "--data-dir" or "--seed" or "--font" or "--frames" or "--screenshot" or "--level" or "--script" or "--record";
 
     string? ApplyValue(string name, string value)
     {
@@ -109,6 +113,7 @@ public sealed class LaunchOptions
             case "--font": FontPath = value; return null;
             case "--screenshot": ScreenshotPath = value; return null;
             case "--script": ScriptPath = value; return null;
+            case "--record": RecordPath = value; return null;
             default: throw new ArgumentException($"'{name}' takes no value", nameof(name));
         }
     }

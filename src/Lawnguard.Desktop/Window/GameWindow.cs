@@ -20,6 +20,7 @@ internal sealed class GameWindow : IDisposable
     readonly AtlasTextures atlas;
     readonly GameFont font;
     readonly SceneRenderer renderer;
+    readonly List<ScriptStep> input = [];
     int fps;
 
     GameWindow(SvgAtlas art, string? fontOption)
@@ -65,11 +66,15 @@ internal sealed class GameWindow : IDisposable
 
     Letterbox Box => Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    /// <summary>Hands this frame's pointer, buttons and keys to the world.</summary>
-    public void FeedInput(World world)
+    /// <summary>Hands this frame's pointer, buttons and keys to the world; returns them as the steps of frame <paramref name="frame"/>.</summary>
+    public IReadOnlyList<ScriptStep> FeedInput(World world, int frame)
     {
         PaceToFocus();
-        InputFeed.Feed(world.Input, Box);
+        input.Clear();
+        InputFeed.Read(input, frame, Box);
+        foreach (ScriptStep step in input)
+            step.Apply(world.Input);
+        return input;
     }
 
     /// <summary>Draws the world's scene into the frame and shows it.</summary>
