@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Lawnguard.Desktop.CommandLine;
 using Lawnguard.Desktop.Host;
@@ -45,6 +46,30 @@ public sealed class RecordingTests : IDisposable
         Assert.Contains("--level adv:1", File.ReadLines(file).First());
     }
 
+    // The player's real input, through the window: a click held a tenth of a second as a hand does
+    // (raylib misses a press and release inside one frame).
+    [FactWithDisplay(Needs = "/usr/bin/xdotool")]
+    public void A_game_played_in_the_window_and_recorded_replays_headless_to_the_same_state()
+    {
+        string file = Path.Combine(folder, "played.txt");
+        string[] level = ["--level", "adv:1", "--frames", "600", "--dump-state"];
+        GameProcess.Running live = GameProcess.Start([.. level, "--fullscreen", "--seed", "3", "--record", file, "--data-dir", Folder("live")]);
+        Xdotool("search", "--sync", "--name", "^Lawnguard$");
+        // By then the card choice is open: the pea shooter's card, then the start button.
+        Thread.Sleep(5000);
+        Xdotool("mousemove", "190", "675", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        Thread.Sleep(1000);
+        Xdotool("mousemove", "520", "1000", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        GameProcess.Result played = live.Finish();
+
+        GameProcess.Result replayed = GameProcess.Run([.. level, "--headless", "--script", file, "--data-dir", Folder("replay")]);
+
+        Assert.True(played.ExitCode == 0, played.Errors);
+        Assert.True(replayed.ExitCode == 0, replayed.Errors);
+        Assert.Contains("press left", File.ReadAllText(file));
+        Assert.Equal(StateLine(played), StateLine(replayed));
+    }
+
     [Fact]
     public void A_recording_that_cannot_be_written_says_why()
     {
@@ -52,6 +77,20 @@ public sealed class RecordingTests : IDisposable
 
         Assert.Null(recorder);
         Assert.Contains("cannot be written", error);
+    }
+
+    string Folder(string name) => Directory.CreateDirectory(Path.Combine(folder, name)).FullName;
+
+    static string StateLine(GameProcess.Result run) => Assert.Single(run.Output.Split('\n'), line => line.StartsWith('{'));
+
+    static void Xdotool(params string[] args)
+    {
+        using var xdotool = Process.Start("xdotool", args);
+        if (!xdotool.WaitForExit(TimeSpan.FromMinutes(1)))
+        {
+            xdotool.Kill();
+            throw new TimeoutException($"xdotool {string.Join(' ', args)} did not finish");
+        }
     }
 
     // Plays the script's steps as the window feeds a player's input (the pointer every frame) and
