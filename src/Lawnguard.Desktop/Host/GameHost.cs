@@ -83,7 +83,7 @@ public static class GameHost
 
     static int RunWindow(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run, InputRecorder? recorder)
     {
-        using GameWindow? window = GameWindow.Open(startFullScreen: !options.Windowed, LoadArt(), options.FontPath);
+        using GameWindow? window = GameWindow.Open(options.Windowed ? false : options.Fullscreen ? true : null, LoadArt(), options.FontPath);
         if (window is null)
             return Fail($"lawnguard: could not open a window on display '{Environment.GetEnvironmentVariable("DISPLAY")}'; {DisplayCheck.Advice}");
         var world = new World();

@@ -37,24 +37,31 @@ internal sealed class GameWindow : IDisposable
         };
         font = GameFont.Load(fontOption, GameTexts.InFolder(AppContext.BaseDirectory));
         renderer = new SceneRenderer(atlas, font);
-        Screen.display = new RaylibDisplay(fullScreen);
         EngineText.Measurer = (text, size) => font.Measure(text, size, 1f);
     }
 
-    /// <summary>Opens the window and loads the art and the font into it; null when the system gives no window.</summary>
-    public static GameWindow? Open(bool startFullScreen, Task<SvgAtlas> art, string? fontOption)
+    /// <summary>
+    /// Opens the window where the player last kept it (moved onto a monitor that is still there) and
+    /// loads the art and the font into it; <paramref name="fullScreen"/> overrides the remembered
+    /// choice. Null when the system gives no window.
+    /// </summary>
+    public static GameWindow? Open(bool? fullScreen, Task<SvgAtlas> art, string? fontOption)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // High-DPI: the frame is drawn in the display's own pixels, not scaled up afterwards by the system.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(1280, 720, "Lawnguard");
         if (!Raylib.IsWindowReady())
             return null;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         var window = new GameWindow(art.GetAwaiter().GetResult(), fontOption);
-        // The design size, shrunk to the monitor where it must be.
-        window.fullScreen.Resize((int)Letterbox.DesignWidth, (int)Letterbox.DesignHeight);
-        window.fullScreen.Set(startFullScreen);
+        IReadOnlyList<System.Drawing.Rectangle> monitors = FullScreenSwitch.Monitors();
+        WindowPlacement placement = WindowPlacement.Load(PlayerPrefs.Store)?.ClampOnto(monitors)
+            ?? WindowPlacement.Centred(monitors.Count > 0 ? monitors[0] : new(0, 0, 1280, 720));
+        placement = placement with { FullScreen = fullScreen ?? placement.FullScreen };
+        window.fullScreen.Place(placement);
+        Screen.display = new RaylibDisplay(window.fullScreen, placement.FullScreen);
         return window;
     }
 
@@ -107,6 +114,7 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        fullScreen.Placement.Save(PlayerPrefs.Store);
         EngineText.Measurer = null!;
         renderer.Dispose();
         font.Dispose();
