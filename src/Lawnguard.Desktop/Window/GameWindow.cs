@@ -54,6 +54,7 @@ internal sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowReady())
             return null;
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Set();
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         var window = new GameWindow(art.GetAwaiter().GetResult(), fontOption);
         IReadOnlyList<System.Drawing.Rectangle> monitors = FullScreenSwitch.Monitors();
