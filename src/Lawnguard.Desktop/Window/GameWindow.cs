@@ -57,10 +57,7 @@ internal sealed class GameWindow : IDisposable
         WindowIcon.Set();
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         var window = new GameWindow(art.GetAwaiter().GetResult(), fontOption);
-        IReadOnlyList<System.Drawing.Rectangle> monitors = FullScreenSwitch.Monitors();
-        WindowPlacement placement = WindowPlacement.Load(PlayerPrefs.Store)?.ClampOnto(monitors)
-            ?? WindowPlacement.Centred(monitors.Count > 0 ? monitors[0] : new(0, 0, 1280, 720));
-        placement = placement with { FullScreen = fullScreen ?? placement.FullScreen };
+        WindowPlacement placement = WindowPlacement.AtStart(PlayerPrefs.Store, FullScreenSwitch.Monitors(), fullScreen);
         window.fullScreen.Place(placement);
         Screen.display = new RaylibDisplay(window.fullScreen, placement.FullScreen);
         return window;

@@ -11,9 +11,23 @@ namespace Lawnguard.Desktop.Window;
 public readonly record struct WindowPlacement(int X, int Y, int Width, int Height, bool FullScreen)
 {
     public const int MinWidth = 320, MinHeight = 180;
+    // Where the system names no monitor.
+    static readonly Rectangle FallbackMonitor = new(0, 0, 1280, 720);
+
     // What a missing entry, or one that is not a number, reads as.
     const int Unset = int.MinValue;
     const string XKey = "WindowX", YKey = "WindowY", WidthKey = "WindowWidth", HeightKey = "WindowHeight", FullScreenKey = "FullScreen";
+
+    /// <summary>
+    /// Where a run opens the window: as it was left, brought onto a monitor that is there (a first
+    /// run: <see cref="Centred"/> on the first monitor), full screen as <paramref name="fullScreen"/>
+    /// says or else as it was left.
+    /// </summary>
+    public static WindowPlacement AtStart(PreferenceStore prefs, IReadOnlyList<Rectangle> monitors, bool? fullScreen)
+    {
+        WindowPlacement placement = Load(prefs)?.ClampOnto(monitors) ?? Centred(monitors.Count > 0 ? monitors[0] : FallbackMonitor);
+        return placement with { FullScreen = fullScreen ?? placement.FullScreen };
+    }
 
     /// <summary>The remembered placement; null on a first run or when the entries do not make a window.</summary>
     public static WindowPlacement? Load(PreferenceStore prefs)

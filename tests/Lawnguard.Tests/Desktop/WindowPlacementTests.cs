@@ -40,6 +40,25 @@ public sealed class WindowPlacementTests : IDisposable
     public void A_first_window_is_the_design_shape_centred_at_three_quarters_of_its_monitor() =>
         Assert.Equal(new WindowPlacement(1920 + 160, 242, 960, 540, true), WindowPlacement.Centred(Right));
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(false, false)]
+    public void A_first_run_opens_centred_full_screen_unless_the_command_line_says_otherwise(bool? option, bool fullScreen) =>
+        Assert.Equal(WindowPlacement.Centred(Left) with { FullScreen = fullScreen },
+            WindowPlacement.AtStart(PreferenceStore.InMemory(), [Left, Right], option));
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_later_run_opens_as_the_window_was_left_with_the_command_line_choosing_full_screen(bool? option, bool fullScreen)
+    {
+        var prefs = PreferenceStore.InMemory();
+        new WindowPlacement(2000, 100, 1000, 700, false).Save(prefs);
+
+        Assert.Equal(new WindowPlacement(2000, 100, 1000, 700, fullScreen), WindowPlacement.AtStart(prefs, [Left, Right], option));
+    }
+
     [Fact]
     public void The_placement_is_kept_under_its_own_keys_beside_the_saved_progress()
     {
