@@ -19,6 +19,7 @@ public sealed class LaunchOptions
           --level adv:N|clg:N   start in adventure or challenge level N (N > 0)
           --developer-mode      enable developer tools
           --script FILE         play scripted input from FILE
+          --record FILE         write this game's input and seed to FILE as a script
           --dump-state          print the game state when the run ends
           --autoplay            let the game play the level by itself (adv:1 unless --level)
           --region-host URL     ask this https server for the player's region (none by default)
@@ -38,6 +39,7 @@ public sealed class LaunchOptions
     public LevelChoice? Level { get; private set; }
     public bool DeveloperMode { get; private set; }
     public string? ScriptPath { get; private set; }
+    public string? RecordPath { get; private set; }
     public bool DumpState { get; private set; }
     public bool Autoplay { get; private set; }
     public string? RegionHost { get; private set; }
@@ -65,6 +67,8 @@ public sealed class LaunchOptions
             return (null, "options '--autoplay' and '--script' cannot be used together: both play the game");
         if (options.Headless && options.ScreenshotPath is not null)
             return (null, "option '--screenshot' needs a window to draw in; it cannot be used with '--headless'");
+        if (options.RecordPath is not null && (options.Headless || options.ScriptPath is not null || options.Autoplay))
+            return (null, "option '--record' records a player's input in a window; it cannot be used with '--headless', '--script' or '--autoplay'");
         return (options, null);
     }
 
@@ -94,7 +98,7 @@ public sealed class LaunchOptions
 
     static bool TakesValue(string name) =>
         name is "--data-dir" or "--seed" or "--font" or "--frames" or "--screenshot" or "--level" or "--script"
-            or "--region-host";
+            or "--record" or "--region-host";
 
     string? ApplyValue(string name, string value)
     {
@@ -120,6 +124,7 @@ public sealed class LaunchOptions
             case "--region-host":
                 RegionHost = value;
                 return Game.RegionHost.Parse(value, out string problem) is null ? $"option '--region-host': {problem}" : null;
+            case "--record": RecordPath = value; return null;
             default: throw new ArgumentException($"'{name}' takes no value", nameof(name));
         }
     }

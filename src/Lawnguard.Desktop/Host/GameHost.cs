@@ -33,8 +33,13 @@ public static class GameHost
             return Fail(noDisplay);
         if (PrepareDataFolder(options.DataDir) is { } badFolder)
             return Fail(badFolder);
-        if (options.Seed is int seed)
-            Rng.Seed(unchecked((ulong)seed));
+        int? seed = options.Seed ?? script?.Seed ?? (options.RecordPath is null ? null : Random.Shared.Next());
+        if (seed is int chosen)
+            Rng.Seed(unchecked((ulong)chosen));
+        var (recorder, badRecording) = options.RecordPath is { } record ? InputRecorder.Open(record, seed!.Value, options) : (null, null);
+        if (badRecording is not null)
+            return Fail($"lawnguard: {badRecording}");
+        using InputRecorder? recording = recorder;
         PlayerPrefs.Store = PreferenceStore.Open(DataFolder.Path, () => DateTimeOffset.UtcNow);
         Sprite.Warn = (_, message) => Log.Warn(message);
         Application.urlOpener = SystemBrowser.Open;
@@ -45,7 +50,7 @@ public static class GameHost
         try
         {
             var run = new ScriptRun(script, options, stateLine);
-            return options.Headless ? RunHeadless(options, boot, stop, run) : RunWindow(options, boot, stop, run);
+            return options.Headless ? RunHeadless(options, boot, stop, run) : RunWindow(options, boot, stop, run, recording);
         }
         catch (Exception e)
         {
@@ -79,19 +84,28 @@ public static class GameHost
     static bool Running(LaunchOptions options, int frame, StopSignal stop) =>
         !Application.isQuitting && !stop.Requested && (options.Frames is not int last || frame < last);
 
-    static int RunWindow(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run)
+    static int RunWindow(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run, InputRecorder? recorder)
     {
-        using GameWindow? window = GameWindow.Open(startFullScreen: !options.Windowed, LoadArt(), options.FontPath);
+        using GameWindow? window = GameWindow.Open(options.Windowed ? false : options.Fullscreen ? true : null, LoadArt(), options.FontPath);
         if (window is null)
             return Fail($"lawnguard: could not open a window on display '{Environment.GetEnvironmentVariable("DISPLAY")}'; {DisplayCheck.Advice}");
         var world = new World();
         boot();
         for (int frame = 0; !window.CloseRequested && Running(options, frame, stop); frame++)
         {
-            // A scripted run plays only its script, at exactly 1/60 s a frame, so it repeats.
-            if (run.Scripted) run.Before(world, frame);
-            else if (!options.Autoplay) window.FeedInput(world);
-            world.Step(frame == 0 || run.Scripted ? HeadlessFrameSeconds : window.FrameSeconds);
+            // A scripted run plays only its script, at exactly 1/60 s a frame, so it repeats; a recorded
+            // game runs at that pace too, so its replay matches it.
+            if (run.Scripted)
+            {
+                run.Before(world, frame);
+            }
+            else if (!options.Autoplay)
+            {
+                IReadOnlyList<ScriptStep> input = window.FeedInput(world, frame);
+                recorder?.Write(input);
+            }
+            bool fixedFrame = frame == 0 || run.Scripted || recorder is not null;
+            world.Step(fixedFrame ? HeadlessFrameSeconds : window.FrameSeconds);
             if (run.Shows(frame)) window.Draw(world);
             run.After(frame);
             if (frame == 0)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Rectangle = System.Drawing.Rectangle;
 
 namespace Lawnguard.Desktop.Window;
 
@@ -30,6 +31,37 @@ internal sealed class FullScreenSwitch
             Raylib.SetWindowPosition((int)position.X, (int)position.Y);
         }
     }
+
+    /// <summary>Where the window is now; while full screen, the window it returns to.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            (int width, int height, Vector2 position) = IsFullScreen && windowed is { } kept
+                ? kept
+                : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetWindowPosition());
+            return new WindowPlacement((int)position.X, (int)position.Y, width, height, IsFullScreen);
+        }
+    }
+
+    /// <summary>Puts the window at the placement and into or out of full screen as it says.</summary>
+    public void Place(WindowPlacement placement)
+    {
+        Set(false);
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        if (!placement.FullScreen)
+            return;
+        // The window system may not report the new place yet; full screen comes back to this one.
+        windowed = (placement.Width, placement.Height, new Vector2(placement.X, placement.Y));
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>The monitors as they stand now, in window units.</summary>
+    public static IReadOnlyList<Rectangle> Monitors() => Enumerable.Range(0, Raylib.GetMonitorCount())
+        .Select(i => (At: Raylib.GetMonitorPosition(i), Width: Raylib.GetMonitorWidth(i), Height: Raylib.GetMonitorHeight(i)))
+        .Select(m => new Rectangle((int)m.At.X, (int)m.At.Y, m.Width, m.Height))
+        .ToList();
 
     /// <summary>
     /// Sizes the window (leaving full screen first) and centres it on its monitor. A size the monitor

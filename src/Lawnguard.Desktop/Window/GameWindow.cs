@@ -20,6 +20,7 @@ internal sealed class GameWindow : IDisposable
     readonly AtlasTextures atlas;
     readonly GameFont font;
     readonly SceneRenderer renderer;
+    readonly List<ScriptStep> input = [];
     int fps;
 
     GameWindow(SvgAtlas art, string? fontOption)
@@ -36,24 +37,29 @@ internal sealed class GameWindow : IDisposable
         };
         font = GameFont.Load(fontOption, GameTexts.InFolder(AppContext.BaseDirectory));
         renderer = new SceneRenderer(atlas, font);
-        Screen.display = new RaylibDisplay(fullScreen);
         EngineText.Measurer = (text, size) => font.Measure(text, size, 1f);
     }
 
-    /// <summary>Opens the window and loads the art and the font into it; null when the system gives no window.</summary>
-    public static GameWindow? Open(bool startFullScreen, Task<SvgAtlas> art, string? fontOption)
+    /// <summary>
+    /// Opens the window where the player last kept it (moved onto a monitor that is still there) and
+    /// loads the art and the font into it; <paramref name="fullScreen"/> overrides the remembered
+    /// choice. Null when the system gives no window.
+    /// </summary>
+    public static GameWindow? Open(bool? fullScreen, Task<SvgAtlas> art, string? fontOption)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // High-DPI: the frame is drawn in the display's own pixels, not scaled up afterwards by the system.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(1280, 720, "Lawnguard");
         if (!Raylib.IsWindowReady())
             return null;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
+        WindowIcon.Set();
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         var window = new GameWindow(art.GetAwaiter().GetResult(), fontOption);
-        // The design size, shrunk to the monitor where it must be.
-        window.fullScreen.Resize((int)Letterbox.DesignWidth, (int)Letterbox.DesignHeight);
-        window.fullScreen.Set(startFullScreen);
+        WindowPlacement placement = WindowPlacement.AtStart(PlayerPrefs.Store, FullScreenSwitch.Monitors(), fullScreen);
+        window.fullScreen.Place(placement);
+        Screen.display = new RaylibDisplay(window.fullScreen, placement.FullScreen);
         return window;
     }
 
@@ -65,11 +71,15 @@ internal sealed class GameWindow : IDisposable
 
     Letterbox Box => Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    /// <summary>Hands this frame's pointer, buttons and keys to the world.</summary>
-    public void FeedInput(World world)
+    /// <summary>Hands this frame's pointer, buttons and keys to the world; returns them as the steps of frame <paramref name="frame"/>.</summary>
+    public IReadOnlyList<ScriptStep> FeedInput(World world, int frame)
     {
         PaceToFocus();
-        InputFeed.Feed(world.Input, Box);
+        input.Clear();
+        InputFeed.Read(input, frame, Box);
+        foreach (ScriptStep step in input)
+            step.Apply(world.Input);
+        return input;
     }
 
     /// <summary>Draws the world's scene into the frame and shows it.</summary>
@@ -102,6 +112,7 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        fullScreen.Placement.Save(PlayerPrefs.Store);
         EngineText.Measurer = null!;
         renderer.Dispose();
         font.Dispose();

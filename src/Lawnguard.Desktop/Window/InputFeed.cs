@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace Lawnguard.Desktop.Window;
 
-/// <summary>Passes the window's focus, pointer, buttons and keys to the engine, the pointer mapped into design pixels.</summary>
+/// <summary>
+/// Reads the window's focus, pointer, buttons and keys as script steps for the engine, the pointer
+/// mapped into design pixels: the same steps a script feeds, so a recording of them replays the game.
+/// </summary>
 internal static class InputFeed
 {
     static readonly (Key Key, KeyboardKey Raylib)[] Keys =
@@ -16,24 +19,30 @@ internal static class InputFeed
 
     static readonly (int Button, MouseButton Raylib)[] Buttons = [(0, MouseButton.Left), (1, MouseButton.Right)];
 
-    public static void Feed(InputState input, Letterbox box)
+    // The window opens focused; only a change becomes a step, so a recording keeps focus losses.
+    static bool focused = true;
+
+    /// <summary>Adds this frame's input to <paramref name="steps"/>: a focus change, the pointer, then buttons and keys that changed.</summary>
+    public static void Read(List<ScriptStep> steps, int frame, Letterbox box)
     {
-        input.QueueFocus(Raylib.IsWindowFocused());
-        Vector2 design = box.WindowToDesign(PointerInFramePixels());
-        input.QueuePointerTopLeft(design.X, design.Y);
+        bool nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused)
+            steps.Add(new ScriptStep(frame, nowFocused ? ScriptStepKind.FocusIn : ScriptStepKind.FocusOut));
+        focused = nowFocused;
+        steps.Add(new ScriptStep(frame, ScriptStepKind.Move, box.WindowToDesign(PointerInFramePixels())));
         foreach ((int button, MouseButton raylib) in Buttons)
         {
             if (Raylib.IsMouseButtonPressed(raylib))
-                input.QueueButton(button, true);
+                steps.Add(new ScriptStep(frame, ScriptStepKind.Press, Button: button));
             if (Raylib.IsMouseButtonReleased(raylib))
-                input.QueueButton(button, false);
+                steps.Add(new ScriptStep(frame, ScriptStepKind.Release, Button: button));
         }
         foreach ((Key key, KeyboardKey raylib) in Keys)
         {
             if (Raylib.IsKeyPressed(raylib))
-                input.QueueKey(key, true);
+                steps.Add(new ScriptStep(frame, ScriptStepKind.KeyDown, Key: key));
             if (Raylib.IsKeyReleased(raylib))
-                input.QueueKey(key, false);
+                steps.Add(new ScriptStep(frame, ScriptStepKind.KeyUp, Key: key));
         }
     }
 

@@ -7,15 +7,25 @@ namespace Lawnguard.Engine;
 /// Scripted input, one action a line: <c>@FRAME ACTION</c>, frames counted from 0 (the first frame
 /// run). Actions: <c>move X Y</c> (design pixels from the top left), <c>press left|right</c>,
 /// <c>release left|right</c>, <c>click X Y</c> (move, press and release on three consecutive frames),
-/// <c>key F|1|2|Escape</c> (down, then up on the next frame), <c>focus out|in</c> (the window loses
-/// or regains the focus) and <c>dump</c> (print the state after that frame). <c>#</c> starts a comment.
+/// <c>key K</c> (down, then up on the next frame), <c>keydown K</c> and <c>keyup K</c> (K one of
+/// <see cref="KeyNames"/>), <c>focus out|in</c> (the window loses or regains the focus) and
+/// <c>dump</c> (print the state after that frame). A line <c>seed N</c> names the random seed the
+/// script was recorded with. <c>#</c> starts a comment.
 /// </summary>
 public sealed class InputScript
 {
     private readonly Dictionary<int, List<ScriptStep>> byFrame = new();
 
-    private InputScript(IEnumerable<ScriptStep> steps)
+    /// <summary>The keys a script can name, by the names it uses.</summary>
+    public static readonly IReadOnlyList<(string Name, Key Key)> KeyNames =
+    [
+        ("F", Key.F), ("F11", Key.F11), ("Enter", Key.Enter), ("Escape", Key.Escape), ("Space", Key.Space),
+        ("LeftAlt", Key.LeftAlt), ("RightAlt", Key.RightAlt), ("1", Key.Alpha1), ("2", Key.Alpha2),
+    ];
+
+    private InputScript(IEnumerable<ScriptStep> steps, int? seed)
     {
+        Seed = seed;
         foreach (var step in steps)
         {
             if (!byFrame.TryGetValue(step.Frame, out var list)) byFrame[step.Frame] = list = new();
@@ -23,6 +33,9 @@ public sealed class InputScript
         }
         LastFrame = byFrame.Count == 0 ? -1 : byFrame.Keys.Max();
     }
+
+    /// <summary>The seed of its <c>seed N</c> line, if it has one.</summary>
+    public int? Seed { get; }
 
     /// <summary>The last frame any step falls on (-1 for an empty script).</summary>
     public int LastFrame { get; }
@@ -34,6 +47,7 @@ public sealed class InputScript
     public static InputScript Parse(string text)
     {
         var steps = new List<ScriptStep>();
+        int? seed = null;
         var lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
@@ -41,14 +55,25 @@ public sealed class InputScript
             if (line.Length == 0) continue;
             try
             {
-                steps.AddRange(ParseLine(line));
+                if (line.StartsWith("seed", StringComparison.OrdinalIgnoreCase))
+                    seed = seed is null ? ParseSeed(line) : throw new FormatException("the seed is given twice");
+                else
+                    steps.AddRange(ParseLine(line));
             }
             catch (FormatException e)
             {
                 throw new FormatException($"script line {i + 1}: {e.Message}: '{line}'");
             }
         }
-        return new InputScript(steps);
+        return new InputScript(steps, seed);
+    }
+
+    private static int ParseSeed(string line)
+    {
+        var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (words is [_, var number] && int.TryParse(number, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+            return seed;
+        throw new FormatException("expected seed N with N an integer");
     }
 
     private static string StripComment(string line)
@@ -72,6 +97,8 @@ public sealed class InputScript
             "release" => [new ScriptStep(frame, ScriptStepKind.Release, Button: ButtonOf(rest))],
             "key" => KeyPress(frame, KeyOf(rest)),
             "focus" => [new ScriptStep(frame, FocusOf(rest))],
+            "keydown" => [new ScriptStep(frame, ScriptStepKind.KeyDown, Key: KeyOf(rest))],
+            "keyup" => [new ScriptStep(frame, ScriptStepKind.KeyUp, Key: KeyOf(rest))],
             "dump" => rest.Length == 0 ? [new ScriptStep(frame, ScriptStepKind.Dump)] : throw new FormatException("dump takes nothing"),
             _ => throw new FormatException($"unknown action '{words[1]}'"),
         };
@@ -104,14 +131,16 @@ public sealed class InputScript
         _ => throw new FormatException("expected left or right"),
     } : throw new FormatException("expected left or right");
 
-    private static Key KeyOf(string[] args) => args is [var name] ? name.ToUpperInvariant() switch
+    /// <summary>The script's name for a key.</summary>
+    public static string NameOf(Key key) => KeyNames.First(k => k.Key == key).Name;
+
+    private static Key KeyOf(string[] args)
     {
-        "F" => Key.F,
-        "1" => Key.Alpha1,
-        "2" => Key.Alpha2,
-        "ESCAPE" => Key.Escape,
-        _ => throw new FormatException("expected F, 1, 2 or Escape"),
-    } : throw new FormatException("expected F, 1, 2 or Escape");
+        foreach ((string name, Key key) in KeyNames)
+            if (args is [var given] && string.Equals(given, name, StringComparison.OrdinalIgnoreCase))
+                return key;
+        throw new FormatException($"expected a key: {string.Join(", ", KeyNames.Select(k => k.Name))}");
+    }
 
     private static ScriptStepKind FocusOf(string[] args) => args is [var name] ? name.ToLowerInvariant() switch
     {

@@ -19,4 +19,21 @@ public readonly record struct ScriptStep(int Frame, ScriptStepKind Kind, Vector2
             case ScriptStepKind.FocusIn: input.QueueFocus(true); break;
         }
     }
+
+    /// <summary>The step as a script line that parses back to it (coordinates to the last bit).</summary>
+    public string ToLine() => Kind switch
+    {
+        ScriptStepKind.Move => FormattableString.Invariant($"@{Frame} move {Position.X:R} {Position.Y:R}"),
+        ScriptStepKind.Press => $"@{Frame} press {ButtonName}",
+        ScriptStepKind.Release => $"@{Frame} release {ButtonName}",
+        ScriptStepKind.KeyDown => $"@{Frame} keydown {KeyName}",
+        ScriptStepKind.KeyUp => $"@{Frame} keyup {KeyName}",
+        ScriptStepKind.FocusOut => $"@{Frame} focus out",
+        ScriptStepKind.FocusIn => $"@{Frame} focus in",
+        _ => $"@{Frame} dump",
+    };
+
+    private string ButtonName => Button == 1 ? "right" : "left";
+
+    private string KeyName => InputScript.NameOf(Key);
 }

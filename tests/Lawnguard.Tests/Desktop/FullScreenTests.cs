@@ -8,22 +8,10 @@ namespace Lawnguard.Tests.Desktop;
 [Trait("Tier", Tier.Render)]
 public sealed class FullScreenTests : IDisposable
 {
+    readonly TestWindow window = new(800, 450, ConfigFlags.ResizableWindow);
     readonly IDisplay display = new RaylibDisplay(new FullScreenSwitch());
 
-    public FullScreenTests()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(800, 450, "Lawnguard test");
-    }
-
-    public void Dispose()
-    {
-        if (Raylib.IsWindowReady())
-            Raylib.CloseWindow();
-    }
+    public void Dispose() => window.Dispose();
 
     static (int, int) Size()
     {
@@ -54,5 +42,32 @@ public sealed class FullScreenTests : IDisposable
         display.fullScreen = false;
         Assert.False(display.fullScreen);
         Assert.Equal((640, 360), Size());
+    }
+
+    // The game's F asks for its design size as a window; the player's own window size wins.
+    [FactWithDisplay]
+    public void Asking_for_a_window_from_full_screen_gives_back_the_players_window()
+    {
+        display.SetResolution(640, 360, false);
+        display.SetResolution(1920, 1080, true);
+
+        display.SetResolution(1920, 1080, false);
+
+        Assert.False(display.fullScreen);
+        Assert.Equal((640, 360), Size());
+    }
+
+    [FactWithDisplay]
+    public void The_start_up_request_keeps_the_window_the_player_chose_and_later_ones_apply()
+    {
+        var chosen = new RaylibDisplay(new FullScreenSwitch(), startFullScreen: false);
+        display.SetResolution(640, 360, false);
+
+        chosen.SetResolution(1920, 1080, true);
+        Assert.False(chosen.fullScreen);
+        Assert.Equal((640, 360), Size());
+
+        chosen.SetResolution(1920, 1080, true);
+        Assert.True(chosen.fullScreen);
     }
 }

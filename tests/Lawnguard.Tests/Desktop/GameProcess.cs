@@ -10,7 +10,11 @@ public static class GameProcess
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>Runs the game with <paramref name="args"/>; <paramref name="environment"/> entries with a null value are removed.</summary>
-    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null) =>
+        Start(args, environment).Finish();
+
+    /// <summary>Starts the game and lets the test act while it runs.</summary>
+    public static Running Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -29,14 +33,23 @@ public static class GameProcess
             else
                 start.Environment[name] = value;
         }
-        using Process process = Process.Start(start)!;
-        Task<string> output = process.StandardOutput.ReadToEndAsync();
-        Task<string> errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
+        Process process = Process.Start(start)!;
+        return new Running(process, process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync(), string.Join(' ', args));
+    }
+
+    /// <summary>A game process that has been started.</summary>
+    public sealed record Running(Process Process, Task<string> Output, Task<string> Errors, string Args)
+    {
+        /// <summary>Waits for the game to end (killing it past the time limit) and collects what it printed.</summary>
+        public Result Finish()
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"lawnguard {string.Join(' ', args)} did not finish within {Limit}");
+            using Process process = Process;
+            if (!process.WaitForExit(Limit))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"lawnguard {Args} did not finish within {Limit}");
+            }
+            return new Result(process.ExitCode, Output.Result, Errors.Result);
         }
-        return new Result(process.ExitCode, output.Result, errors.Result);
     }
 }

@@ -39,6 +39,10 @@ public class LaunchOptionsTests
     public void A_screenshot_is_taken_in_a_window() =>
         Assert.Equal("shot.png", LaunchOptions.Parse(["--screenshot", "shot.png", "--frames", "2"]).options?.ScreenshotPath);
 
+    [Fact]
+    public void A_recording_is_made_in_a_window() =>
+        Assert.Equal("rec.txt", LaunchOptions.Parse(["--record", "rec.txt", "--level", "adv:2"]).options?.RecordPath);
+
     [Theory]
     [InlineData("https://region.test", null)]
     [InlineData("https://region.test:8443/x", null)]
@@ -82,6 +86,9 @@ public class LaunchOptionsTests
     [InlineData("'--windowed' and '--fullscreen' cannot be used together", "--windowed", "--fullscreen")]
     [InlineData("'--screenshot' needs a window", "--headless", "--screenshot", "a.png")]
     [InlineData("'--autoplay' and '--script' cannot be used together", "--autoplay", "--script", "play.txt")]
+    [InlineData("'--record' records a player's input in a window", "--headless", "--record", "r.txt")]
+    [InlineData("cannot be used with '--headless', '--script' or '--autoplay'", "--script", "s.txt", "--record", "r.txt")]
+    [InlineData("cannot be used with '--headless', '--script' or '--autoplay'", "--autoplay", "--record", "r.txt")]
     public void A_bad_argument_is_an_error_that_says_which_and_why(string message, params string[] args)
     {
         (LaunchOptions? o, string? error) = LaunchOptions.Parse(args);
@@ -95,7 +102,7 @@ public class LaunchOptionsTests
     public void The_usage_lists_every_option()
     {
         string[] options = ["--windowed", "--fullscreen", "--data-dir", "--seed", "--font", "--headless", "--frames",
-            "--screenshot", "--level", "--developer-mode", "--script", "--dump-state", "--help", "--version"];
+            "--screenshot", "--level", "--developer-mode", "--script", "--record", "--dump-state", "--help", "--version"];
 
         Assert.All(options, o => Assert.Contains(o, LaunchOptions.Usage));
     }

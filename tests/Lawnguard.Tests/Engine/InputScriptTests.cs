@@ -43,11 +43,45 @@ public class InputScriptTests
     [InlineData("@5 focus", 1)]
     [InlineData("@5 focus away", 1)]
     [InlineData("@5 dump now", 1)]
+    [InlineData("@5 keydown", 1)]
+    [InlineData("seed x", 1)]
+    [InlineData("seed 1\nseed 2", 2)]
     [InlineData("# fine\n\n@1 dump\n@2 key", 4)]
     public void A_malformed_line_is_reported_with_its_number(string text, int line)
     {
         var error = Assert.Throws<FormatException>(() => InputScript.Parse(text));
         Assert.StartsWith($"script line {line}:", error.Message);
+    }
+
+    [Fact]
+    public void Every_kind_of_step_written_as_a_line_parses_back_to_itself()
+    {
+        ScriptStep[] steps =
+        [
+            new(0, ScriptStepKind.Move, new Vector2(1234.5678f, 0.1f)),
+            new(3, ScriptStepKind.Move, new Vector2(-7.25e-3f, 1079.99994f)),
+            new(4, ScriptStepKind.Press, Button: 1),
+            new(5, ScriptStepKind.Release),
+            new(6, ScriptStepKind.KeyDown, Key: Key.Escape),
+            new(6, ScriptStepKind.KeyUp, Key: Key.LeftAlt),
+            new(7, ScriptStepKind.KeyDown, Key: Key.Alpha2),
+            new(9, ScriptStepKind.Dump),
+        ];
+
+        var script = InputScript.Parse(string.Join('\n', steps.Select(s => s.ToLine())));
+
+        Assert.Equal(steps, Enumerable.Range(0, 10).SelectMany(script.StepsAt));
+        Assert.Null(script.Seed);
+    }
+
+    [Fact]
+    public void A_seed_line_gives_the_seed_and_any_key_can_be_named()
+    {
+        var script = InputScript.Parse("seed -12\n@1 key escape\n@5 keyup f11");
+
+        Assert.Equal(-12, script.Seed);
+        Assert.Equal((ScriptStepKind.KeyDown, Key.Escape), (script.StepsAt(1)[0].Kind, script.StepsAt(1)[0].Key));
+        Assert.Equal((ScriptStepKind.KeyUp, Key.F11), (script.StepsAt(5)[0].Kind, script.StepsAt(5)[0].Key));
     }
 
     [Fact]
