@@ -25,6 +25,18 @@ public static class RegularFile
     }
 
     /// <summary>
+    /// Why the game must not write to <paramref name="path"/>, or null when it may: only a missing path
+    /// or a regular file that is no link is replaced, never a device, a pipe, a folder or a link's target.
+    /// </summary>
+    public static string? WriteProblem(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget is not null) return $"{path} is a symbolic link";
+        if (Directory.Exists(path)) return $"{path} is a folder";
+        return info.Exists && !IsRegular(path) ? $"{path} is not a regular file" : null;
+    }
+
+    /// <summary>
     /// The bytes of a regular file of at most <paramref name="maxBytes"/>; otherwise an
     /// <see cref="IOException"/> that says what is wrong with it.
     /// </summary>

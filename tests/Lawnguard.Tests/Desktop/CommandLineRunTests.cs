@@ -54,6 +54,22 @@ public sealed class CommandLineRunTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_home_folder_the_game_stops_naming_data_dir_and_writes_nothing_where_it_was_started()
+    {
+        string home = Path.Combine(dataDir, "no-such-home");
+        var environment = new Dictionary<string, string?>(NoDisplay) { ["HOME"] = home, ["XDG_DATA_HOME"] = "relative" };
+        string beside = Path.Combine(AppContext.BaseDirectory, ".local");
+        if (Directory.Exists(beside)) Directory.Delete(beside, recursive: true);
+
+        GameProcess.Result run = GameProcess.Run(["--headless", "--frames", "3"], environment);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("--data-dir", Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.False(Directory.Exists(beside), "data was written where the game was started");
+        Assert.False(Directory.Exists(home));
+    }
+
+    [Fact]
     public void A_headless_run_needs_no_display_and_stops_after_its_frames()
     {
         GameProcess.Result run = GameProcess.Run(["--headless", "--frames", "30", "--seed", "7", "--data-dir", dataDir], NoDisplay);
