@@ -45,10 +45,20 @@ public sealed class InputScript
             }
             catch (FormatException e)
             {
-                throw new FormatException($"script line {i + 1}: {e.Message}: '{line}'");
+                throw new FormatException($"script line {i + 1}: {e.Message}: '{Shown(line)}'");
             }
         }
         return new InputScript(steps);
+    }
+
+    /// <summary>The start of a bad line as it may go to a terminal: cut short, control characters escaped.</summary>
+    internal static string Shown(string line)
+    {
+        const int Longest = 80;
+        var shown = new System.Text.StringBuilder();
+        foreach (char c in line.Length > Longest ? line[..Longest] : line)
+            shown.Append(char.IsControl(c) || char.IsSurrogate(c) || c == '\uFFFD' ? $"\\x{(int)c:x2}" : c);
+        return line.Length > Longest ? shown.Append("...").ToString() : shown.ToString();
     }
 
     private static string StripComment(string line)
@@ -57,14 +67,23 @@ public sealed class InputScript
         return hash < 0 ? line : line[..hash];
     }
 
-    private static IEnumerable<ScriptStep> ParseLine(string line)
+    private static ScriptStep[] ParseLine(string line)
     {
         var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (!words[0].StartsWith('@') || !int.TryParse(words[0][1..], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
             throw new FormatException("expected @FRAME (a whole number of frames from 0) first");
         if (words.Length < 2) throw new FormatException("expected an action after the frame");
         string[] rest = words[2..];
-        return words[1].ToLowerInvariant() switch
+        var steps = Steps(frame, words[1], rest);
+        // The run counts its frames in an int: a step past its last one would never come, or wrap around.
+        if (steps[^1].Frame is < 0 or int.MaxValue)
+            throw new FormatException($"frame {frame} is past the last frame a run can reach");
+        return steps;
+    }
+
+    private static ScriptStep[] Steps(int frame, string action, string[] rest)
+    {
+        return action.ToLowerInvariant() switch
         {
             "move" => [new ScriptStep(frame, ScriptStepKind.Move, Point(rest))],
             "click" => Click(frame, Point(rest)),
@@ -72,7 +91,7 @@ public sealed class InputScript
             "release" => [new ScriptStep(frame, ScriptStepKind.Release, Button: ButtonOf(rest))],
             "key" => KeyPress(frame, KeyOf(rest)),
             "dump" => rest.Length == 0 ? [new ScriptStep(frame, ScriptStepKind.Dump)] : throw new FormatException("dump takes nothing"),
-            _ => throw new FormatException($"unknown action '{words[1]}'"),
+            _ => throw new FormatException($"unknown action '{Shown(action)}'"),
         };
     }
 

@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Lawnguard.Desktop.CommandLine;
+using Lawnguard.Desktop.Host;
+using Lawnguard.Engine;
 
 namespace Lawnguard.Tests.Desktop;
 
@@ -56,5 +59,27 @@ public sealed class ScriptRunTests : IDisposable
         Assert.Contains("\"completedAdventure\":[]", run.Output);
         using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json")));
         Assert.Contains("\"difficulty\":2", prefs.RootElement.GetProperty("DATA").GetString());
+    }
+
+    [Fact]
+    public void A_scripted_window_that_draws_slowly_still_draws_about_30_frames_a_second_and_the_last_one()
+    {
+        var wall = TimeSpan.Zero;
+        var options = LaunchOptions.Parse(["--windowed"]).options!;
+        var run = new ScriptRun(InputScript.Parse("@599 dump"), options, null, () => wall);
+        var drawn = new List<int>();
+
+        for (int frame = 0; frame < 600; frame++)
+        {
+            wall += TimeSpan.FromMilliseconds(1); // a step
+            if (!run.Shows(frame)) continue;
+            drawn.Add(frame);
+            wall += TimeSpan.FromMilliseconds(100); // a slow draw
+            run.Drawn();
+        }
+
+        // 600 steps and every draw with its pause take 0.6 s + n x 0.133 s: about 17 draws, not 600.
+        Assert.InRange(drawn.Count, 15, 20);
+        Assert.Equal(599, drawn[^1]);
     }
 }

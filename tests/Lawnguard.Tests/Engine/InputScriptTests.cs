@@ -50,6 +50,36 @@ public class InputScriptTests
     }
 
     [Fact]
+    public void A_bad_line_is_echoed_short_with_control_characters_escaped()
+    {
+        string junk = "@1 \u001b[31m" + new string('x', 5_000_000) + "\u0007";
+
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse(junk));
+
+        Assert.True(error.Message.Length < 300, $"the message is {error.Message.Length} characters long");
+        Assert.Contains("\\x1b[31m", error.Message);
+        Assert.DoesNotContain('\u001b', error.Message);
+    }
+
+    [Theory]
+    [InlineData("@2147483647 dump")]
+    [InlineData("@2147483646 click 1 1")]
+    [InlineData("@2147483645 click 1 1")]
+    [InlineData("@2147483646 key F")]
+    public void A_step_past_the_last_frame_a_run_reaches_is_refused(string line)
+    {
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse(line));
+        Assert.Contains("past the last frame", error.Message);
+    }
+
+    [Fact]
+    public void The_latest_reachable_steps_are_kept()
+    {
+        var script = InputScript.Parse("@2147483644 click 1 1\n@2147483646 dump");
+        Assert.Equal(int.MaxValue - 1, script.LastFrame);
+    }
+
+    [Fact]
     public void Steps_feed_the_world_input_before_their_frame()
     {
         var world = new World { RethrowErrors = true };
