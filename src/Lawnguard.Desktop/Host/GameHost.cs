@@ -71,7 +71,7 @@ public static class GameHost
         {
             run.Before(world, frame);
             world.Step(HeadlessFrameSeconds);
-            run.After(frame);
+            run.After(world, frame);
         }
         run.End();
         Application.Quit();
@@ -100,7 +100,7 @@ public static class GameHost
                 window.Draw(world);
                 run.Drawn();
             }
-            run.After(frame);
+            run.After(world, frame);
             if (frame == 0)
                 Log.Info($"first frame drawn {RunClock.MillisecondsSinceProcessStart():F0} ms after the process started");
         }

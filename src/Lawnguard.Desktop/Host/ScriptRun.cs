@@ -49,11 +49,14 @@ internal sealed class ScriptRun(InputScript? script, LaunchOptions options, Func
         foreach (var step in script.StepsAt(frame)) step.Apply(world.Input);
     }
 
-    public void After(int frame)
+    public void After(World world, int frame)
     {
         if (script is null) return;
         foreach (var step in script.StepsAt(frame))
+        {
             if (step.Kind == ScriptStepKind.Dump) Print();
+            else if (step.Kind == ScriptStepKind.Hash) Console.Out.WriteLine(StateHash.Of(world));
+        }
     }
 
     /// <summary>

@@ -7,8 +7,8 @@ namespace Lawnguard.Engine;
 /// Scripted input, one action a line: <c>@FRAME ACTION</c>, frames counted from 0 (the first frame
 /// run). Actions: <c>move X Y</c> (design pixels from the top left), <c>press left|right</c>,
 /// <c>release left|right</c>, <c>click X Y</c> (move, press and release on three consecutive frames),
-/// <c>key F|1|2</c> (down, then up on the next frame) and <c>dump</c> (print the state after that
-/// frame). <c>#</c> starts a comment.
+/// <c>key F|1|2</c> (down, then up on the next frame), <c>dump</c> (print the state after that
+/// frame) and <c>hash</c> (print only the state's hash after that frame). <c>#</c> starts a comment.
 /// </summary>
 public sealed class InputScript
 {
@@ -91,6 +91,7 @@ public sealed class InputScript
             "release" => [new ScriptStep(frame, ScriptStepKind.Release, Button: ButtonOf(rest))],
             "key" => KeyPress(frame, KeyOf(rest)),
             "dump" => rest.Length == 0 ? [new ScriptStep(frame, ScriptStepKind.Dump)] : throw new FormatException("dump takes nothing"),
+            "hash" => rest.Length == 0 ? [new ScriptStep(frame, ScriptStepKind.Hash)] : throw new FormatException("hash takes nothing"),
             _ => throw new FormatException($"unknown action '{Shown(action)}'"),
         };
     }

@@ -9,4 +9,5 @@ public enum ScriptStepKind
     KeyDown,
     KeyUp,
     Dump,
+    Hash,
 }

@@ -58,6 +58,20 @@ public sealed class RenderTests(RenderDataFolder folder) : IClassFixture<RenderD
     }
 
     [FactWithDisplay]
+    public void A_scripted_window_plays_the_same_game_as_a_headless_run()
+    {
+        string script = PlayScripts.With(PlayScripts.AdventureOneWin, dataDir, ["@400 hash", "@1500 hash", "@3000 hash"]);
+        string[] Hashes(string mode) =>
+            PlayScripts.Hashes(GameProcess.Run([mode, "--seed", "1", "--script", script, "--frames", "3001", "--data-dir", dataDir]).Output);
+
+        string[] headless = Hashes("--headless");
+        string[] windowed = Hashes("--windowed");
+
+        Assert.Equal(3, headless.Length);
+        Assert.Equal(headless, windowed);
+    }
+
+    [FactWithDisplay]
     public void The_showcase_screenshot_shows_the_lawn_the_lit_plant_and_the_titles()
     {
         string shot = System.IO.Path.Combine(dataDir, "out.png");
