@@ -17,6 +17,7 @@ public sealed class SavedProgressDamageTests : IDisposable
 
     public void Dispose()
     {
+        Log.Enabled = true;
         PlayerPrefs.Reset();
         fx.Dispose();
     }
