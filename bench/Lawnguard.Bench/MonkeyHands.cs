@@ -4,7 +4,7 @@ namespace Lawnguard.Bench;
 
 /// <summary>
 /// Random input for one frame at a time, like a player mashing the mouse and keys: moves (mostly
-/// over the card bar and the lawn), clicks and drags with either button, and the game's keys;
+/// to the cards, the start button, the tools and the lawn's boxes), clicks and drags with either button, and the game's keys;
 /// without <paramref name="pauseKeys"/> it never presses the keys that pause a level.
 /// </summary>
 public sealed class MonkeyHands(Random random, bool pauseKeys)
@@ -48,8 +48,12 @@ public sealed class MonkeyHands(Random random, bool pauseKeys)
         double where = random.NextDouble();
         (float x, float y) = where switch
         {
-            < 0.25 => (random.Next(100, 1200), random.Next(20, 140)), // the card bar and the tools
-            < 0.65 => (random.Next(350, 1700), random.Next(150, 1050)), // the lawn
+            < 0.2 => (200 + 110 * random.Next(8), 75), // a card in the bar
+            < 0.3 => (190 + 110 * random.Next(8), 675), // a card to pick before the level
+            < 0.33 => (520, 1000), // the start button
+            < 0.36 => (random.NextDouble() < 0.5 ? 1100 : 1230, 60), // the shovel or the glove
+            < 0.6 => (424 + 148 * random.Next(9), 216 + 180 * random.Next(5)), // a lawn box
+            < 0.75 => (random.Next(350, 1700), random.Next(150, 1050)), // anywhere on the lawn
             _ => (random.Next(-20, 1940), random.Next(-20, 1100)), // anywhere, a little past the edges too
         };
         input.QueuePointerTopLeft(x, y);
