@@ -81,20 +81,17 @@ public sealed class InputScript
         return steps;
     }
 
-    private static ScriptStep[] Steps(int frame, string action, string[] rest)
+    private static ScriptStep[] Steps(int frame, string action, string[] rest) => action.ToLowerInvariant() switch
     {
-        return action.ToLowerInvariant() switch
-        {
-            "move" => [new ScriptStep(frame, ScriptStepKind.Move, Point(rest))],
-            "click" => Click(frame, Point(rest)),
-            "press" => [new ScriptStep(frame, ScriptStepKind.Press, Button: ButtonOf(rest))],
-            "release" => [new ScriptStep(frame, ScriptStepKind.Release, Button: ButtonOf(rest))],
-            "key" => KeyPress(frame, KeyOf(rest)),
-            "dump" => rest.Length == 0 ? [new ScriptStep(frame, ScriptStepKind.Dump)] : throw new FormatException("dump takes nothing"),
-            "hash" => rest.Length == 0 ? [new ScriptStep(frame, ScriptStepKind.Hash)] : throw new FormatException("hash takes nothing"),
-            _ => throw new FormatException($"unknown action '{Shown(action)}'"),
-        };
-    }
+        "move" => [new ScriptStep(frame, ScriptStepKind.Move, Point(rest))],
+        "click" => Click(frame, Point(rest)),
+        "press" => [new ScriptStep(frame, ScriptStepKind.Press, Button: ButtonOf(rest))],
+        "release" => [new ScriptStep(frame, ScriptStepKind.Release, Button: ButtonOf(rest))],
+        "key" => KeyPress(frame, KeyOf(rest)),
+        "dump" => rest.Length == 0 ? [new ScriptStep(frame, ScriptStepKind.Dump)] : throw new FormatException("dump takes nothing"),
+        "hash" => rest.Length == 0 ? [new ScriptStep(frame, ScriptStepKind.Hash)] : throw new FormatException("hash takes nothing"),
+        _ => throw new FormatException($"unknown action '{Shown(action)}'"),
+    };
 
     private static ScriptStep[] Click(int frame, Vector2 at) =>
     [

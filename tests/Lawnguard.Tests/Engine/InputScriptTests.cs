@@ -42,6 +42,7 @@ public class InputScriptTests
     [InlineData("@5 press middle", 1)]
     [InlineData("@5 key Q", 1)]
     [InlineData("@5 dump now", 1)]
+    [InlineData("@5 hash now", 1)]
     [InlineData("# fine\n\n@1 dump\n@2 key", 4)]
     public void A_malformed_line_is_reported_with_its_number(string text, int line)
     {
