@@ -3,7 +3,18 @@
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- all
 // Each row is the median of many timed runs after a warm-up, with the bytes one run allocates.
 // To add a bench: a file with a static Run(BenchTable) and one line in the table below.
+// Two checks that are not timings run on their own and exit 1 when they fail:
+//   dotnet run -c Release --project bench/Lawnguard.Bench -- monkey --frames 1000000 --seed 1
+//   dotnet run -c Release --project bench/Lawnguard.Bench -- soak --seed 1
+using System.Globalization;
 using Lawnguard.Bench;
+
+if (args is ["monkey", ..] or ["soak", ..])
+{
+    long frames = long.Parse(Option(args, "--frames", "1000000"), CultureInfo.InvariantCulture);
+    int seed = int.Parse(Option(args, "--seed", "1"), CultureInfo.InvariantCulture);
+    return args[0] == "monkey" ? Monkey.Run(frames, seed) : Soak.Run(seed);
+}
 
 var benches = new Dictionary<string, Action<BenchTable>>(StringComparer.OrdinalIgnoreCase)
 {
@@ -27,3 +38,9 @@ foreach (var (name, run) in benches)
     if (wanted == "all" || string.Equals(name, wanted, StringComparison.OrdinalIgnoreCase)) run(table);
 table.Print(Console.Out);
 return 0;
+
+static string Option(string[] args, string name, string fallback)
+{
+    int at = Array.IndexOf(args, name);
+    return at >= 0 && at + 1 < args.Length ? args[at + 1] : fallback;
+}

@@ -44,12 +44,15 @@ public static class FontLocator
         return bytes is null ? (null, $"--font {file}: {why}") : (new FontData(bytes, $"{file} (face 0, from --font)"), null);
     }
 
+    // The largest Chinese font collections are a few tens of MB.
+    const long MaxFontBytes = 256L * 1024 * 1024;
+
     /// <summary>The plain font bytes of a file, or null and why it cannot be used.</summary>
     internal static (byte[]? bytes, string? why) Read(string file, bool requireCoverage)
     {
         try
         {
-            byte[] face = TrueTypeCollection.PlainFace(File.ReadAllBytes(file));
+            byte[] face = TrueTypeCollection.PlainFace(Lawnguard.Engine.RegularFile.ReadAllBytes(file, MaxFontBytes));
             int[] lacking = requireCoverage ? RequiredCodepoints.Where(c => !SfntCmap.HasGlyph(face, c)).ToArray() : [];
             return lacking.Length == 0
                 ? (face, null)

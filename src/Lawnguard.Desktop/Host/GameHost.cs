@@ -1,5 +1,6 @@
 using Lawnguard.Desktop.Art;
 using Lawnguard.Desktop.CommandLine;
+using Lawnguard.Desktop.Rendering;
 using Lawnguard.Desktop.Window;
 using Lawnguard.Engine;
 
@@ -27,7 +28,7 @@ public static class GameHost
             Console.Error.WriteLine($"lawnguard: {badScript}");
             return 2;
         }
-        if (options.ScreenshotPath is { } shot && ScreenshotFolderProblem(shot) is { } badShot)
+        if (options.ScreenshotPath is { } shot && ScreenshotProblem(shot) is { } badShot)
             return Fail(badShot);
         if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
             return Fail(noDisplay);
@@ -49,21 +50,27 @@ public static class GameHost
         using var stop = new StopSignal();
         try
         {
+            PlayerPrefs.Store = PreferenceStore.Open(DataFolder.Path, () => DateTimeOffset.UtcNow);
             var run = new ScriptRun(script, options, stateLine);
-            return options.Headless ? RunHeadless(options, boot, stop, run) : RunWindow(options, boot, stop, run, recording);
+            int code = options.Headless ? RunHeadless(options, boot, stop, run) : RunWindow(options, boot, stop, run, recording);
+            return code == 0 && PlayerPrefs.HasUnsavedChanges
+                ? Fail($"lawnguard: the settings and progress could not be saved in {DataFolder.Path}; {LogFile} says why")
+                : code;
         }
         catch (Exception e)
         {
             // The details go to the log file; the player gets one line; the quit listeners still save.
-            Log.Error($"the game stopped on an unexpected error: {e}");
+            Log.ErrorToFile($"the game stopped on an unexpected error: {e}");
             Application.Quit();
-            return Fail($"lawnguard: stopped on an unexpected error ({e.Message}); the log in {DataFolder.Path} has the details");
+            return Fail($"lawnguard: stopped on an unexpected error ({e.Message}); the details are in {LogFile}");
         }
         finally
         {
             Log.CloseFile();
         }
     }
+
+    static string LogFile => Path.Combine(DataFolder.Path, DataFolder.LogFileName);
 
     static int RunHeadless(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run)
     {
@@ -73,7 +80,7 @@ public static class GameHost
         {
             run.Before(world, frame);
             world.Step(HeadlessFrameSeconds);
-            run.After(frame);
+            run.After(world, frame);
         }
         run.End();
         Application.Quit();
@@ -91,7 +98,7 @@ public static class GameHost
             return Fail($"lawnguard: could not open a window on display '{Environment.GetEnvironmentVariable("DISPLAY")}'; {DisplayCheck.Advice}");
         var world = new World();
         boot();
-        for (int frame = 0; !window.CloseRequested && Running(options, frame, stop); frame++)
+        for (int frame = 0; !window.CloseRequested && Running(options, frame, stop) && !run.Finished(frame); frame++)
         {
             // A scripted run plays only its script, at exactly 1/60 s a frame, so it repeats; a recorded
             // game runs at that pace too, so its replay matches it.
@@ -106,8 +113,12 @@ public static class GameHost
             }
             bool fixedFrame = frame == 0 || run.Scripted || recorder is not null;
             world.Step(fixedFrame ? HeadlessFrameSeconds : window.FrameSeconds);
-            if (run.Shows(frame)) window.Draw(world);
-            run.After(frame);
+            if (run.Shows(frame))
+            {
+                window.Draw(world);
+                run.Drawn();
+            }
+            run.After(world, frame);
             if (frame == 0)
                 Log.Info($"first frame drawn {RunClock.MillisecondsSinceProcessStart():F0} ms after the process started");
         }
@@ -134,10 +145,12 @@ public static class GameHost
     }
 
     // Found out before the run, not after its last frame.
-    static string? ScreenshotFolderProblem(string file)
+    static string? ScreenshotProblem(string file)
     {
         string? folder = Path.GetDirectoryName(Path.GetFullPath(file));
-        return folder is null || Directory.Exists(folder) ? null : $"lawnguard: the folder {folder} for the screenshot does not exist";
+        if (folder is not null && !Directory.Exists(folder))
+            return $"lawnguard: the folder {folder} for the screenshot does not exist";
+        return FrameTarget.WriteProblem(file) is { } why ? $"lawnguard: the screenshot cannot be saved: {why}" : null;
     }
 
     static string? PrepareDataFolder(string? dataDir)

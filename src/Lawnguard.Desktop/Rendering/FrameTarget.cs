@@ -1,7 +1,9 @@
 using System.Numerics;
 using Lawnguard.Desktop.Art;
 using Lawnguard.Desktop.Window;
+using Lawnguard.Engine;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 using RlColor = Raylib_cs.Color;
 
 namespace Lawnguard.Desktop.Rendering;
@@ -45,6 +47,7 @@ internal sealed class FrameTarget : IDisposable
     /// <summary>Saves the frame as a PNG (whatever the file's extension); null, or why it could not be written.</summary>
     public unsafe string? SavePng(string file)
     {
+        if (WriteProblem(file) is { } why) return why;
         Image image = Raylib.LoadImageFromTexture(target.Texture);
         try
         {
@@ -56,6 +59,7 @@ internal sealed class FrameTarget : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            RemoveTemp(file);
             return e.Message;
         }
         finally
@@ -63,6 +67,27 @@ internal sealed class FrameTarget : IDisposable
             Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>
+    /// Why a screenshot must not go to <paramref name="file"/>: it and the temporary file beside it must
+    /// be missing or plain files, so a device, a pipe or a link's target is never replaced.
+    /// </summary>
+    public static string? WriteProblem(string file) => RegularFile.WriteProblem(file) ?? RegularFile.WriteProblem(TempOf(file));
+
+    static void RemoveTemp(string file)
+    {
+        try
+        {
+            if (RegularFile.IsRegular(TempOf(file))) File.Delete(TempOf(file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"the temporary screenshot file {TempOf(file)} cannot be removed: {e.Message}");
+        }
+    }
+
+    // The PNG writer's temporary file beside the screenshot.
+    static string TempOf(string file) => file + ".tmp";
 
     public void Dispose() => Raylib.UnloadRenderTexture(target);
 }

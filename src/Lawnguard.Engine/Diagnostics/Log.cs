@@ -8,7 +8,7 @@ public static class Log
 {
     private static readonly object Gate = new();
     private static TextWriter? file;
-    private static TextWriter? console = CreateConsole();
+    private static bool consoleMuted;
 
     /// <summary>False silences every line (the game's "log off" switch).</summary>
     public static bool Enabled { get; set; } = true;
@@ -32,6 +32,9 @@ public static class Log
     public static void Warn(string message) => Write("warn", message);
     public static void Error(string message) => Write("error", message);
 
+    /// <summary>An error whose details belong in the log file only (a stack trace), not on the terminal.</summary>
+    public static void ErrorToFile(string message) => Write("error", message, toConsole: false);
+
     public static void Debug(string message)
     {
         if (Verbose && !Quiet) Write("debug", message);
@@ -50,13 +53,13 @@ public static class Log
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                console?.WriteLine($"[warn] Log file '{path}' cannot be opened: {e.Message}");
+                Console?.WriteLine($"[warn] Log file '{path}' cannot be opened: {e.Message}");
             }
         }
     }
 
     /// <summary>Stops writing to standard error (the file, if open, keeps its lines).</summary>
-    public static void MuteConsole() => console = null;
+    public static void MuteConsole() => consoleMuted = true;
 
     public static void CloseFile()
     {
@@ -67,19 +70,20 @@ public static class Log
         }
     }
 
-    private static void Write(string level, string message)
+    private static void Write(string level, string message, bool toConsole = true)
     {
         if (!Enabled) return;
         var line = $"[{level}] {message}";
         lock (Gate)
         {
-            console?.WriteLine(line);
+            if (toConsole) Console?.WriteLine(line);
             file?.WriteLine(line);
         }
         Written?.Invoke(line);
     }
 
 #pragma warning disable RS0030 // the log is the one place that writes to the console
-    private static TextWriter CreateConsole() => Console.Error;
+    // Looked up at each line, so a redirected standard error gets the lines too.
+    private static TextWriter? Console => consoleMuted ? null : System.Console.Error;
 #pragma warning restore RS0030
 }

@@ -8,9 +8,9 @@ namespace Lawnguard.Engine;
 /// run). Actions: <c>move X Y</c> (design pixels from the top left), <c>press left|right</c>,
 /// <c>release left|right</c>, <c>click X Y</c> (move, press and release on three consecutive frames),
 /// <c>key K</c> (down, then up on the next frame), <c>keydown K</c> and <c>keyup K</c> (K one of
-/// <see cref="KeyNames"/>), <c>focus out|in</c> (the window loses or regains the focus) and
-/// <c>dump</c> (print the state after that frame). A line <c>seed N</c> names the random seed the
-/// script was recorded with. <c>#</c> starts a comment.
+/// <see cref="KeyNames"/>), <c>focus out|in</c> (the window loses or regains the focus), <c>dump</c>
+/// (print the state after that frame) and <c>hash</c> (print only the state's hash after that frame).
+/// A line <c>seed N</c> names the random seed the script was recorded with. <c>#</c> starts a comment.
 /// </summary>
 public sealed class InputScript
 {
@@ -62,7 +62,7 @@ public sealed class InputScript
             }
             catch (FormatException e)
             {
-                throw new FormatException($"script line {i + 1}: {e.Message}: '{line}'");
+                throw new FormatException($"script line {i + 1}: {e.Message}: '{Shown(line)}'");
             }
         }
         return new InputScript(steps, seed);
@@ -76,33 +76,50 @@ public sealed class InputScript
         throw new FormatException("expected seed N with N an integer");
     }
 
+    /// <summary>The start of a bad line as it may go to a terminal: cut short, control characters escaped.</summary>
+    internal static string Shown(string line)
+    {
+        const int Longest = 80;
+        var shown = new System.Text.StringBuilder();
+        foreach (char c in line.Length > Longest ? line[..Longest] : line)
+            shown.Append(char.IsControl(c) || char.IsSurrogate(c) || c == '\uFFFD' ? $"\\x{(int)c:x2}" : c);
+        return line.Length > Longest ? shown.Append("...").ToString() : shown.ToString();
+    }
+
     private static string StripComment(string line)
     {
         int hash = line.IndexOf('#');
         return hash < 0 ? line : line[..hash];
     }
 
-    private static IEnumerable<ScriptStep> ParseLine(string line)
+    private static ScriptStep[] ParseLine(string line)
     {
         var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (!words[0].StartsWith('@') || !int.TryParse(words[0][1..], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
             throw new FormatException("expected @FRAME (a whole number of frames from 0) first");
         if (words.Length < 2) throw new FormatException("expected an action after the frame");
         string[] rest = words[2..];
-        return words[1].ToLowerInvariant() switch
-        {
-            "move" => [new ScriptStep(frame, ScriptStepKind.Move, Point(rest))],
-            "click" => Click(frame, Point(rest)),
-            "press" => [new ScriptStep(frame, ScriptStepKind.Press, Button: ButtonOf(rest))],
-            "release" => [new ScriptStep(frame, ScriptStepKind.Release, Button: ButtonOf(rest))],
-            "key" => KeyPress(frame, KeyOf(rest)),
-            "focus" => [new ScriptStep(frame, FocusOf(rest))],
-            "keydown" => [new ScriptStep(frame, ScriptStepKind.KeyDown, Key: KeyOf(rest))],
-            "keyup" => [new ScriptStep(frame, ScriptStepKind.KeyUp, Key: KeyOf(rest))],
-            "dump" => rest.Length == 0 ? [new ScriptStep(frame, ScriptStepKind.Dump)] : throw new FormatException("dump takes nothing"),
-            _ => throw new FormatException($"unknown action '{words[1]}'"),
-        };
+        var steps = Steps(frame, words[1], rest);
+        // The run counts its frames in an int: a step past its last one would never come, or wrap around.
+        if (steps[^1].Frame is < 0 or int.MaxValue)
+            throw new FormatException($"frame {frame} is past the last frame a run can reach");
+        return steps;
     }
+
+    private static ScriptStep[] Steps(int frame, string action, string[] rest) => action.ToLowerInvariant() switch
+    {
+        "move" => [new ScriptStep(frame, ScriptStepKind.Move, Point(rest))],
+        "click" => Click(frame, Point(rest)),
+        "press" => [new ScriptStep(frame, ScriptStepKind.Press, Button: ButtonOf(rest))],
+        "release" => [new ScriptStep(frame, ScriptStepKind.Release, Button: ButtonOf(rest))],
+        "key" => KeyPress(frame, KeyOf(rest)),
+        "keydown" => [new ScriptStep(frame, ScriptStepKind.KeyDown, Key: KeyOf(rest))],
+        "keyup" => [new ScriptStep(frame, ScriptStepKind.KeyUp, Key: KeyOf(rest))],
+        "focus" => [new ScriptStep(frame, FocusOf(rest))],
+        "dump" => rest.Length == 0 ? [new ScriptStep(frame, ScriptStepKind.Dump)] : throw new FormatException("dump takes nothing"),
+        "hash" => rest.Length == 0 ? [new ScriptStep(frame, ScriptStepKind.Hash)] : throw new FormatException("hash takes nothing"),
+        _ => throw new FormatException($"unknown action '{Shown(action)}'"),
+    };
 
     private static ScriptStep[] Click(int frame, Vector2 at) =>
     [

@@ -11,4 +11,5 @@ public enum ScriptStepKind
     FocusOut,
     FocusIn,
     Dump,
+    Hash,
 }

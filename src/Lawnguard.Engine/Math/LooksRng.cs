@@ -10,6 +10,8 @@ public static class LooksRng
 
     public static void Seed(ulong seed) => state = new Xoshiro(seed);
 
+    internal static (ulong, ulong, ulong, ulong) StateWords => state.Words;
+
     /// <summary>A float in [min, max].</summary>
     public static float Range(float minInclusive, float maxInclusive)
     {

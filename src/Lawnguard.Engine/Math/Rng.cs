@@ -11,6 +11,8 @@ public static class Rng
     /// <summary>Restarts the sequence; the same seed gives the same game.</summary>
     public static void Seed(ulong seed) => state = new Xoshiro(seed);
 
+    internal static (ulong, ulong, ulong, ulong) StateWords => state.Words;
+
     /// <summary>A whole number in [min, max); max ≤ min gives min.</summary>
     public static int Range(int minInclusive, int maxExclusive)
     {

@@ -35,6 +35,9 @@ internal struct Xoshiro
         return x % bound;
     }
 
+    /// <summary>The four state words, for the state hash.</summary>
+    internal readonly (ulong, ulong, ulong, ulong) Words => (s0, s1, s2, s3);
+
     private static ulong RotateLeft(ulong x, int k) => (x << k) | (x >> (64 - k));
 
     private static ulong SplitMix(ref ulong x)

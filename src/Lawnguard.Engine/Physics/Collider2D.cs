@@ -14,6 +14,7 @@ public abstract class Collider2D : Component
     private Vector2 offsetValue;
 
     /// <summary>Creation order; contacts and query results are ordered by it.</summary>
+    [NotState]
     internal readonly int order = ++created;
 
     internal bool registered;

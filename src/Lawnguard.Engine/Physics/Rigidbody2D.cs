@@ -12,6 +12,7 @@ public sealed class Rigidbody2D : Component
     private static int created;
 
     /// <summary>Tells bodies apart in a step; never 0.</summary>
+    [NotState]
     internal readonly int id = ++created;
 
     /// <summary>World units per second.</summary>

@@ -31,6 +31,7 @@ public sealed class SpriteRenderer : Component
     public long SortKey => ((long)SortingLayerIndex << 32) + (long)sortingOrder + int.MaxValue / 2;
 
     /// <summary>When it was last shown; sprites with equal keys draw in this order.</summary>
+    [field: NotState]
     public long ShownSequence { get; private set; }
 
     private static long shownCounter;

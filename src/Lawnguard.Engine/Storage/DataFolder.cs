@@ -27,7 +27,9 @@ public static class DataFolder
     {
         get
         {
-            string path = overridePath ?? Locate(Environment.GetEnvironmentVariable, SystemFolders.Current);
+            string path = overridePath ?? Locate(Environment.GetEnvironmentVariable, SystemFolders.Current)
+                ?? throw new DirectoryNotFoundException(
+                    "there is no home folder to keep the game's data in (HOME is unset or does not exist); name one with --data-dir DIR");
             Directory.CreateDirectory(path);
             return path;
         }
@@ -36,15 +38,19 @@ public static class DataFolder
     /// <summary>Sends the engine log to the log file in the data folder as well.</summary>
     public static void OpenLog() => Log.OpenFile(System.IO.Path.Combine(Path, LogFileName));
 
-    /// <summary>The system's data folder for the game, from the environment and the system's folders.</summary>
-    internal static string Locate(Func<string, string?> environment, SystemFolders system)
+    /// <summary>
+    /// The system's data folder for the game, from the environment and the system's folders; null when
+    /// there is none, for a relative path would put the player's data wherever the game was started from.
+    /// </summary>
+    internal static string? Locate(Func<string, string?> environment, SystemFolders system)
     {
         if (!system.IsLinux)
-            return System.IO.Path.Combine(system.AppData, AppName);
+            return Under(system.AppData, AppName);
         // A relative XDG_DATA_HOME is invalid by the XDG rules and is ignored.
         string? xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && System.IO.Path.IsPathRooted(xdg))
-            return System.IO.Path.Combine(xdg, AppName);
-        return System.IO.Path.Combine(system.Home, ".local", "share", AppName);
+        return Under(xdg, AppName) ?? Under(system.Home, ".local", "share", AppName);
     }
+
+    private static string? Under(string? root, params string[] parts) =>
+        string.IsNullOrEmpty(root) || !System.IO.Path.IsPathRooted(root) ? null : System.IO.Path.Combine([root, .. parts]);
 }

@@ -22,6 +22,9 @@ public static class PlayerPrefs
     public static void SetInt(string key, int value) => store.SetInt(key, value);
     public static void DeleteKey(string key) => store.DeleteKey(key);
 
+    /// <summary>Whether the last write failed, so some settings are not on disk yet.</summary>
+    public static bool HasUnsavedChanges => store.HasUnsavedChanges;
+
     /// <summary>Writes again what an earlier failed write could not (every change is written at once).</summary>
     public static void Save() => store.Save();
 

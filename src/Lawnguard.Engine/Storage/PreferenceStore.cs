@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Lawnguard.Engine;
 
@@ -8,13 +9,21 @@ namespace Lawnguard.Engine;
 /// String and integer settings kept in one JSON file, "prefs.json", in a folder. Every change is
 /// written at once and atomically (a temporary file in the same folder, flushed to disk, then moved
 /// over the real one), so a value is safe on disk when its setter returns and the file is always the
-/// old or the new content. A damaged file is kept aside under a timestamped name and the store starts
-/// empty. Keys are JSON member names only; no key or value ever names a file.
+/// old or the new content. The same content goes to "prefs.json.bak" just before each replace, so a
+/// file damaged later (a bad disk, a hand edit) has a good copy to fall back to. A damaged file is kept
+/// aside under a timestamped name and the store starts from the backup, or empty. Keys are JSON member
+/// names only; no key or value ever names a file.
 /// </summary>
 public sealed class PreferenceStore
 {
     /// <summary>The settings file's name in its folder.</summary>
     public const string FileName = "prefs.json";
+
+    /// <summary>The backup's name beside it.</summary>
+    public const string BackupFileName = FileName + ".bak";
+
+    // Far beyond any real settings file, and small enough that a device or a runaway file cannot fill memory.
+    private const long MaxFileBytes = 16 * 1024 * 1024;
 
     private static readonly JsonWriterOptions WriterOptions = new()
     {
@@ -32,7 +41,7 @@ public sealed class PreferenceStore
     /// <summary>The settings file, or null for a store that lives in memory only.</summary>
     public string? FilePath => file;
 
-    private string TempFile => file + ".tmp";
+    private string BackupFile => Path.Combine(Path.GetDirectoryName(file)!, BackupFileName);
 
     /// <summary>A store with no file (headless runs and tests).</summary>
     public static PreferenceStore InMemory() => new(null);
@@ -76,6 +85,20 @@ public sealed class PreferenceStore
         if (entries.Remove(key)) Write();
     }
 
+    /// <summary>Whether the last write failed, so what is in memory is not yet on disk.</summary>
+    public bool HasUnsavedChanges => unsaved;
+
+    /// <summary>
+    /// The text under <paramref name="key"/> in the backup file, or null when there is none; lets a
+    /// caller that finds its entry damaged take the last good copy.
+    /// </summary>
+    public string? GetBackupString(string key)
+    {
+        if (file is null) return null;
+        var backup = new PreferenceStore(null);
+        return backup.TryRead(BackupFile, out _) && backup.entries.TryGetValue(key, out var v) ? v as string : null;
+    }
+
     /// <summary>Changes are written as they happen; this writes again only if an earlier write failed.</summary>
     public void Save()
     {
@@ -95,25 +118,40 @@ public sealed class PreferenceStore
     private void Load(Func<DateTimeOffset> clock)
     {
         // A temporary file is only ever complete once it has been moved; a leftover one is a crash's.
-        TryDelete(TempFile);
+        TryDelete(TempOf(file!));
+        TryDelete(TempOf(BackupFile));
+        if (!File.Exists(file) && !Directory.Exists(file)) return;
+        if (TryRead(file!, out string? fault)) return;
+        SetAside(file!, fault!, clock());
+        if (!File.Exists(BackupFile)) return;
+        if (TryRead(BackupFile, out string? backupFault))
+            Log.Warn($"Settings restored from the backup '{BackupFile}'.");
+        else
+            SetAside(BackupFile, backupFault!, clock());
+    }
+
+    /// <summary>Fills the entries from a file; on a fault leaves them empty and says what it is.</summary>
+    private bool TryRead(string path, out string? fault)
+    {
         byte[] bytes;
         try
         {
-            if (!File.Exists(file)) return;
-            bytes = File.ReadAllBytes(file!);
+            bytes = RegularFile.ReadAllBytes(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Settings file '{file}' cannot be read ({e.Message}); starting with default settings.");
-            return;
+            fault = $"it cannot be read: {e.Message}";
+            return false;
         }
-        string? fault = Parse(bytes);
-        if (fault is not null) SetAside(fault, clock());
+        fault = Parse(bytes);
+        if (fault is not null) entries.Clear();
+        return fault is null;
     }
 
-    /// <summary>Fills the entries from the file's bytes; on a fault leaves them empty and says what it is.</summary>
+    /// <summary>Fills the entries from the file's bytes; on a fault says what it is.</summary>
     private string? Parse(byte[] bytes)
     {
+        if (!Utf8.IsValid(bytes)) return "it is not valid UTF-8 text";
         try
         {
             using var doc = JsonDocument.Parse(bytes);
@@ -121,11 +159,7 @@ public sealed class PreferenceStore
             foreach (var member in doc.RootElement.EnumerateObject())
             {
                 object? value = ReadValue(member.Value);
-                if (value is null)
-                {
-                    entries.Clear();
-                    return $"entry '{member.Name}' is neither text nor a whole number";
-                }
+                if (value is null) return $"entry '{member.Name}' is neither text nor a whole number";
                 entries[member.Name] = value;
             }
             return null;
@@ -133,6 +167,11 @@ public sealed class PreferenceStore
         catch (JsonException e)
         {
             return $"it is not valid JSON: {e.Message}";
+        }
+        catch (InvalidOperationException e)
+        {
+            // A name or text that JSON can spell but a string cannot hold, such as a lone surrogate escape.
+            return $"it holds text that cannot be read: {e.Message}";
         }
     }
 
@@ -143,19 +182,19 @@ public sealed class PreferenceStore
         _ => null,
     };
 
-    private void SetAside(string fault, DateTimeOffset now)
+    private static void SetAside(string path, string fault, DateTimeOffset now)
     {
         string stamp = now.UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string aside = $"{file}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{file}.corrupt-{stamp}-{n}";
+        string aside = $"{path}.corrupt-{stamp}";
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
         try
         {
-            File.Move(file!, aside);
-            Log.Warn($"Settings file '{file}' is damaged ({fault}); it is kept as '{aside}' and the game starts with default settings.");
+            File.Move(path, aside);
+            Log.Warn($"Settings file '{path}' is damaged ({fault}); it is kept as '{aside}'.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Settings file '{file}' is damaged ({fault}) and cannot be moved aside ({e.Message}); the game starts with default settings.");
+            Log.Error($"Settings file '{path}' is damaged ({fault}) and cannot be moved aside ({e.Message}).");
         }
     }
 
@@ -164,21 +203,32 @@ public sealed class PreferenceStore
         if (file is null) return;
         try
         {
-            using (var stream = new FileStream(TempFile, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Serialize());
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(TempFile, file, overwrite: true);
+            byte[] bytes = Serialize();
+            WriteAtomically(BackupFile, bytes);
+            WriteAtomically(file, bytes);
             unsaved = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             unsaved = true;
-            TryDelete(TempFile);
+            TryDelete(TempOf(BackupFile));
+            TryDelete(TempOf(file));
             Log.Error($"Settings could not be written to '{file}' ({e.Message}); they are kept and written with the next change or save.");
         }
     }
+
+    private static void WriteAtomically(string path, byte[] bytes)
+    {
+        string temp = TempOf(path);
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temp, path, overwrite: true);
+    }
+
+    private static string TempOf(string path) => path + ".tmp";
 
     private byte[] Serialize()
     {

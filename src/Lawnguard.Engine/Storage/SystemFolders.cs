@@ -1,6 +1,9 @@
 namespace Lawnguard.Engine;
 
-/// <summary>The facts about the system that decide where the data folder lies.</summary>
+/// <summary>
+/// The facts about the system that decide where the data folder lies. A home or application-data
+/// folder that does not exist is empty here, as the system reports it.
+/// </summary>
 internal sealed record SystemFolders(bool IsLinux, string Home, string AppData)
 {
     public static SystemFolders Current => new(

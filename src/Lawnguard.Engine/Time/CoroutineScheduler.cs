@@ -39,6 +39,10 @@ internal sealed class CoroutineScheduler
 
     public int Count => running.Count;
 
+    /// <summary>What each live sequence waits for, in start order, for the state hash.</summary>
+    public IEnumerable<(CoroutineWait Wait, double ResumeAt)> Waits =>
+        running.Where(co => !co.IsDone).Select(co => (co.wait, co.resumeAt));
+
     /// <summary>Resumes the sequences waiting for a fixed step.</summary>
     public void RunFixed() => Run(fixedPhase: true);
 

@@ -29,6 +29,10 @@ internal sealed class Invoker
             if (ReferenceEquals(e.Target, target) && (method is null || e.Method == method)) e.Cancelled = true;
     }
 
+    /// <summary>The calls still to come, in the order they were made, for the state hash.</summary>
+    public IEnumerable<(string Method, double Due, float Rate)> Pending =>
+        pending.Where(e => !e.Cancelled).Select(e => (e.Method, e.Due, e.Rate));
+
     public bool IsPending(Component target, string method) =>
         pending.Exists(e => !e.Cancelled && ReferenceEquals(e.Target, target) && e.Method == method);
 

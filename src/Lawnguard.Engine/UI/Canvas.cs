@@ -41,6 +41,7 @@ public sealed class Canvas : Component
     public long SortKey => ((long)SortingLayerIndex << 32) + (long)sortingOrder + int.MaxValue / 2;
 
     /// <summary>When it was last enabled; canvases with equal keys draw in this order.</summary>
+    [field: NotState]
     public long ShownSequence { get; private set; }
 
     /// <summary>The outermost enabled canvas this one sits in (itself when it is a root canvas).</summary>

@@ -93,6 +93,8 @@ public class GameAPP : Component
     public static AudioSource? au1;
 
     /// <summary>Whether the display is full-screen now.</summary>
+    // It follows the display (a window, full screen, or none when headless), not the game: the state hash leaves it out.
+    [NotState]
     public bool isFullScreen = true;
 
     /// <summary>Start-up, in this order: display, saved progress, music sources, catalogue, canvases, fusion table, time scale.</summary>

@@ -3,7 +3,7 @@ using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
 
-/// <summary>The lawn's own pieces: the sun pickup, the bucket, the lawn mower and the short messages over it.</summary>
+/// <summary>The lawn's own pieces: the sun pickup, the bucket, the lawn mower, the short messages over it and the failed-save notice.</summary>
 public static class LawnTemplates
 {
     /// <summary>The sun pickup's resource path (pickup type 0).</summary>
@@ -12,12 +12,16 @@ public static class LawnTemplates
     /// <summary>The locked-fusion message's words.</summary>
     public const string LockedText = "这个融合还没有解锁";
 
+    /// <summary>The failed-save notice's words: the progress is not saved, the next save tries again.</summary>
+    public const string SaveFailedText = "进度保存失败，下次保存时会再试";
+
     public static void Register()
     {
         Resources.Register(SunPath, BuildSun);
         Resources.Register(BucketNutZ.BucketPath, BuildBucket);
         Resources.Register(CreateMower.MowerPath, BuildMower);
         Resources.RegisterUI(CreatePlant.LockedMessagePath, BuildLockedMessage);
+        Resources.RegisterUI(SaveInfo.SaveFailedPath, BuildSaveFailedNotice);
     }
 
     /// <summary>A sun above the lawn: a slowly turning glow behind a softly pulsing disc.</summary>
@@ -76,13 +80,16 @@ public static class LawnTemplates
     /// <summary>The message shown when the start button is pressed with no card chosen; above the choosing panel.</summary>
     public static void BuildNoCardMessage(GameObject root) => BuildMessage(root, StartGameBtn.NoCardText, new Vector2(0, 200));
 
-    private static void BuildMessage(GameObject root, string text, Vector2 at)
+    /// <summary>The notice over the level menu when the progress could not be saved; it stays longer.</summary>
+    public static void BuildSaveFailedNotice(GameObject root) => BuildMessage(root, SaveFailedText, Vector2.Zero).holdTime = 5f;
+
+    private static TimedMessage BuildMessage(GameObject root, string text, Vector2 at)
     {
         root.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(700, 90), at);
         var plate = UiKit.Picture(root.transform, "Plate", "UI/InGame/tip_plate", Vector2.Zero, new Vector2(700, 90));
         plate.raycastTarget = false;
         UiKit.Label(plate.transform, "Text", text, 40, Vector2.Zero, new Vector2(660, 80), onWood: true);
-        root.AddComponent<TimedMessage>();
+        return root.AddComponent<TimedMessage>();
     }
 
     private static GameObject PartFromFoot(GameObject root, string name, string sprite, int order)

@@ -55,6 +55,51 @@ public sealed class CommandLineRunTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_home_folder_the_game_stops_naming_data_dir_and_writes_nothing_where_it_was_started()
+    {
+        string home = Path.Combine(dataDir, "no-such-home");
+        var environment = new Dictionary<string, string?>(NoDisplay) { ["HOME"] = home, ["XDG_DATA_HOME"] = "relative" };
+        string beside = Path.Combine(AppContext.BaseDirectory, ".local");
+        if (Directory.Exists(beside)) Directory.Delete(beside, recursive: true);
+
+        GameProcess.Result run = GameProcess.Run(["--headless", "--frames", "3"], environment);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("--data-dir", Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.False(Directory.Exists(beside), "data was written where the game was started");
+        Assert.False(Directory.Exists(home));
+    }
+
+    [Fact]
+    public void A_script_that_is_a_device_a_pipe_or_too_large_is_refused_at_once()
+    {
+        string fifo = Path.Combine(dataDir, "fifo.txt");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", fifo)) mkfifo.WaitForExit();
+        string huge = Path.Combine(dataDir, "huge.txt");
+        using (var file = File.Create(huge)) file.SetLength(17L * 1024 * 1024);
+
+        foreach (var (script, why) in new[] { ("/dev/zero", "not a regular file"), (fifo, "not a regular file"), (huge, "larger than") })
+        {
+            GameProcess.Result run = GameProcess.Run(["--headless", "--script", script, "--data-dir", dataDir], NoDisplay);
+            Assert.Equal(2, run.ExitCode);
+            Assert.Contains(why, run.Errors);
+        }
+    }
+
+    [Fact]
+    public void Settings_that_cannot_be_saved_are_reported_and_the_exit_is_1()
+    {
+        Directory.CreateDirectory(Path.Combine(dataDir, "prefs.json"));
+
+        GameProcess.Result run = GameProcess.Run(["--headless", "--frames", "3", "--data-dir", dataDir], NoDisplay);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("Player data could not be saved", run.Errors);
+        Assert.DoesNotContain("Player data saved.", run.Errors);
+        Assert.Contains("could not be saved in", run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
+    }
+
+    [Fact]
     public void A_headless_run_needs_no_display_and_stops_after_its_frames()
     {
         GameProcess.Result run = GameProcess.Run(["--headless", "--frames", "30", "--seed", "7", "--data-dir", dataDir], NoDisplay);

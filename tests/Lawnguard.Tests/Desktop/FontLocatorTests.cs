@@ -76,6 +76,15 @@ public class FontLocatorTests
     }
 
     [Fact]
+    public void A_font_option_naming_a_device_is_refused_without_reading_it()
+    {
+        (FontData? font, string? reason) = FontLocator.Locate("/dev/zero");
+
+        Assert.Null(font);
+        Assert.Contains("not a regular file", reason);
+    }
+
+    [Fact]
     public void Wenquanyi_comes_first_then_fontconfigs_order_without_repeats()
     {
         string[] found = ["/f/DroidSansFallbackFull.ttf", "/f/noto.ttc", "/f/wqy-microhei.ttc", "/f/noto.ttc"];

@@ -60,7 +60,7 @@ public sealed class GameHostTests : IDisposable
     }
 
     [Fact]
-    public void An_unexpected_error_ends_the_run_with_exit_1_after_the_quit_listeners_and_a_logged_trace()
+    public void An_unexpected_error_ends_the_run_with_exit_1_after_the_quit_listeners_and_the_trace_only_in_the_log()
     {
         int quits = 0;
         var errors = new StringWriter();
@@ -80,9 +80,13 @@ public sealed class GameHostTests : IDisposable
             Console.SetError(oldError);
         }
 
+        string logFile = Path.Combine(dataDir, DataFolder.LogFileName);
         Assert.Equal((1, 1), (code, quits));
-        Assert.Contains("unexpected error (boom)", errors.ToString());
-        Assert.Contains("InvalidOperationException", File.ReadAllText(Path.Combine(dataDir, DataFolder.LogFileName)));
+        string line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("unexpected error (boom)", line);
+        Assert.Contains(logFile, line);
+        Assert.Contains("InvalidOperationException", File.ReadAllText(logFile));
+        Assert.Contains("   at ", File.ReadAllText(logFile));
     }
 
     [Fact]

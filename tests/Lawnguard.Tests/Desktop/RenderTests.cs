@@ -25,6 +25,54 @@ public sealed class RenderTests(RenderDataFolder folder) : IClassFixture<RenderD
     }
 
     [FactWithDisplay]
+    public void A_screenshot_never_replaces_a_link_a_pipe_or_a_folder()
+    {
+        string target = System.IO.Path.Combine(dataDir, "target.txt");
+        File.WriteAllText(target, "keep me");
+        string link = System.IO.Path.Combine(dataDir, "link.png");
+        File.CreateSymbolicLink(link, target);
+        string fifo = System.IO.Path.Combine(dataDir, "fifo.png");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", fifo)) mkfifo.WaitForExit();
+        string blockedTemp = System.IO.Path.Combine(dataDir, "temp.png");
+        File.CreateSymbolicLink(blockedTemp + ".tmp", target);
+
+        foreach (var (shot, why) in new[] { (link, "symbolic link"), (fifo, "not a regular file"), (dataDir, "folder"), (blockedTemp, "symbolic link") })
+        {
+            GameProcess.Result run = GameProcess.Run(["--windowed", "--frames", "2", "--screenshot", shot, "--data-dir", dataDir]);
+            Assert.Equal(1, run.ExitCode);
+            Assert.Contains(why, run.Errors);
+        }
+        Assert.Equal("keep me", File.ReadAllText(target));
+        Assert.NotNull(new FileInfo(link).LinkTarget);
+    }
+
+    [FactWithDisplay]
+    public void A_scripted_window_without_frames_ends_after_the_scripts_last_frame_like_a_headless_run()
+    {
+        string script = System.IO.Path.Combine(dataDir, "short.txt");
+        File.WriteAllText(script, "@5 dump\n");
+
+        GameProcess.Result run = GameProcess.Run(["--windowed", "--script", script, "--data-dir", dataDir]);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains("\"frame\":6,", run.Output);
+    }
+
+    [FactWithDisplay]
+    public void A_scripted_window_plays_the_same_game_as_a_headless_run()
+    {
+        string script = PlayScripts.With(PlayScripts.AdventureOneWin, dataDir, ["@400 hash", "@1500 hash", "@3000 hash"]);
+        string[] Hashes(string mode) =>
+            PlayScripts.Hashes(GameProcess.Run([mode, "--seed", "1", "--script", script, "--frames", "3001", "--data-dir", dataDir]).Output);
+
+        string[] headless = Hashes("--headless");
+        string[] windowed = Hashes("--windowed");
+
+        Assert.Equal(3, headless.Length);
+        Assert.Equal(headless, windowed);
+    }
+
+    [FactWithDisplay]
     public void The_showcase_screenshot_shows_the_lawn_the_lit_plant_and_the_titles()
     {
         string shot = System.IO.Path.Combine(dataDir, "out.png");

@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Lawnguard.Desktop.CommandLine;
+using Lawnguard.Desktop.Host;
+using Lawnguard.Engine;
 
 namespace Lawnguard.Tests.Desktop;
 
@@ -57,5 +60,65 @@ public sealed class ScriptRunTests : IDisposable
         Assert.Contains("\"completedAdventure\":[]", run.Output);
         using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json")));
         Assert.Contains("\"difficulty\":2", prefs.RootElement.GetProperty("DATA").GetString());
+    }
+
+    [Fact]
+    public void A_scripted_window_that_draws_slowly_still_draws_about_30_frames_a_second_and_the_last_one()
+    {
+        var wall = TimeSpan.Zero;
+        var options = LaunchOptions.Parse(["--windowed"]).options!;
+        var run = new ScriptRun(InputScript.Parse("@599 dump"), options, null, () => wall);
+        var drawn = new List<int>();
+
+        for (int frame = 0; frame < 600; frame++)
+        {
+            wall += TimeSpan.FromMilliseconds(1); // a step
+            if (!run.Shows(frame)) continue;
+            drawn.Add(frame);
+            wall += TimeSpan.FromMilliseconds(100); // a slow draw
+            run.Drawn();
+        }
+
+        // 600 steps and every draw with its pause take 0.6 s + n x 0.133 s: about 17 draws, not 600.
+        Assert.InRange(drawn.Count, 15, 20);
+        Assert.Equal(599, drawn[^1]);
+    }
+
+    [Fact]
+    public void The_adventure_one_script_wins_the_level_and_the_win_is_saved()
+    {
+        GameProcess.Result run = GameProcess.Run(
+            ["--headless", "--seed", PlayScripts.AdventureOneSeed, "--script", PlayScripts.AdventureOneWin, "--dump-state", "--data-dir", dataDir], NoDisplay);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        using var end = JsonDocument.Parse(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Last(l => l.StartsWith('{')));
+        Assert.Contains(1, end.RootElement.GetProperty("completedAdventure").EnumerateArray().Select(e => e.GetInt32()));
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json")));
+        Assert.StartsWith("{\"advLevelCompleted\":[false,true,", prefs.RootElement.GetProperty("DATA").GetString());
+    }
+
+    static readonly string[] HashFrames = ["@400 hash", "@2000 hash", "@6000 hash", "@12000 hash", "@12000 dump"];
+
+    string[] HashesOf(string seed)
+    {
+        string script = PlayScripts.With(PlayScripts.AdventureOneWin, dataDir, HashFrames);
+        GameProcess.Result run = GameProcess.Run(["--headless", "--seed", seed, "--script", script, "--frames", "12001", "--data-dir", dataDir], NoDisplay);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        using var dump = JsonDocument.Parse(run.Output.Split('\n').Single(l => l.StartsWith('{')));
+        return [.. PlayScripts.Hashes(run.Output), dump.RootElement.GetProperty("hash").GetString()!];
+    }
+
+    [Fact]
+    public void One_seed_and_script_give_the_same_state_hashes_and_another_seed_other_ones()
+    {
+        string[] first = HashesOf("1");
+        string[] again = HashesOf("1");
+        string[] other = HashesOf("2");
+
+        Assert.Equal(5, first.Length);
+        Assert.Equal(first, again);
+        Assert.Equal(first[3], first[4]); // the dump's hash is the hash action's
+        Assert.All(first.Zip(other), pair => Assert.NotEqual(pair.First, pair.Second));
+        Assert.Equal(4, first.Distinct().Count());
     }
 }

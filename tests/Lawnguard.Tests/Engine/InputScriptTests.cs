@@ -46,6 +46,7 @@ public class InputScriptTests
     [InlineData("@5 keydown", 1)]
     [InlineData("seed x", 1)]
     [InlineData("seed 1\nseed 2", 2)]
+    [InlineData("@5 hash now", 1)]
     [InlineData("# fine\n\n@1 dump\n@2 key", 4)]
     public void A_malformed_line_is_reported_with_its_number(string text, int line)
     {
@@ -65,6 +66,8 @@ public class InputScriptTests
             new(6, ScriptStepKind.KeyDown, Key: Key.Escape),
             new(6, ScriptStepKind.KeyUp, Key: Key.LeftAlt),
             new(7, ScriptStepKind.KeyDown, Key: Key.Alpha2),
+            new(8, ScriptStepKind.FocusOut),
+            new(8, ScriptStepKind.FocusIn),
             new(9, ScriptStepKind.Dump),
         ];
 
@@ -82,6 +85,36 @@ public class InputScriptTests
         Assert.Equal(-12, script.Seed);
         Assert.Equal((ScriptStepKind.KeyDown, Key.Escape), (script.StepsAt(1)[0].Kind, script.StepsAt(1)[0].Key));
         Assert.Equal((ScriptStepKind.KeyUp, Key.F11), (script.StepsAt(5)[0].Kind, script.StepsAt(5)[0].Key));
+    }
+
+    [Fact]
+    public void A_bad_line_is_echoed_short_with_control_characters_escaped()
+    {
+        string junk = "@1 \u001b[31m" + new string('x', 5_000_000) + "\u0007";
+
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse(junk));
+
+        Assert.True(error.Message.Length < 300, $"the message is {error.Message.Length} characters long");
+        Assert.Contains("\\x1b[31m", error.Message);
+        Assert.DoesNotContain('\u001b', error.Message);
+    }
+
+    [Theory]
+    [InlineData("@2147483647 dump")]
+    [InlineData("@2147483646 click 1 1")]
+    [InlineData("@2147483645 click 1 1")]
+    [InlineData("@2147483646 key F")]
+    public void A_step_past_the_last_frame_a_run_reaches_is_refused(string line)
+    {
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse(line));
+        Assert.Contains("past the last frame", error.Message);
+    }
+
+    [Fact]
+    public void The_latest_reachable_steps_are_kept()
+    {
+        var script = InputScript.Parse("@2147483644 click 1 1\n@2147483646 dump");
+        Assert.Equal(int.MaxValue - 1, script.LastFrame);
     }
 
     [Fact]

@@ -18,12 +18,13 @@ public sealed class PrefsTests : IDisposable
     [InlineData("line\nbreak\t\"q\"", "\0nul")]
     [InlineData("", "empty key")]
     [InlineData("\ud800lone", "half \udc00 pair")]
-    public void Any_key_and_value_round_trip_and_only_prefs_json_is_written(string key, string value)
+    public void Any_key_and_value_round_trip_and_only_prefs_json_and_its_backup_are_written(string key, string value)
     {
         fx.Open().SetString(key, value);
 
         Assert.Equal(value, fx.Open().GetString(key, "missing"));
-        Assert.Equal([Path.Combine("data", PreferenceStore.FileName)], fx.Files());
+        Assert.Equal(StoreFiles, fx.Files());
+        Assert.Equal(File.ReadAllBytes(fx.File), File.ReadAllBytes(fx.Backup));
     }
 
     [Fact]
@@ -73,7 +74,7 @@ public sealed class PrefsTests : IDisposable
 
         store.SetString("DATA", "new");
         Assert.Equal("new", fx.Open().GetString("DATA"));
-        Assert.Equal([Path.Combine("data", PreferenceStore.FileName)], fx.Files());
+        Assert.Equal(StoreFiles, fx.Files());
     }
 
     [Theory]
@@ -86,6 +87,8 @@ public sealed class PrefsTests : IDisposable
     [InlineData("{\"Level\": 99999999999}")]
     [InlineData("{\"flag\": true}")]
     [InlineData("{\"a\": 1} {\"b\": 2}")]
+    [InlineData("{\"DATA\": \"\\udc00\"}")] // a lone surrogate: valid JSON, but no string can hold it
+    [InlineData("{\"\\ud800\": 1}")]
     public void A_damaged_file_is_kept_aside_with_a_timestamp_and_the_store_starts_empty(string content)
     {
         Directory.CreateDirectory(fx.Folder);
@@ -101,6 +104,82 @@ public sealed class PrefsTests : IDisposable
 
         store.SetInt("Level", 2);
         Assert.Equal(2, fx.Open().GetInt("Level"));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0x7B, 0x22, 0x61, 0x22, 0x3A, 0x22, 0xFF, 0x22, 0x7D })] // {"a":"\xFF"}
+    [InlineData(new byte[] { 0x7B, 0x22, 0xC3, 0x22, 0x3A, 0x31, 0x7D })] // a cut two-byte sequence in a name
+    [InlineData(new byte[] { 0x7B, 0x22, 0x61, 0x22, 0x3A, 0x22, 0xED, 0xB0, 0x80, 0x22, 0x7D })] // an encoded surrogate
+    public void A_file_that_is_not_valid_utf8_is_kept_aside_and_the_store_opens(byte[] content)
+    {
+        Directory.CreateDirectory(fx.Folder);
+        File.WriteAllBytes(fx.File, content);
+
+        var store = fx.Open();
+
+        Assert.Equal(content, File.ReadAllBytes(fx.File + ".corrupt-" + StorageFixture.Stamp));
+        Assert.Contains(fx.Lines, l => l.Contains("UTF-8"));
+        store.SetInt("Level", 2);
+        Assert.Equal(2, fx.Open().GetInt("Level"));
+    }
+
+    [Fact]
+    public void A_damaged_file_falls_back_to_the_backup_of_the_last_write()
+    {
+        var store = fx.Open();
+        store.SetString("DATA", "progress");
+        store.SetInt("Level", 5);
+        File.WriteAllText(fx.File, "{\"DATA\": \"progr");
+
+        var again = fx.Open();
+
+        Assert.Equal("progress", again.GetString("DATA"));
+        Assert.Equal(5, again.GetInt("Level"));
+        Assert.Equal("{\"DATA\": \"progr", File.ReadAllText(fx.File + ".corrupt-" + StorageFixture.Stamp));
+        Assert.Contains(fx.Lines, l => l.Contains("restored") && l.Contains(fx.Backup));
+    }
+
+    [Fact]
+    public void A_damaged_backup_beside_a_damaged_file_is_kept_aside_too_and_the_store_starts_empty()
+    {
+        Directory.CreateDirectory(fx.Folder);
+        File.WriteAllText(fx.File, "main {");
+        File.WriteAllText(fx.Backup, "backup {");
+
+        var store = fx.Open();
+
+        Assert.False(store.HasKey("DATA"));
+        Assert.Equal("main {", File.ReadAllText(fx.File + ".corrupt-" + StorageFixture.Stamp));
+        Assert.Equal("backup {", File.ReadAllText(fx.Backup + ".corrupt-" + StorageFixture.Stamp));
+    }
+
+    [Fact]
+    public void The_backup_entry_of_a_key_can_be_read_when_the_file_itself_loads()
+    {
+        var store = fx.Open();
+        store.SetString("DATA", "good");
+        File.WriteAllText(fx.File, "{\"DATA\": \"bad\"}");
+
+        var again = fx.Open();
+
+        Assert.Equal("bad", again.GetString("DATA"));
+        Assert.Equal("good", again.GetBackupString("DATA"));
+        Assert.Null(again.GetBackupString("missing"));
+        Assert.Null(PreferenceStore.InMemory().GetBackupString("DATA"));
+    }
+
+    [Fact]
+    public async Task A_settings_file_that_is_a_pipe_or_a_link_to_an_endless_device_is_kept_aside_without_hanging()
+    {
+        Directory.CreateDirectory(fx.Folder);
+        File.CreateSymbolicLink(fx.File, "/dev/zero");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", fx.Backup)) mkfifo.WaitForExit();
+
+        var store = await Task.Run(fx.Open).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.False(store.HasKey("DATA"));
+        Assert.Contains(fx.Lines, l => l.Contains(fx.File) && l.Contains("not a regular file"));
+        Assert.Contains(fx.Lines, l => l.Contains(fx.Backup) && l.Contains("not a regular file"));
     }
 
     [Fact]
@@ -152,6 +231,9 @@ public sealed class PrefsTests : IDisposable
         }
         Assert.False(PlayerPrefs.HasKey("Level"));
     }
+
+    private static readonly string[] StoreFiles =
+        [Path.Combine("data", PreferenceStore.FileName), Path.Combine("data", PreferenceStore.BackupFileName)];
 
     private string ReadBack()
     {

@@ -22,8 +22,19 @@ public sealed class StorageDataFolderTests : IDisposable
     public void The_system_data_folder_follows_the_platform_rules(bool linux, string? xdg, string expected)
     {
         var system = new SystemFolders(linux, "/home/p", "/appdata");
-        string found = DataFolder.Locate(name => name == "XDG_DATA_HOME" ? xdg : null, system);
+        string? found = DataFolder.Locate(name => name == "XDG_DATA_HOME" ? xdg : null, system);
         Assert.Equal(expected, found);
+    }
+
+    [Theory]
+    [InlineData(true, null, "")]
+    [InlineData(true, "relative/data", "")]
+    [InlineData(true, null, "relative/home")]
+    [InlineData(false, "/xdg/data", "")]
+    public void Without_a_usable_home_there_is_no_system_data_folder(bool linux, string? xdg, string home)
+    {
+        var system = new SystemFolders(linux, home, linux ? "/appdata" : home);
+        Assert.Null(DataFolder.Locate(name => name == "XDG_DATA_HOME" ? xdg : null, system));
     }
 
     [Fact]

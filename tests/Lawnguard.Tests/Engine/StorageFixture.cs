@@ -19,6 +19,7 @@ public sealed class StorageFixture : IDisposable
     public string Root { get; }
     public string Folder { get; }
     public string File => Path.Combine(Folder, PreferenceStore.FileName);
+    public string Backup => Path.Combine(Folder, PreferenceStore.BackupFileName);
     public List<string> Lines { get; } = new();
 
     public PreferenceStore Open() => PreferenceStore.Open(Folder, () => Now);

@@ -1,5 +1,6 @@
 using Lawnguard.Engine;
 using Lawnguard.Game;
+using Lawnguard.Tests.Engine;
 
 namespace Lawnguard.Tests.Game;
 
@@ -142,5 +143,81 @@ public sealed class SavedProgressTests : IDisposable
 
         Assert.Equal($"{{\"advLevelCompleted\":{Flags()},\"clgLevelCompleted\":{Flags(9)},\"difficulty\":3}}",
             PlayerPrefs.GetString("DATA"));
+    }
+
+    [Fact]
+    public void A_record_with_an_unknown_member_loads_the_rest_and_is_kept_aside_before_a_save_overwrites_it()
+    {
+        string flipped = $"{{\"advLevelCompleted\":{Flags(1)},\"clgLevelCompleved\":{Flags(4)},\"difficulty\":3}}";
+        PlayerPrefs.SetString("DATA", flipped);
+        var save = AddSaveInfo();
+        save.SavePlayerData();
+
+        Assert.Equal(FlagArray(1), GameAPP.advLevelCompleted);
+        Assert.Equal(3, GameAPP.difficulty);
+        Assert.Equal(flipped, PlayerPrefs.GetString("DATA.corrupt"));
+        Assert.Contains(log, l => l.StartsWith("[warn]") && l.Contains("'clgLevelCompleved'") && l.Contains("DATA.corrupt"));
+    }
+
+    [Fact]
+    public void Each_damaged_text_is_kept_under_its_own_key()
+    {
+        PlayerPrefs.SetString("DATA", "{first");
+        AddSaveInfo();
+        PlayerPrefs.SetString("DATA", "{second");
+        AddSaveInfo();
+
+        Assert.Equal("{first", PlayerPrefs.GetString("DATA.corrupt"));
+        Assert.Equal("{second", PlayerPrefs.GetString("DATA.corrupt-2"));
+    }
+
+    [Theory]
+    [InlineData("\"DATA\": \"{\\\"advLevelCompleted\\\":[false,true", "\"DATA\": \"{\\\"advLevelCompleted\\\":[false,trve")] // a flip inside the record
+    [InlineData("\"DATA\":", "\"DATB\":")] // a flip in the entry's name
+    [InlineData("clgLevelCompleted", "clgLevelCompleved")] // a flip in a member's name
+    public void Progress_damaged_in_the_file_comes_back_from_the_backup(string good, string bad)
+    {
+        using var folder = new StorageFixture();
+        PlayerPrefs.Store = folder.Open();
+        GameAPP.advLevelCompleted[1] = true;
+        GameAPP.clgLevelCompleted[2] = true;
+        AddSaveInfo().SavePlayerData();
+        string text = File.ReadAllText(folder.File);
+        Assert.Contains(good, text);
+        File.WriteAllText(folder.File, text.Replace(good, bad));
+
+        GameAPP.ResetStatics();
+        PlayerPrefs.Store = folder.Open();
+        AddSaveInfo();
+
+        Assert.Equal(FlagArray(1), GameAPP.advLevelCompleted);
+        Assert.Equal(FlagArray(2), GameAPP.clgLevelCompleted);
+        Assert.Contains(log, l => l.Contains("restored from the backup"));
+        Assert.Equal(File.ReadAllText(folder.Backup), File.ReadAllText(folder.File));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_says_so_shows_a_notice_and_is_written_at_the_next_save()
+    {
+        var app = TestApp.Start();
+        using var folder = new StorageFixture();
+        PlayerPrefs.Store = folder.Open();
+        var save = GameAPP.gameAPP!.GetComponent<SaveInfo>()!;
+        string blocked = folder.Backup + ".tmp";
+        Directory.CreateDirectory(blocked);
+        GameAPP.advLevelCompleted[1] = true;
+
+        save.SavePlayerData();
+        SaveInfo.NoticeIfUnsaved();
+        app.Host.Step();
+
+        Assert.Contains("[error] Player data could not be saved; the game tries again at the next save.", log);
+        Assert.DoesNotContain("[info] Player data saved.", log);
+        Assert.NotNull(GameObject.Find(Resources.Load(SaveInfo.SaveFailedPath)!.Name));
+
+        Directory.Delete(blocked);
+        save.SavePlayerData();
+        Assert.Contains("[info] Player data saved.", log);
+        Assert.Contains("\\\"advLevelCompleted\\\":[false,true", File.ReadAllText(folder.File));
     }
 }

@@ -172,5 +172,6 @@ public sealed class PrizeMgr : Component
             for (int i = 0; i < up.transform.childCount; i++) Destroy(up.transform.GetChild(i).gameObject);
         Destroy(ui);
         UIMgr.EnterAdvantureMenu();
+        SaveInfo.NoticeIfUnsaved();
     }
 }

@@ -1,0 +1,116 @@
+using System.Reflection;
+using System.Security.Cryptography;
+
+namespace Lawnguard.Engine;
+
+/// <summary>
+/// A short fingerprint of the whole game state: the clock, both random sources, the pending delayed
+/// calls and sequences, and every object in the scene with its transform and the plain fields of each
+/// component (positions, health, timers, flags). Two runs that played the same game give the same
+/// hash at the same frame; a hash that differs shows where two runs parted.
+/// </summary>
+public static class StateHash
+{
+    private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const int DeepestStruct = 3;
+    private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = new();
+
+    /// <summary>The hash of <paramref name="world"/> and the engine's clock and random sources, as 16 hex digits.</summary>
+    public static string Of(World world)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new BinaryWriter(buffer))
+        {
+            WriteEngine(writer, world);
+            foreach (var root in world.Roots) WriteObject(writer, root);
+        }
+        return Convert.ToHexStringLower(SHA256.HashData(buffer.ToArray()), 0, 8);
+    }
+
+    private static void WriteEngine(BinaryWriter w, World world)
+    {
+        w.Write(Time.frameCount);
+        w.Write(Time.scaledTime);
+        w.Write(Time.fixedTime);
+        w.Write(Time.timeScale);
+        WriteWords(w, Rng.StateWords);
+        WriteWords(w, LooksRng.StateWords);
+        foreach (var (method, due, rate) in world.invoker.Pending)
+        {
+            w.Write(method);
+            w.Write(due);
+            w.Write(rate);
+        }
+        foreach (var (wait, resumeAt) in world.coroutines.Waits)
+        {
+            w.Write((int)wait);
+            w.Write(resumeAt);
+        }
+    }
+
+    private static void WriteWords(BinaryWriter w, (ulong, ulong, ulong, ulong) words)
+    {
+        w.Write(words.Item1);
+        w.Write(words.Item2);
+        w.Write(words.Item3);
+        w.Write(words.Item4);
+    }
+
+    private static void WriteObject(BinaryWriter w, GameObject go)
+    {
+        w.Write(go.name);
+        w.Write(go.activeSelf);
+        WriteValue(w, go.transform.localPosition, 0);
+        w.Write(go.transform.localRotation);
+        WriteValue(w, go.transform.localScale, 0);
+        foreach (var component in go.components)
+        {
+            w.Write(component.GetType().FullName!);
+            w.Write(component.enabled);
+            for (var type = component.GetType(); type != typeof(Component); type = type.BaseType!)
+                foreach (var field in FieldsOf(type)) WriteValue(w, field.GetValue(component), 0);
+        }
+        for (int i = 0; i < go.transform.childCount; i++) WriteObject(w, go.transform.GetChild(i).gameObject);
+    }
+
+    private static void WriteValue(BinaryWriter w, object? value, int depth)
+    {
+        switch (value)
+        {
+            case null: w.Write((byte)0); break;
+            case bool b: w.Write(b); break;
+            case int i: w.Write(i); break;
+            case long l: w.Write(l); break;
+            case float f: w.Write(f); break;
+            case double d: w.Write(d); break;
+            case string s: w.Write(s); break;
+            case Enum e: w.Write(Convert.ToInt64(e, System.Globalization.CultureInfo.InvariantCulture)); break;
+            case Array array when array.GetType().GetElementType()!.IsValueType:
+                w.Write(array.Length);
+                foreach (var item in array) WriteValue(w, item, depth);
+                break;
+            case ValueType when value.GetType().IsPrimitive:
+                w.Write(Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "");
+                break;
+            case ValueType when depth < DeepestStruct:
+                foreach (var field in FieldsOf(value.GetType())) WriteValue(w, field.GetValue(value), depth + 1);
+                break;
+        }
+    }
+
+    private static bool IsPlain(Type type) =>
+        type.IsValueType || type == typeof(string) || (type.IsArray && type.GetElementType()!.IsValueType);
+
+    // Reference fields (other objects, lists, delegates) are not followed: the objects they point to are
+    // hashed in their own place. Fields marked [NotState] are the engine's bookkeeping (counters
+    // that number objects across the whole process), not game state.
+    private static FieldInfo[] FieldsOf(Type type)
+    {
+        lock (FieldsByType)
+        {
+            if (!FieldsByType.TryGetValue(type, out var fields))
+                FieldsByType[type] = fields = type.GetFields(Instance).Where(f => IsPlain(f.FieldType) && !f.IsDefined(typeof(NotStateAttribute))).ToArray();
+            return fields;
+        }
+    }
+}
