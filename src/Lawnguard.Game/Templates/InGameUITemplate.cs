@@ -23,15 +23,23 @@ public static class InGameUITemplate
         (6, PlantType.Present, 75, 7.5f, "Plants/Present/icon"),
     ];
 
-    /// <summary>Where the seed bank rests in play; it drops 79 pixels into place when card choice opens.</summary>
-    public static readonly Vector2 BankPosition = new(-440, 465);
+    /// <summary>Where the seed bank rests in play, against the top left corner; it drops 79 pixels into place when card choice opens.</summary>
+    public static readonly Vector2 BankPosition = new(-593, 487.5f);
+
+    /// <summary>
+    /// The bank and the tool boxes are drawn at this size, so they end above the heads of the top row's plants.
+    /// </summary>
+    public const float BankScale = 0.7f;
 
     /// <summary>Where the choosing panel rests while it is open; it rises 525 pixels to get there.</summary>
     public static readonly Vector2 PanelPosition = new(-440, -255);
 
     private const int BankPlaces = 8;
     private const float ToolSize = 90;
-    private const float ToolRow = 480;
+    private const float ToolRow = 498;
+
+    // Above the lawn backdrop, below every plant, walker and shot on the lawn.
+    private const int UnderLawnOrder = 10000;
 
     public static void Build(GameObject root)
     {
@@ -45,7 +53,7 @@ public static class InGameUITemplate
         Title(ui, "LevelName", new Vector2(490, -500), 40, active: false, TextAnchor.MiddleRight);
         // Right-aligned so a long challenge title ends just left of the progress bar.
         Title(ui, "LevelNameProgress", new Vector2(50, -500), 40, active: false, TextAnchor.MiddleRight);
-        ToolBox(ui, "GloveBank", "Glove", "UI/InGame/glove_bank", "UI/InGame/glove", new Vector2(270, ToolRow)).SetActive(false);
+        ToolBox(ui, "GloveBank", "Glove", "UI/InGame/glove_bank", "UI/InGame/glove", new Vector2(-94, ToolRow)).SetActive(false);
         StartButton(ui);
         panel.SetActive(false);
     }
@@ -58,7 +66,7 @@ public static class InGameUITemplate
         UiKit.Caption(pause.transform, "菜单", 30);
         MenuParts.HandCursor(pause.gameObject);
         pause.gameObject.AddComponent<Button>().onClick.AddListener(() => root.GetComponent<InGameUIMgr>()?.暂停按钮());
-        ToolBox(tools.transform, "ShovelBank", "Shovel", "UI/InGame/shovel_bank", "UI/InGame/shovel", new Vector2(140, ToolRow));
+        ToolBox(tools.transform, "ShovelBank", "Shovel", "UI/InGame/shovel_bank", "UI/InGame/shovel", new Vector2(-186, ToolRow));
     }
 
     /// <summary>
@@ -70,11 +78,13 @@ public static class InGameUITemplate
     {
         var bank = UiKit.Picture(parent, name, box, at);
         bank.raycastTarget = false;
+        UnderLawnObjects(bank.gameObject);
         var item = UiKit.Picture(bank.transform, tool, art, Vector2.Zero, new Vector2(ToolSize, ToolSize));
         item.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(ToolSize, ToolSize);
         MenuParts.HandCursor(item.gameObject);
         bool glove = tool == "Glove";
         if (glove) GloveCover(item.transform);
+        PressArea(item.transform);
         item.gameObject.AddComponent<ShovelMgr>().isGlove = glove;
         return bank.gameObject;
     }
@@ -120,6 +130,7 @@ public static class InGameUITemplate
         UiKit.Label(face.transform, "Cost", cost.ToString(), 26, new Vector2(0, -46), new Vector2(68, 30));
         RechargeBar(face.transform);
         Passive(UiKit.Picture(face.transform, "Cover", "UI/InGame/card_cover", Vector2.Zero)).gameObject.SetActive(false);
+        PressArea(face.transform);
         MenuParts.HandCursor(card);
         var ui = card.AddComponent<CardUI>();
         ui.theSeedType = type;
@@ -146,11 +157,35 @@ public static class InGameUITemplate
     private static void SeedBank(Transform ui, InGameUIMgr manager)
     {
         var bank = UiKit.Picture(ui, "SeedBank", "UI/InGame/seedbank", BankPosition + new Vector2(0, 79));
+        UnderLawnObjects(bank.gameObject);
         Passive(UiKit.Picture(bank.transform, "SunIcon", "Items/Sun/icon", new Vector2(-445, 21)));
         UiKit.Node(bank.transform, "SunPosition", new Vector2(-445, 21), new Vector2(72, 72));
         manager.sun = UiKit.Label(bank.transform, "Sun", "0", 30, new Vector2(-445, -49), new Vector2(100, 34));
         for (int i = 0; i < BankPlaces; i++)
             manager.seed[i] = UiKit.Node(bank.transform, "Seed" + i, new Vector2(-320 + 110 * i, 0), new Vector2(100, 140));
+    }
+
+    /// <summary>
+    /// Draws a piece of the top strip under the lawn's objects, shrunk to <see cref="BankScale"/>, so a
+    /// plant or walker of the top row is seen whole where it reaches up over the strip.
+    /// </summary>
+    private static void UnderLawnObjects(GameObject piece)
+    {
+        var canvas = piece.AddComponent<Canvas>();
+        canvas.sortingLayerName = "Default";
+        canvas.sortingOrder = UnderLawnOrder;
+        piece.transform.localScale = new Vector3(BankScale, BankScale, 1f);
+    }
+
+    /// <summary>
+    /// A clear area over a card or tool on the interface's own layer, so a walker drawn over the
+    /// strip never takes the press meant for what lies under it.
+    /// </summary>
+    private static void PressArea(Transform owner)
+    {
+        var area = UiKit.Full(owner, "Press");
+        area.AddComponent<Canvas>().sortingLayerName = UIMgr.PlayLayer;
+        area.AddComponent<Image>().color = new Color(0, 0, 0, 0);
     }
 
     /// <summary>The wave progress bar with its ten flag markers; shown when the first wave is due.</summary>

@@ -37,6 +37,8 @@ public class LevelCardTests
         Assert.Same(level.Bank.seed[0]!.transform, pea.transform.parent);
         Assert.Same(pea.gameObject, level.Bank.cardOnBank[0]);
         Assert.Equal(Vector2.Zero, pea.gameObject.rectTransform!.anchoredPosition);
+        // The bank is drawn smaller than the panel; the card takes its size there.
+        Assert.Equal(Vector3.One, pea.transform.localScale);
 
         level.App.Click(pea.gameObject);
         level.Seconds(0.1f);
@@ -44,6 +46,7 @@ public class LevelCardTests
         Assert.Same(home.transform, pea.transform.parent);
         Assert.Null(level.Bank.cardOnBank[0]);
         Assert.Equal(Vector2.Zero, pea.gameObject.rectTransform!.anchoredPosition);
+        Assert.Equal(Vector3.One, pea.transform.localScale);
     }
 
     [Fact]
@@ -113,6 +116,35 @@ public class LevelCardTests
         var present = Assert.Single(cards);
         Assert.Equal((PlantType.Present, 75, 7.5f), (present.theSeedType, present.theSeedCost, present.fullCD));
         Assert.True(present.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_top_row_walker_draws_over_the_seed_bank_and_the_card_under_it_still_takes_the_press()
+    {
+        var level = Choosing(developerMode: true);
+        // The pea's card fifth in the bank, clear of the house and the row's mower.
+        int[] chosen = [PlantType.SunFlower, PlantType.CherryBomb, PlantType.WallNut, PlantType.PotatoMine, PlantType.PeaShooter];
+        foreach (int type in chosen) level.Bank.AddCardToBank(level.Card(type).gameObject);
+        level.Init.RemoveUI();
+        level.Until(() => GameAPP.theGameStatus == GameStatus.Playing, 6);
+        var pea = level.Card(PlantType.PeaShooter);
+        level.Until(() => pea.isAvailable && pea.CD == pea.fullCD, 9);
+        // Low on the card, where a walker's body reaches.
+        var at = TestApp.ScreenPoint(pea.gameObject) + new Vector2(0, 25);
+        var spot = Camera.Main!.ScreenToWorldPoint(new Vector3(at.X, Camera.ScreenHeight - at.Y, 0));
+        var walker = level.BoardObject.GetComponent<CreateZombie>()!.SetZombie(0, 0, 0)!;
+        walker.transform.position = new Vector3(spot.X, walker.transform.position.Y, 0);
+        level.Frames(1);
+        Assert.Contains(Physics2D.OverlapPointAll(new Vector2(spot.X, spot.Y)), c => c.gameObject == walker);
+
+        long bank = pea.transform.parent!.parent!.gameObject.GetComponent<Canvas>()!.SortKey;
+        long lawn = level.BoardObject.transform.FindDescendant("Lawn")!.gameObject.GetComponent<SpriteRenderer>()!.SortKey;
+        Assert.True(bank > lawn);
+        Assert.All(walker.GetComponentsInChildren<SpriteRenderer>().Where(r => r.name != "Shadow"), r => Assert.True(r.SortKey > bank, r.name));
+
+        level.App.Host.Click(at.X, at.Y);
+        level.Seconds(0.1f);
+        Assert.Same(pea, level.BoardObject.GetComponent<Mouse>()!.theCardOnMouse);
     }
 
     [Fact]

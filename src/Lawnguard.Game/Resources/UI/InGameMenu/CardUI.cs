@@ -118,7 +118,7 @@ public sealed class CardUI : Component
         isPickUp = false;
     }
 
-    /// <summary>Slides the card from where it stands in its new parent to the parent's centre over 0.1 s.</summary>
+    /// <summary>Slides the card from where it stands in its new parent to the parent's centre over 0.1 s, taking the parent's size.</summary>
     public void StartMove() => StartCoroutine(MoveToPlace());
 
     private IEnumerator MoveToPlace()
@@ -126,12 +126,17 @@ public sealed class CardUI : Component
         var rect = gameObject.rectTransform;
         if (rect is null) yield break;
         var start = rect.anchoredPosition;
+        // The bank is drawn smaller than the choosing panel: the card takes its new place's size on the way.
+        var startScale = transform.localScale;
         for (float elapsed = 0; elapsed < MoveTime; elapsed += Time.deltaTime)
         {
-            rect.anchoredPosition = Vector2.Lerp(start, Vector2.Zero, Math.Clamp(elapsed / MoveTime, 0f, 1f));
+            float t = Math.Clamp(elapsed / MoveTime, 0f, 1f);
+            rect.anchoredPosition = Vector2.Lerp(start, Vector2.Zero, t);
+            transform.localScale = Vector3.Lerp(startScale, Vector3.One, t);
             yield return null;
         }
         rect.anchoredPosition = Vector2.Zero;
+        transform.localScale = Vector3.One;
     }
 
     private GameObject? Child(int index) => transform.childCount > index ? transform.GetChild(index).gameObject : null;
