@@ -105,15 +105,21 @@ public static class InGameUITemplate
     {
         var panel = UiKit.Picture(ui, "SelectCard", "UI/InGame/card_panel", PanelPosition - new Vector2(0, 525));
         UiKit.Label(panel.transform, "Title", "选择你的植物", 34, new Vector2(0, 246), new Vector2(360, 56));
-        for (int i = 0; i < Cards.Length; i++) CardSlot(panel.transform, i, manager);
+        // One row of card places; a place left out closes the row up.
+        var row = UiKit.Node(panel.transform, "Slots", new Vector2(0, 120), new Vector2(110 * Cards.Length - 10, 140));
+        var grid = row.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(100, 140);
+        grid.spacing = new Vector2(10, 0);
+        grid.childAlignment = TextAnchor.MiddleCenter;
+        for (int i = 0; i < Cards.Length; i++) CardSlot(row.transform, i, manager);
         MenuParts.WoodButton<InGameBtn>(panel.transform, "Back", "UI/InGame/menu_button", new Vector2(380, -225), "主菜单", 30, 0, root);
         return panel.gameObject;
     }
 
-    private static void CardSlot(Transform panel, int index, InGameUIMgr manager)
+    private static void CardSlot(Transform row, int index, InGameUIMgr manager)
     {
         var (number, type, cost, recharge, icon) = Cards[index];
-        var slot = UiKit.Picture(panel, "Slot" + index, "UI/InGame/card_cover", new Vector2(-330 + 110 * index, 120));
+        var slot = UiKit.Picture(row, "Slot" + index, "UI/InGame/card_cover", Vector2.Zero);
         slot.color = new Color(1, 1, 1, 0.35f);
         slot.raycastTarget = false;
         slot.gameObject.AddComponent<Card>().number = number;

@@ -116,6 +116,11 @@ public class LevelCardTests
         var present = Assert.Single(cards);
         Assert.Equal((PlantType.Present, 75, 7.5f), (present.theSeedType, present.theSeedCost, present.fullCD));
         Assert.True(present.gameObject.activeInHierarchy);
+        // Its place is the only one shown, in the middle of the row.
+        var place = Assert.Single(level.UIChild(1).GetComponentsInChildren<Card>(), c => c.gameObject.activeInHierarchy);
+        Assert.Equal(Card.PresentNumber, place.number);
+        var row = level.UI.FindDescendant("Slots")!.gameObject;
+        Assert.Equal(TestApp.ScreenPoint(row).X, TestApp.ScreenPoint(place.gameObject).X, 1);
     }
 
     [Fact]
