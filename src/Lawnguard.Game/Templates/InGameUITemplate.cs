@@ -119,7 +119,8 @@ public static class InGameUITemplate
     private static void CardSlot(Transform row, int index, InGameUIMgr manager)
     {
         var (number, type, cost, recharge, icon) = Cards[index];
-        var slot = UiKit.Picture(row, "Slot" + index, "UI/InGame/card_cover", Vector2.Zero);
+        // Where the row's grid puts it, so it stands right before the grid's first layout.
+        var slot = UiKit.Picture(row, "Slot" + index, "UI/InGame/card_cover", new Vector2(110 * index - 55 * (Cards.Length - 1), 0));
         slot.color = new Color(1, 1, 1, 0.35f);
         slot.raycastTarget = false;
         slot.gameObject.AddComponent<Card>().number = number;
