@@ -148,17 +148,33 @@ public static class InGameUITemplate
         return card;
     }
 
-    /// <summary>A dark wipe over the card that shrinks to the right as the card recharges.</summary>
+    /// <summary>
+    /// The recharge shade: a dark band hanging from the card's top over the part still to recharge,
+    /// with a sun-yellow edge, so the lighter part below shows how far the card has come even under
+    /// the cover. Hidden while empty (the card shows it once it recharges).
+    /// </summary>
     private static void RechargeBar(Transform card)
     {
-        var bar = UiKit.Node(card, "Recharge", Vector2.Zero, new Vector2(100, 140));
+        // A quarter turn clockwise makes the slider's fill run from the card's top edge down.
+        var bar = UiKit.Node(card, "Recharge", Vector2.Zero, new Vector2(134, 90));
+        bar.transform.localRotation = -90f;
         var fill = UiKit.Full(bar.transform, "Fill").AddComponent<Image>();
-        fill.color = new Color(0, 0, 0, 0.35f);
+        fill.color = new Color(0, 0, 0, 0.6f);
         fill.raycastTarget = false;
+        var edge = GameObject.CreateUI("Edge", fill.transform).rectTransform!;
+        edge.anchorMin = new Vector2(1, 0);
+        edge.anchorMax = Vector2.One;
+        edge.pivot = new Vector2(1, 0.5f);
+        edge.sizeDelta = new Vector2(5, 0);
+        edge.anchoredPosition = Vector2.Zero;
+        var line = edge.gameObject.AddComponent<Image>();
+        line.color = Color.FromHex("#ffe04a");
+        line.raycastTarget = false;
         var slider = bar.AddComponent<Slider>();
         slider.interactable = false;
         slider.fillRect = fill.rectTransform;
         slider.value = 0;
+        bar.SetActive(false);
     }
 
     private static void SeedBank(Transform ui, InGameUIMgr manager)

@@ -160,12 +160,21 @@ public class LevelCardTests
         var cover = pea.transform.GetChild(3).gameObject;
         Assert.True(cover.activeSelf);
 
+        // Half way, the shade hangs from the card's top down to its middle.
+        level.Until(() => pea.CD >= pea.fullCD / 2, 5);
+        Assert.True(pea.slider!.gameObject.activeInHierarchy);
+        var (top, bottom) = Span(pea.slider.fillRect!.gameObject.GetComponent<Image>()!);
+        var (cardTop, cardBottom) = Span(pea.gameObject.GetComponent<Image>()!);
+        Assert.InRange(cardTop - top, 0f, 8f);
+        Assert.Equal((cardTop + cardBottom) / 2, bottom, 3f);
+
         level.Until(() => pea.CD >= pea.fullCD, 8);
         Assert.False(pea.isAvailable);
         level.Frames(1);
         Assert.True(pea.isAvailable);
         Assert.False(cover.activeSelf);
         Assert.Equal(0f, pea.slider!.value, 3);
+        Assert.False(pea.slider.gameObject.activeSelf);
 
         level.Board.theSun = pea.theSeedCost - 1;
         level.Frames(1);
@@ -279,5 +288,15 @@ public class LevelCardTests
         level.App.Click(level.UI.FindDescendant("Glove")!.gameObject);
         level.Frames(2);
         Assert.Equal("Glove", mouse.theItemOnMouse?.name);
+    }
+
+    // The top and bottom of a picture on the screen, in design pixels up from the bottom edge.
+    private static (float top, float bottom) Span(Graphic picture)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        picture.GetDesignCorners(corners);
+        float top = float.MinValue, bottom = float.MaxValue;
+        foreach (var c in corners) (top, bottom) = (Math.Max(top, c.Y), Math.Min(bottom, c.Y));
+        return (top, bottom);
     }
 }

@@ -81,7 +81,10 @@ public sealed class CardUI : Component
         var board = GameAPP.board?.GetComponent<Board>();
         isAvailable = CD == fullCD && board is not null && board.theSun >= theSeedCost && !isPickUp;
         Child(3)?.SetActive(!isAvailable);
-        if (slider is not null) slider.value = fullCD > 0 ? 1f - CD / fullCD : 0f;
+        if (slider is null) return;
+        slider.value = fullCD > 0 ? 1f - CD / fullCD : 0f;
+        // An empty bar would still draw its edge along the card's top.
+        slider.gameObject.SetActive(slider.value > 0f);
     }
 
     protected override void OnPointerDown()
