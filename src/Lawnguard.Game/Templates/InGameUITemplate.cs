@@ -62,8 +62,10 @@ public static class InGameUITemplate
     {
         var tools = UiKit.Full(ui, "PlayTools");
         tools.SetActive(false);
-        var pause = UiKit.Picture(tools.transform, "Pause", "UI/InGame/menu_button", new Vector2(840, 500));
+        var pause = UiKit.Picture(tools.transform, "Pause", "UI/InGame/menu_button", new Vector2(880, 512));
         UiKit.Caption(pause.transform, "菜单", 30);
+        UnderLawnObjects(pause.gameObject);
+        PressArea(pause.transform);
         MenuParts.HandCursor(pause.gameObject);
         pause.gameObject.AddComponent<Button>().onClick.AddListener(() => root.GetComponent<InGameUIMgr>()?.暂停按钮());
         ToolBox(tools.transform, "ShovelBank", "Shovel", "UI/InGame/shovel_bank", "UI/InGame/shovel", new Vector2(-186, ToolRow));
