@@ -26,10 +26,8 @@ public static class InGameUITemplate
     /// <summary>Where the seed bank rests in play, against the top left corner; it drops 79 pixels into place when card choice opens.</summary>
     public static readonly Vector2 BankPosition = new(-593, 487.5f);
 
-    /// <summary>
-    /// The bank and the tool boxes are drawn at this size, so they end above the heads of the top row's plants.
-    /// </summary>
-    public const float BankScale = 0.7f;
+    // The bank, the tool boxes and the menu button are drawn at this size, so they end above the heads of the top row's plants.
+    private const float BankScale = 0.7f;
 
     /// <summary>Where the choosing panel rests while it is open; it rises 525 pixels to get there.</summary>
     public static readonly Vector2 PanelPosition = new(-440, -255);
@@ -191,7 +189,7 @@ public static class InGameUITemplate
     }
 
     /// <summary>
-    /// Draws a piece of the top strip under the lawn's objects, shrunk to <see cref="BankScale"/>, so a
+    /// Draws a piece of the top strip under the lawn's objects, shrunk to the bank's size, so a
     /// plant or walker of the top row is seen whole where it reaches up over the strip.
     /// </summary>
     private static void UnderLawnObjects(GameObject piece)
