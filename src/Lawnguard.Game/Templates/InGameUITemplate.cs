@@ -23,18 +23,27 @@ public static class InGameUITemplate
         (6, PlantType.Present, 75, 7.5f, "Plants/Present/icon"),
     ];
 
-    /// <summary>Where the seed bank rests in play; it drops 79 pixels into place when card choice opens.</summary>
-    public static readonly Vector2 BankPosition = new(-440, 465);
+    /// <summary>Where the seed bank rests in play, against the top left corner; it drops 79 pixels into place when card choice opens.</summary>
+    public static readonly Vector2 BankPosition = new(-593, 487.5f);
+
+    /// <summary>
+    /// The size of the top strip's pieces (bank, tool boxes, 菜单 button) against their art: they end
+    /// above the heads of the top row's plants.
+    /// </summary>
+    public const float BankScale = 0.7f;
 
     /// <summary>Where the choosing panel rests while it is open; it rises 525 pixels to get there.</summary>
     public static readonly Vector2 PanelPosition = new(-440, -255);
 
     /// <summary>Where the 菜单 (pause) button sits, from the middle of the screen.</summary>
-    public static readonly Vector2 PauseButtonAt = new(840, 500);
+    public static readonly Vector2 PauseButtonAt = new(880, 512);
 
     private const int BankPlaces = 8;
     private const float ToolSize = 90;
-    private const float ToolRow = 480;
+    private const float ToolRow = 498;
+
+    // Above the lawn backdrop, below every plant, walker and shot on the lawn.
+    private const int UnderLawnOrder = 10000;
 
     public static void Build(GameObject root)
     {
@@ -48,7 +57,7 @@ public static class InGameUITemplate
         Title(ui, "LevelName", new Vector2(490, -500), 40, active: false, TextAnchor.MiddleRight);
         // Right-aligned so a long challenge title ends just left of the progress bar.
         Title(ui, "LevelNameProgress", new Vector2(50, -500), 40, active: false, TextAnchor.MiddleRight);
-        ToolBox(ui, "GloveBank", "Glove", "UI/InGame/glove_bank", "UI/InGame/glove", new Vector2(270, ToolRow)).SetActive(false);
+        ToolBox(ui, "GloveBank", "Glove", "UI/InGame/glove_bank", "UI/InGame/glove", new Vector2(-94, ToolRow)).SetActive(false);
         StartButton(ui);
         panel.SetActive(false);
     }
@@ -59,9 +68,11 @@ public static class InGameUITemplate
         tools.SetActive(false);
         var pause = UiKit.Picture(tools.transform, FocusAndEscape.PauseButton, "UI/InGame/menu_button", PauseButtonAt);
         UiKit.Caption(pause.transform, "菜单", 30);
+        UnderLawnObjects(pause.gameObject);
+        PressArea(pause.transform);
         MenuParts.HandCursor(pause.gameObject);
         pause.gameObject.AddComponent<Button>().onClick.AddListener(() => root.GetComponent<InGameUIMgr>()?.暂停按钮());
-        ToolBox(tools.transform, "ShovelBank", "Shovel", "UI/InGame/shovel_bank", "UI/InGame/shovel", new Vector2(140, ToolRow));
+        ToolBox(tools.transform, "ShovelBank", "Shovel", "UI/InGame/shovel_bank", "UI/InGame/shovel", new Vector2(-186, ToolRow));
     }
 
     /// <summary>
@@ -73,11 +84,13 @@ public static class InGameUITemplate
     {
         var bank = UiKit.Picture(parent, name, box, at);
         bank.raycastTarget = false;
+        UnderLawnObjects(bank.gameObject);
         var item = UiKit.Picture(bank.transform, tool, art, Vector2.Zero, new Vector2(ToolSize, ToolSize));
         item.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(ToolSize, ToolSize);
         MenuParts.HandCursor(item.gameObject);
         bool glove = tool == "Glove";
         if (glove) GloveCover(item.transform);
+        PressArea(item.transform);
         item.gameObject.AddComponent<ShovelMgr>().isGlove = glove;
         return bank.gameObject;
     }
@@ -98,15 +111,22 @@ public static class InGameUITemplate
     {
         var panel = UiKit.Picture(ui, "SelectCard", "UI/InGame/card_panel", PanelPosition - new Vector2(0, 525));
         UiKit.Label(panel.transform, "Title", "选择你的植物", 34, new Vector2(0, 246), new Vector2(360, 56));
-        for (int i = 0; i < Cards.Length; i++) CardSlot(panel.transform, i, manager);
+        // One row of card places; a place left out closes the row up.
+        var row = UiKit.Node(panel.transform, "Slots", new Vector2(0, 120), new Vector2(110 * Cards.Length - 10, 140));
+        var grid = row.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(100, 140);
+        grid.spacing = new Vector2(10, 0);
+        grid.childAlignment = TextAnchor.MiddleCenter;
+        for (int i = 0; i < Cards.Length; i++) CardSlot(row.transform, i, manager);
         MenuParts.WoodButton<InGameBtn>(panel.transform, "Back", "UI/InGame/menu_button", new Vector2(380, -225), "主菜单", 30, 0, root);
         return panel.gameObject;
     }
 
-    private static void CardSlot(Transform panel, int index, InGameUIMgr manager)
+    private static void CardSlot(Transform row, int index, InGameUIMgr manager)
     {
         var (number, type, cost, recharge, icon) = Cards[index];
-        var slot = UiKit.Picture(panel, "Slot" + index, "UI/InGame/card_cover", new Vector2(-330 + 110 * index, 120));
+        // Where the row's grid puts it, so it stands right before the grid's first layout.
+        var slot = UiKit.Picture(row, "Slot" + index, "UI/InGame/card_cover", new Vector2(110 * index - 55 * (Cards.Length - 1), 0));
         slot.color = new Color(1, 1, 1, 0.35f);
         slot.raycastTarget = false;
         slot.gameObject.AddComponent<Card>().number = number;
@@ -123,6 +143,7 @@ public static class InGameUITemplate
         UiKit.Label(face.transform, "Cost", cost.ToString(), 26, new Vector2(0, -46), new Vector2(68, 30));
         RechargeBar(face.transform);
         Passive(UiKit.Picture(face.transform, "Cover", "UI/InGame/card_cover", Vector2.Zero)).gameObject.SetActive(false);
+        PressArea(face.transform);
         MenuParts.HandCursor(card);
         var ui = card.AddComponent<CardUI>();
         ui.theSeedType = type;
@@ -133,27 +154,67 @@ public static class InGameUITemplate
         return card;
     }
 
-    /// <summary>A dark wipe over the card that shrinks to the right as the card recharges.</summary>
+    /// <summary>
+    /// The recharge shade: a dark band hanging from the card's top over the part still to recharge,
+    /// with a sun-yellow edge, so the lighter part below shows how far the card has come even under
+    /// the cover. Hidden while empty (the card shows it once it recharges).
+    /// </summary>
     private static void RechargeBar(Transform card)
     {
-        var bar = UiKit.Node(card, "Recharge", Vector2.Zero, new Vector2(100, 140));
+        // A quarter turn clockwise makes the slider's fill run from the card's top edge down.
+        var bar = UiKit.Node(card, "Recharge", Vector2.Zero, new Vector2(134, 90));
+        bar.transform.localRotation = -90f;
         var fill = UiKit.Full(bar.transform, "Fill").AddComponent<Image>();
-        fill.color = new Color(0, 0, 0, 0.35f);
+        fill.color = new Color(0, 0, 0, 0.6f);
         fill.raycastTarget = false;
+        var edge = GameObject.CreateUI("Edge", fill.transform).rectTransform!;
+        edge.anchorMin = new Vector2(1, 0);
+        edge.anchorMax = Vector2.One;
+        edge.pivot = new Vector2(1, 0.5f);
+        edge.sizeDelta = new Vector2(5, 0);
+        edge.anchoredPosition = Vector2.Zero;
+        var line = edge.gameObject.AddComponent<Image>();
+        line.color = Color.FromHex("#ffe04a");
+        line.raycastTarget = false;
         var slider = bar.AddComponent<Slider>();
         slider.interactable = false;
         slider.fillRect = fill.rectTransform;
         slider.value = 0;
+        bar.SetActive(false);
     }
 
     private static void SeedBank(Transform ui, InGameUIMgr manager)
     {
         var bank = UiKit.Picture(ui, "SeedBank", "UI/InGame/seedbank", BankPosition + new Vector2(0, 79));
+        UnderLawnObjects(bank.gameObject);
         Passive(UiKit.Picture(bank.transform, "SunIcon", "Items/Sun/icon", new Vector2(-445, 21)));
         UiKit.Node(bank.transform, "SunPosition", new Vector2(-445, 21), new Vector2(72, 72));
         manager.sun = UiKit.Label(bank.transform, "Sun", "0", 30, new Vector2(-445, -49), new Vector2(100, 34));
         for (int i = 0; i < BankPlaces; i++)
             manager.seed[i] = UiKit.Node(bank.transform, "Seed" + i, new Vector2(-320 + 110 * i, 0), new Vector2(100, 140));
+    }
+
+    /// <summary>
+    /// Draws a piece of the top strip under the lawn's objects, shrunk to the bank's size, so a
+    /// plant or walker of the top row is seen whole where it reaches up over the strip.
+    /// </summary>
+    private static void UnderLawnObjects(GameObject piece)
+    {
+        var canvas = piece.AddComponent<Canvas>();
+        canvas.sortingLayerName = "Default";
+        canvas.sortingOrder = UnderLawnOrder;
+        piece.transform.localScale = new Vector3(BankScale, BankScale, 1f);
+    }
+
+    /// <summary>
+    /// A clear area over a card or tool on the interface's own layer, so a walker drawn over the
+    /// strip never takes the press meant for what lies under it.
+    /// </summary>
+    private static void PressArea(Transform owner)
+    {
+        var area = UiKit.Full(owner, "Press");
+        area.AddComponent<Canvas>().sortingLayerName = UIMgr.PlayLayer;
+        area.AddComponent<Image>().color = new Color(0, 0, 0, 0);
     }
 
     /// <summary>The wave progress bar with its ten flag markers; shown when the first wave is due.</summary>

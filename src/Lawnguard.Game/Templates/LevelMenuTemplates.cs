@@ -27,6 +27,28 @@ public static class LevelMenuTemplates
         "Plants/GatlingPea/icon", "Plants/_Mixer/PeaSunFlower/icon",
     ];
 
+    private const string Walker = "UI/InGame/zombie_head_marker", ConeWalker = "Zombies/Zombie/icon", Present = "Plants/Present/icon";
+    private const string SuperCherry = "Plants/_Mixer/SuperCherryShooter/icon", SuperChomper = "Plants/_Mixer/SuperChomper/icon";
+
+    /// <summary>
+    /// What each challenge is about, by level number: the plant it teaches or the walkers it sends (the
+    /// random walker looks like a cone walker), with a second, smaller picture where it is about both.
+    /// </summary>
+    private static readonly (string picture, float alpha, string? second)[] ChallengePictures =
+    [
+        ("", 1, null),
+        (Walker, 0.4f, null), ("UI/InGame/glove", 1, null), (Present, 1, null),
+        ("Plants/TwinFlower/icon", 1, null), ("Plants/DoublePea/icon", 1, null), ("Plants/GatlingPea/icon", 1, null),
+        (SuperCherry, 1, null), (SuperCherry, 1, null), (SuperCherry, 1, null),
+        (SuperChomper, 1, null), (SuperChomper, 1, null), (SuperChomper, 1, null),
+        (Walker, 1, null), ("Zombies/PlantZombie/icon", 1, Walker), (Present, 1, null), (ConeWalker, 1, null),
+        (Present, 1, ConeWalker),
+    ];
+
+    // Three plates a row, all inside the parchment (x -810 to 810 from the centre).
+    private static readonly Vector2 PlateSize = new(500, 96);
+    private const float PlateStep = 520;
+
     public static void BuildAdventure(GameObject root)
     {
         var screen = Frame(root, "冒险模式");
@@ -46,9 +68,9 @@ public static class LevelMenuTemplates
         for (int level = 1; level < ChallengeTitles.Length; level++)
         {
             int col = (level - 1) % 3, row = (level - 1) / 3;
-            var tile = Tile(screen, root, BoardType.Challenge, level, new Vector2(-590 + 590 * col, 300 - 112 * row),
-                new Vector2(560, 96), "UI/MainMenu/sign_button");
-            UiKit.Label(tile, "Name", ChallengeTitles[level], 27, new Vector2(30, 0), new Vector2(470, 80), onWood: true);
+            var tile = Tile(screen, root, BoardType.Challenge, level, new Vector2(PlateStep * (col - 1), 300 - 112 * row),
+                PlateSize, "UI/MainMenu/sign_button");
+            UiKit.Label(tile, "Name", ChallengeTitles[level], 27, new Vector2(35, 0), new Vector2(410, 80), onWood: true);
         }
     }
 
@@ -65,6 +87,17 @@ public static class LevelMenuTemplates
         return screen;
     }
 
+    /// <summary>A challenge plate's picture; its second one, if any, stands small at its lower right.</summary>
+    private static Image ChallengePicture(Transform tile, int level, Vector2 at)
+    {
+        var (picture, alpha, second) = ChallengePictures[level];
+        var icon = UiKit.Picture(tile, "Image", picture, at, new Vector2(64, 64));
+        icon.color = new Color(1, 1, 1, alpha);
+        if (second is not null)
+            UiKit.Picture(icon.transform, "Second", second, new Vector2(22, -16), new Vector2(40, 40)).raycastTarget = false;
+        return icon;
+    }
+
     /// <summary>
     /// A level tile. Children by position: 0 "Image" (the picture a lock blacks out), 1 the completion
     /// mark, then "Name" (added by the caller) and "Window", the pressable area a lock switches off.
@@ -73,9 +106,9 @@ public static class LevelMenuTemplates
     {
         var tile = UiKit.Picture(screen, $"Level{level}", sprite, at, size);
         tile.raycastTarget = false;
-        float iconX = levelType == BoardType.Adventure ? 0 : -size.X / 2 + 52;
-        var icon = UiKit.Picture(tile.transform, "Image", Icons[(level - 1) % Icons.Length], new Vector2(iconX, 0),
-            levelType == BoardType.Adventure ? new Vector2(84, 84) : new Vector2(64, 64));
+        var icon = levelType == BoardType.Adventure
+            ? UiKit.Picture(tile.transform, "Image", Icons[(level - 1) % Icons.Length], Vector2.Zero, new Vector2(84, 84))
+            : ChallengePicture(tile.transform, level, new Vector2(-size.X / 2 + 52, 0));
         icon.raycastTarget = false;
         var mark = UiKit.Picture(tile.transform, "Mark", "UI/AdvantureMenu/check", new Vector2(size.X / 2 - 16, size.Y / 2 - 16));
         mark.raycastTarget = false;

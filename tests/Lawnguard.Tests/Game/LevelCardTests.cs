@@ -36,6 +36,8 @@ public class LevelCardTests
         Assert.Same(level.Bank.seed[0]!.transform, pea.transform.parent);
         Assert.Same(pea.gameObject, level.Bank.cardOnBank[0]);
         Assert.Equal(Vector2.Zero, pea.gameObject.rectTransform!.anchoredPosition);
+        // The bank is drawn smaller than the panel; the card takes its size there.
+        Assert.Equal(Vector3.One, pea.transform.localScale);
 
         level.App.Click(pea.gameObject);
         level.Seconds(0.1f);
@@ -43,6 +45,7 @@ public class LevelCardTests
         Assert.Same(home.transform, pea.transform.parent);
         Assert.Null(level.Bank.cardOnBank[0]);
         Assert.Equal(Vector2.Zero, pea.gameObject.rectTransform!.anchoredPosition);
+        Assert.Equal(Vector3.One, pea.transform.localScale);
     }
 
     [Fact]
@@ -112,6 +115,40 @@ public class LevelCardTests
         var present = Assert.Single(cards);
         Assert.Equal((PlantType.Present, 75, 7.5f), (present.theSeedType, present.theSeedCost, present.fullCD));
         Assert.True(present.gameObject.activeInHierarchy);
+        // Its place is the only one shown, in the middle of the row.
+        var place = Assert.Single(level.UIChild(1).GetComponentsInChildren<Card>(), c => c.gameObject.activeInHierarchy);
+        Assert.Equal(Card.PresentNumber, place.number);
+        var row = level.UI.FindDescendant("Slots")!.gameObject;
+        Assert.Equal(TestApp.ScreenPoint(row).X, TestApp.ScreenPoint(place.gameObject).X, 1);
+    }
+
+    [Fact]
+    public void A_top_row_walker_draws_over_the_seed_bank_and_the_card_under_it_still_takes_the_press()
+    {
+        var level = Choosing(developerMode: true);
+        // The pea's card fifth in the bank, clear of the house and the row's mower.
+        int[] chosen = [PlantType.SunFlower, PlantType.CherryBomb, PlantType.WallNut, PlantType.PotatoMine, PlantType.PeaShooter];
+        foreach (int type in chosen) level.Bank.AddCardToBank(level.Card(type).gameObject);
+        level.Init.RemoveUI();
+        level.Until(() => GameAPP.theGameStatus == GameStatus.Playing, 6);
+        var pea = level.Card(PlantType.PeaShooter);
+        level.Until(() => pea.isAvailable && pea.CD == pea.fullCD, 9);
+        // Low on the card, where a walker's body reaches.
+        var at = TestApp.ScreenPoint(pea.gameObject) + new Vector2(0, 25);
+        var spot = Camera.Main!.ScreenToWorldPoint(new Vector3(at.X, Camera.ScreenHeight - at.Y, 0));
+        var walker = level.BoardObject.GetComponent<CreateZombie>()!.SetZombie(0, 0, 0)!;
+        walker.transform.position = new Vector3(spot.X, walker.transform.position.Y, 0);
+        level.Frames(1);
+        Assert.Contains(Physics2D.OverlapPointAll(new Vector2(spot.X, spot.Y)), c => c.gameObject == walker);
+
+        long bank = pea.transform.parent!.parent!.gameObject.GetComponent<Canvas>()!.SortKey;
+        long lawn = level.BoardObject.transform.FindDescendant("Lawn")!.gameObject.GetComponent<SpriteRenderer>()!.SortKey;
+        Assert.True(bank > lawn);
+        Assert.All(walker.GetComponentsInChildren<SpriteRenderer>().Where(r => r.name != "Shadow"), r => Assert.True(r.SortKey > bank, r.name));
+
+        level.App.Host.Click(at.X, at.Y);
+        level.Seconds(0.1f);
+        Assert.Same(pea, level.BoardObject.GetComponent<Mouse>()!.theCardOnMouse);
     }
 
     [Fact]
@@ -122,12 +159,21 @@ public class LevelCardTests
         var cover = pea.transform.GetChild(3).gameObject;
         Assert.True(cover.activeSelf);
 
+        // Half way, the shade hangs from the card's top down to its middle.
+        level.Until(() => pea.CD >= pea.fullCD / 2, 5);
+        Assert.True(pea.slider!.gameObject.activeInHierarchy);
+        var (top, bottom) = Span(pea.slider.fillRect!.gameObject.GetComponent<Image>()!);
+        var (cardTop, cardBottom) = Span(pea.gameObject.GetComponent<Image>()!);
+        Assert.InRange(cardTop - top, 0f, 8f);
+        Assert.Equal((cardTop + cardBottom) / 2, bottom, 3f);
+
         level.Until(() => pea.CD >= pea.fullCD, 8);
         Assert.False(pea.isAvailable);
         level.Frames(1);
         Assert.True(pea.isAvailable);
         Assert.False(cover.activeSelf);
         Assert.Equal(0f, pea.slider!.value, 3);
+        Assert.False(pea.slider.gameObject.activeSelf);
 
         level.Board.theSun = pea.theSeedCost - 1;
         level.Frames(1);
@@ -241,5 +287,15 @@ public class LevelCardTests
         level.App.Click(level.UI.FindDescendant("Glove")!.gameObject);
         level.Frames(2);
         Assert.Equal("Glove", mouse.theItemOnMouse?.name);
+    }
+
+    // The top and bottom of a picture on the screen, in design pixels up from the bottom edge.
+    private static (float top, float bottom) Span(Graphic picture)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        picture.GetDesignCorners(corners);
+        float top = float.MinValue, bottom = float.MaxValue;
+        foreach (var c in corners) (top, bottom) = (Math.Max(top, c.Y), Math.Min(bottom, c.Y));
+        return (top, bottom);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
 
@@ -94,6 +95,43 @@ public class MenuTests
         Assert.Equal("第3关", TestApp.Get("Level3").transform.FindDescendant("Name")!.gameObject.GetComponent<Text>()!.text);
         Assert.Equal("未解锁", TestApp.Get("Level4").transform.FindDescendant("Name")!.gameObject.GetComponent<Text>()!.text);
     }
+
+    [Fact]
+    public void Every_challenge_plate_lies_inside_the_parchment_and_a_teaching_challenge_shows_the_plant_it_unlocks()
+    {
+        var app = TestApp.Start();
+        UIMgr.EnterChallengeMenu();
+        app.Host.Step();
+
+        var corners = new Vector2[4];
+        for (int level = 1; level <= 17; level++)
+        {
+            TestApp.Get($"Level{level}").GetComponent<Image>()!.GetDesignCorners(corners);
+            // The parchment of the level map backdrop spans design x 150 to 1770.
+            Assert.All(corners, c => Assert.InRange(c.X, 150f, 1770f));
+        }
+
+        int[] taught = [PlantType.TwinFlower, PlantType.DoubleShooter, PlantType.GatlingPea, PlantType.SuperCherryShooter, PlantType.SuperChomper];
+        var rule = new CreatePlant();
+        GameAPP.theBoardType = BoardType.Challenge;
+        foreach (int plant in taught)
+        {
+            var teachers = Enumerable.Range(1, 17).Where(level => { GameAPP.theBoardLevel = level; return !rule.Lim(plant); }).ToList();
+            Assert.NotEmpty(teachers);
+            foreach (int level in teachers)
+                Assert.Equal(SeedPicture(plant), Picture(level));
+        }
+    }
+
+    // The picture the plant's seed shows on the pointer.
+    private static string SeedPicture(int plant)
+    {
+        var preview = GameObject.Instantiate(Resources.Load(Array.Find(TypeCatalogue.Plants, p => p.number == plant).preview!)!);
+        return preview.GetComponentInChildren<SpriteRenderer>()!.sprite!.Path;
+    }
+
+    private static string Picture(int level) =>
+        TestApp.Get($"Level{level}").transform.FindDescendant("Image")!.gameObject.GetComponent<Image>()!.sprite!.Path;
 
     [Fact]
     public void The_challenge_menu_lists_seventeen_titled_levels_and_opens_each_with_its_number()

@@ -21,9 +21,20 @@ public sealed class Card : Component
     /// <summary>The back of a card not yet earned, shown in a locked slot.</summary>
     public const string LockedSprite = "Cards/locked";
 
+    private static bool PresentOnly => GameAPP.theBoardType == BoardType.Challenge && InitBoard.IsPresentLevel(GameAPP.theBoardLevel);
+
+    /// <summary>The unlock number of the present's card, the one card the present levels offer.</summary>
+    public const int PresentNumber = 6;
+
     // The slot's card is added after this component, so the decision waits for the first frame.
     protected override void Start()
     {
+        // Where the present is the only card, the other places are left out and the row closes up around it.
+        if (PresentOnly && number != PresentNumber)
+        {
+            gameObject.SetActive(false);
+            return;
+        }
         if (GameAPP.developerMode) return;
         avaliable = IsOpen(number);
         if (avaliable) return;
@@ -39,7 +50,7 @@ public sealed class Card : Component
     public static bool IsOpen(int number)
     {
         if (number is 0 or 1) return true;
-        if (number == 6 && GameAPP.theBoardType == BoardType.Challenge && InitBoard.IsPresentLevel(GameAPP.theBoardLevel)) return true;
+        if (number == PresentNumber && PresentOnly) return true;
         return number > 1 && number - 1 < GameAPP.advLevelCompleted.Length && GameAPP.advLevelCompleted[number - 1];
     }
 }

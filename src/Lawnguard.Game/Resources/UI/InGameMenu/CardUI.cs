@@ -81,7 +81,10 @@ public sealed class CardUI : Component
         var board = GameAPP.board?.GetComponent<Board>();
         isAvailable = CD == fullCD && board is not null && board.theSun >= theSeedCost && !isPickUp;
         Child(3)?.SetActive(!isAvailable);
-        if (slider is not null) slider.value = fullCD > 0 ? 1f - CD / fullCD : 0f;
+        if (slider is null) return;
+        slider.value = fullCD > 0 ? 1f - CD / fullCD : 0f;
+        // An empty bar would still draw its edge along the card's top.
+        slider.gameObject.SetActive(slider.value > 0f);
     }
 
     protected override void OnPointerDown()
@@ -118,7 +121,7 @@ public sealed class CardUI : Component
         isPickUp = false;
     }
 
-    /// <summary>Slides the card from where it stands in its new parent to the parent's centre over 0.1 s.</summary>
+    /// <summary>Slides the card from where it stands in its new parent to the parent's centre over 0.1 s, taking the parent's size.</summary>
     public void StartMove() => StartCoroutine(MoveToPlace());
 
     private IEnumerator MoveToPlace()
@@ -126,12 +129,17 @@ public sealed class CardUI : Component
         var rect = gameObject.rectTransform;
         if (rect is null) yield break;
         var start = rect.anchoredPosition;
+        // The bank is drawn smaller than the choosing panel: the card takes its new place's size on the way.
+        var startScale = transform.localScale;
         for (float elapsed = 0; elapsed < MoveTime; elapsed += Time.deltaTime)
         {
-            rect.anchoredPosition = Vector2.Lerp(start, Vector2.Zero, Math.Clamp(elapsed / MoveTime, 0f, 1f));
+            float t = Math.Clamp(elapsed / MoveTime, 0f, 1f);
+            rect.anchoredPosition = Vector2.Lerp(start, Vector2.Zero, t);
+            transform.localScale = Vector3.Lerp(startScale, Vector3.One, t);
             yield return null;
         }
         rect.anchoredPosition = Vector2.Zero;
+        transform.localScale = Vector3.One;
     }
 
     private GameObject? Child(int index) => transform.childCount > index ? transform.GetChild(index).gameObject : null;
