@@ -21,6 +21,8 @@ public sealed class LaunchOptions
           --script FILE         play scripted input from FILE
           --dump-state          print the game state when the run ends
           --showcase            show the drawing showcase in place of the game
+          --mute                play without sound or music
+          --export-sounds DIR   write every sound effect and music track to DIR as WAV files and exit
           --help                show this text and exit
           --version             show the version and exit
         """;
@@ -38,6 +40,8 @@ public sealed class LaunchOptions
     public string? ScriptPath { get; private set; }
     public bool DumpState { get; private set; }
     public bool Showcase { get; private set; }
+    public bool Mute { get; private set; }
+    public string? ExportSoundsDir { get; private set; }
     public bool Help { get; private set; }
     public bool Version { get; private set; }
 
@@ -75,6 +79,7 @@ public sealed class LaunchOptions
             case "--developer-mode": DeveloperMode = true; return null;
             case "--dump-state": DumpState = true; return null;
             case "--showcase": Showcase = true; return null;
+            case "--mute": Mute = true; return null;
             case "--help": Help = true; return null;
             case "--version": Version = true; return null;
         }
@@ -86,7 +91,7 @@ public sealed class LaunchOptions
     }
 
     static bool TakesValue(string name) =>
-        name is "--data-dir" or "--seed" or "--font" or "--frames" or "--screenshot" or "--level" or "--script";
+        name is "--data-dir" or "--seed" or "--font" or "--frames" or "--screenshot" or "--level" or "--script" or "--export-sounds";
 
     string? ApplyValue(string name, string value)
     {
@@ -109,6 +114,7 @@ public sealed class LaunchOptions
             case "--font": FontPath = value; return null;
             case "--screenshot": ScreenshotPath = value; return null;
             case "--script": ScriptPath = value; return null;
+            case "--export-sounds": ExportSoundsDir = value; return null;
             default: throw new ArgumentException($"'{name}' takes no value", nameof(name));
         }
     }

@@ -1,5 +1,6 @@
 using Lawnguard.Desktop.Art;
 using Lawnguard.Desktop.CommandLine;
+using Lawnguard.Desktop.Sound;
 using Lawnguard.Desktop.Window;
 using Lawnguard.Engine;
 
@@ -78,9 +79,11 @@ public static class GameHost
 
     static int RunWindow(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run)
     {
+        var sounds = options.Mute ? null : GameAudio.Load();
         using GameWindow? window = GameWindow.Open(startFullScreen: !options.Windowed, LoadArt(), options.FontPath);
         if (window is null)
             return Fail($"lawnguard: could not open a window on display '{Environment.GetEnvironmentVariable("DISPLAY")}'; {DisplayCheck.Advice}");
+        using var audio = GameAudio.Start(sounds, RaylibAudioDevice.Open);
         var world = new World();
         boot();
         for (int frame = 0; !window.CloseRequested && Running(options, frame, stop); frame++)
@@ -89,6 +92,7 @@ public static class GameHost
             if (run.Scripted) run.Before(world, frame);
             else window.FeedInput(world);
             world.Step(frame == 0 || run.Scripted ? HeadlessFrameSeconds : window.FrameSeconds);
+            audio.Update();
             if (run.Shows(frame)) window.Draw(world);
             run.After(frame);
             if (frame == 0)
