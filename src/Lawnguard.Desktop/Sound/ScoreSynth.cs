@@ -11,10 +11,13 @@ internal static class ScoreSynth
 {
     private const float Peak = 0.8f;
 
+    /// <summary>Whether the score has drums, which play as the crowd layer.</summary>
+    public static bool HasCrowd(MidiFile score) => Notes(score).Any(n => n.Channel == ScoreWriter.DrumChannel);
+
     public static (float[] tune, float[] crowd) Render(MidiFile score, bool loops)
     {
         double secondsPerTick = SecondsPerTick(score);
-        var notes = score.Events.SelectMany(track => track).OfType<NoteOnEvent>().Where(n => n.Velocity > 0 && n.OffEvent is not null).ToList();
+        var notes = Notes(score).ToList();
         long end = score.Events.SelectMany(track => track).Select(e => e.AbsoluteTime).DefaultIfEmpty(0).Max();
         int length = (int)(end * secondsPerTick * Tone.Rate) + (loops ? 0 : Tone.Rate * 3 / 2);
         float[] tune = new float[Math.Max(1, length)], crowd = new float[tune.Length];
@@ -28,6 +31,9 @@ internal static class ScoreSynth
         ScaleTogether(tune, crowd);
         return (tune, crowd);
     }
+
+    private static IEnumerable<NoteOnEvent> Notes(MidiFile score) =>
+        score.Events.SelectMany(track => track).OfType<NoteOnEvent>().Where(n => n.Velocity > 0 && n.OffEvent is not null);
 
     private static double SecondsPerTick(MidiFile score)
     {

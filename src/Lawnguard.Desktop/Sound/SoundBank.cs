@@ -88,14 +88,15 @@ internal sealed class SoundBank
 
     private static TrackSamples Track(string assetsRoot, ClipCache cache, TrackInfo track, Action<string> warn)
     {
-        if (Designed(Path.Combine(assetsRoot, "Music", track.File), warn) is { } tune) return new TrackSamples(tune, null);
+        if (Designed(Path.Combine(assetsRoot, "Music", track.File), warn) is { } designed) return new TrackSamples(designed, null);
         byte[] score = Score(assetsRoot, track, warn);
         byte[] key = [.. ClipCache.Bytes($"{SynthVersion}\n{track.Loops}\n"), .. score];
+        var midi = new MidiFile(new MemoryStream(score), false);
         // Tune and crowd layer come from one rendering; each is cached on its own.
-        var render = new Lazy<(float[] tune, float[] crowd)>(() => ScoreSynth.Render(new MidiFile(new MemoryStream(score), false), track.Loops));
-        float[] rendered = cache.Get(track.File, key, () => render.Value.tune);
-        float[] crowd = cache.Get(track.File + " crowd", key, () => render.Value.crowd);
-        return new TrackSamples(rendered, crowd.Any(s => s != 0f) ? crowd : null);
+        var render = new Lazy<(float[] tune, float[] crowd)>(() => ScoreSynth.Render(midi, track.Loops));
+        float[] tune = cache.Get(track.File, key, () => render.Value.tune);
+        float[]? crowd = ScoreSynth.HasCrowd(midi) ? cache.Get(track.File + " crowd", key, () => render.Value.crowd) : null;
+        return new TrackSamples(tune, crowd);
     }
 
     // A designer's file replaces the made sound; one that cannot be decoded is reported and the made one plays.

@@ -1,0 +1,53 @@
+using Lawnguard.Desktop.Sound;
+using Lawnguard.Engine;
+using Lawnguard.Game;
+
+namespace Lawnguard.Tests.Desktop;
+
+public class GameAudioTests : IDisposable
+{
+    private readonly List<string> logged = [];
+
+    public GameAudioTests()
+    {
+        EngineState.Reset(1);
+        Log.Written += logged.Add;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= logged.Add;
+        SoundLibrary.Clear();
+    }
+
+    [Fact]
+    public void Muted_the_game_opens_no_device_has_no_sounds_and_says_so()
+    {
+        bool opened = false;
+        using (GameAudio.Start(sounds: null, () => { opened = true; return null; }))
+        {
+            Assert.False(opened);
+            Assert.Same(SilentAudioDevice.Instance, AudioOutput.device);
+            Assert.Null(SoundLibrary.Effect(7));
+            Assert.Single(logged, l => l.Contains("sound is off"));
+        }
+    }
+
+    [Fact]
+    public void With_no_audio_device_the_game_says_so_once_and_plays_on_silently()
+    {
+        var never = new TaskCompletionSource<SoundBank>(); // waiting for sounds that no device can play would stall
+        using (GameAudio.Start(never.Task, () => null))
+        {
+            Assert.Same(SilentAudioDevice.Instance, AudioOutput.device);
+            Assert.Single(logged, l => l.Contains("no audio device"));
+            var host = new HeadlessHost(() => GameScene.Build());
+            host.Step(10);
+            GameAPP.PlaySound(40, 0.5f);
+            GameAPP.ChangeMusic("Music/SelectCard");
+            host.Step(10);
+            Assert.Equal(0, EffectVoices.Count);
+            Assert.Null(GameAPP.au!.clip);
+        }
+    }
+}
