@@ -37,6 +37,7 @@ internal static class EffectRecipes
         [51] = Fall(bounce: false, pitch: 1.3f),
         [52] = (0.6f, [.. Lament()]),
         [54] = Crush(1), [55] = Crush(2),
+        [56] = (0.6f, [new Tone(Waveform.Noise, 1, 1, 1.2f, 1f, 0.5f) { Attack = 0.1f, Release = 0.3f }.Low(300), .. Bumps(13, 0.09f)]),
     };
 
     private static (float peak, Tone[] tones) Splat(float pitch, int seed) => (0.6f,
@@ -106,6 +107,10 @@ internal static class EffectRecipes
         new(Waveform.Sine, 100 - 20 * seed, 40, 0.35f, 0.12f),
         .. Enumerable.Range(0, 4).Select(i => new Tone(Waveform.Noise, 1, 1, 0.06f, 0.02f, 0.8f, i * (0.03f + 0.015f * seed)) { Seed = seed * 10 + i }.Band(1400 + 300 * seed + 250 * i, 1.5f)),
     ]);
+
+    // A big nut rolling over the lawn: a low rumble with a knock each turn.
+    private static IEnumerable<Tone> Bumps(int count, float every) =>
+        Enumerable.Range(0, count).Select(i => new Tone(Waveform.Sine, 80, 55, 0.08f, 0.03f, 0.8f, i * every));
 
     private static IEnumerable<Tone> Arpeggio(float[] notes, float step) =>
         notes.Select((f, i) => new Tone(Waveform.Triangle, f, f, 0.6f, 0.25f, 1f, i * step));
