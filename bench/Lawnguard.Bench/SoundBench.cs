@@ -22,8 +22,12 @@ public static class SoundBench
         {
             table.Measure("sounds: make every clip from scratch", () => SoundBank.Load(Sprite.AssetsRoot, null, _ => { }), warmUp: 1, runs: 5);
             SoundBank.Load(Sprite.AssetsRoot, cache, _ => { });
-            table.Measure("sounds: start with a warm cache (read + hand over)", () => SoundBank.Load(Sprite.AssetsRoot, cache, _ => { }).Register(), warmUp: 2, runs: 20);
-            Lawn(SoundBank.Load(Sprite.AssetsRoot, cache, _ => { }));
+            table.Measure("sounds: read a warm cache (off the main thread)", () => SoundBank.Load(Sprite.AssetsRoot, cache, _ => { }), warmUp: 2, runs: 20);
+            var bank = SoundBank.Load(Sprite.AssetsRoot, cache, _ => { });
+            Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+            using (var device = RaylibAudioDevice.Open())
+                if (device is not null) FirstFrame(table, bank, device);
+            Lawn(bank);
         }
         finally
         {
@@ -33,9 +37,25 @@ public static class SoundBench
         }
     }
 
+    // What the start adds: loading every clip on the device (off the main thread, while the window
+    // opens), then on the main thread handing the clips over and the first frame's menu tune and sound.
+    private static void FirstFrame(BenchTable table, SoundBank bank, RaylibAudioDevice device)
+    {
+        table.Measure("sounds: load every clip on the device (off the main thread)", () => device.Prepare(bank.Clips), warmUp: 2, runs: 10);
+        table.Measure("sounds: first frame's share (hand over, menu tune, menu sound)", () =>
+        {
+            bank.Register();
+            var tune = SoundLibrary.Track("Music/Oskelvane - Faster")!.tune;
+            var music = device.Play(tune, 0f, 1f, 1f, true);
+            var sound = device.Play(SoundLibrary.Effect(38)!, 0f, 0.5f, 1f, false);
+            device.Update();
+            music.Stop();
+            sound.Stop();
+        }, warmUp: 3, runs: 20);
+    }
+
     private static void Lawn(SoundBank bank)
     {
-        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         using var device = RaylibAudioDevice.Open();
         string through = device is null ? "the silent device (no audio device here)" : "the real audio device";
         double muted = double.MaxValue, sounding = double.MaxValue;

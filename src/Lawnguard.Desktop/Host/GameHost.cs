@@ -79,11 +79,11 @@ public static class GameHost
 
     static int RunWindow(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run)
     {
-        var sounds = options.Mute ? null : GameAudio.Load();
+        var sound = GameAudio.Start(options.Mute, RaylibAudioDevice.Open, GameAudio.LoadBank);
         using GameWindow? window = GameWindow.Open(startFullScreen: !options.Windowed, LoadArt(), options.FontPath);
         if (window is null)
             return Fail($"lawnguard: could not open a window on display '{Environment.GetEnvironmentVariable("DISPLAY")}'; {DisplayCheck.Advice}");
-        using var audio = GameAudio.Start(sounds, RaylibAudioDevice.Open);
+        using var audio = sound.Result.Connect();
         var world = new World();
         boot();
         for (int frame = 0; !window.CloseRequested && Running(options, frame, stop); frame++)

@@ -4,38 +4,67 @@ using Lawnguard.Game;
 namespace Lawnguard.Desktop.Sound;
 
 /// <summary>
-/// The sound of a windowed run: opens the audio device and hands the game its sounds. Muted, or on
-/// a machine with no device, it says so in one log line and the game runs on silently.
+/// The sound of a windowed run. It starts off the main thread while the window opens: the audio
+/// device first, then the sounds, read from the cache next to the art's or made afresh, and loaded
+/// on the device. Muted, or on a machine with no device, it says so in one log line, makes no
+/// sounds, and the game runs on silently.
 /// </summary>
 internal sealed class GameAudio : IDisposable
 {
     private readonly RaylibAudioDevice? device;
+    private readonly SoundBank? bank;
 
-    private GameAudio(RaylibAudioDevice? device) => this.device = device;
+    private GameAudio(RaylibAudioDevice? device, SoundBank? bank)
+    {
+        this.device = device;
+        this.bank = bank;
+    }
 
-    /// <summary>The sounds load in the background while the window opens; null <paramref name="sounds"/> means muted.</summary>
-    public static GameAudio Start(Task<SoundBank>? sounds, Func<RaylibAudioDevice?> open)
+    public static Task<GameAudio> Start(bool mute, Func<RaylibAudioDevice?> open, Func<SoundBank> load)
     {
         SoundLibrary.Clear();
-        if (sounds is null)
+        if (mute)
         {
             Log.Info("sound is off (--mute)");
-            return new GameAudio(null);
+            return Task.FromResult(new GameAudio(null, null));
         }
+        return Task.Run(() => Open(open, load));
+    }
+
+    private static GameAudio Open(Func<RaylibAudioDevice?> open, Func<SoundBank> load)
+    {
         var device = open();
         if (device is null)
         {
             Log.Info("no audio device found: the game plays without sound");
-            return new GameAudio(null);
+            return new GameAudio(null, null);
         }
-        sounds.Result.Register();
-        AudioOutput.device = device;
-        return new GameAudio(device);
+        try
+        {
+            var bank = load();
+            device.Prepare(bank.Clips);
+            return new GameAudio(device, bank);
+        }
+        catch (Exception e)
+        {
+            // Sound is not worth the game: whatever went wrong, it plays on silently.
+            Log.Error($"the sounds could not be loaded ({e}); the game plays without sound");
+            device.Dispose();
+            return new GameAudio(null, null);
+        }
     }
 
-    /// <summary>The sounds, read from the cache next to the art's or made afresh, off the main thread.</summary>
-    public static Task<SoundBank> Load() =>
-        Task.Run(() => SoundBank.Load(Sprite.AssetsRoot, Path.Combine(DataFolder.Path, "cache", "sounds"), Log.Warn));
+    /// <summary>The game's own sounds, with the cache in the data folder's cache folder.</summary>
+    public static SoundBank LoadBank() => SoundBank.Load(Sprite.AssetsRoot, Path.Combine(DataFolder.Path, "cache", "sounds"), Log.Warn);
+
+    /// <summary>On the main thread, before the first frame: the game's hooks play through the device from here on.</summary>
+    public GameAudio Connect()
+    {
+        if (device is null) return this;
+        bank!.Register();
+        AudioOutput.device = device;
+        return this;
+    }
 
     /// <summary>Each frame: keeps the music streams fed.</summary>
     public void Update() => device?.Update();

@@ -21,6 +21,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>The device, or null when this machine has none (then the game plays silently).</summary>
     public static RaylibAudioDevice? Open()
     {
+        // It may open while the window does; its start-up lines are as unwanted as the window's.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
         Raylib.CloseAudioDevice();
@@ -29,11 +31,22 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public IAudioVoice Play(AudioClip clip, float offset, float volume, float pitch, bool loop)
     {
-        if (clip.handle is not float[] samples || samples.Length == 0) return SilentAudioDevice.Instance;
+        if (clip.handle is not ClipSamples samples || samples.Samples.Length == 0) return SilentAudioDevice.Instance;
         IAudioVoice voice = loop ? StartMusic(clip, samples, offset) : StartSound(clip, samples);
         voice.SetVolume(volume);
         voice.SetPitch(pitch);
         return voice;
+    }
+
+    /// <summary>Loads every clip ahead of its first play; run while the game starts, before the device plays anything.</summary>
+    public void Prepare(IEnumerable<AudioClip> clips)
+    {
+        foreach (var clip in clips)
+        {
+            if (clip.handle is not ClipSamples samples) continue;
+            if (samples.Wav is { } wav) streams[clip] = InNativeMemory(wav);
+            else sounds[clip] = LoadSound(samples.Pcm!);
+        }
     }
 
     /// <summary>Each frame: feeds the music streams.</summary>
@@ -52,18 +65,18 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.CloseAudioDevice();
     }
 
-    private RaylibSoundVoice StartSound(AudioClip clip, float[] samples)
+    private RaylibSoundVoice StartSound(AudioClip clip, ClipSamples samples)
     {
-        if (!sounds.TryGetValue(clip, out var sound)) sounds[clip] = sound = LoadSound(samples);
+        if (!sounds.TryGetValue(clip, out var sound)) sounds[clip] = sound = LoadSound(samples.Pcm ?? WavFile.Pcm(samples.Samples));
         if (!spare.TryGetValue(clip, out var free)) spare[clip] = free = new Stack<Raylib_cs.Sound>();
         var alias = free.Count > 0 ? free.Pop() : Raylib.LoadSoundAlias(sound);
         Raylib.PlaySound(alias);
         return new RaylibSoundVoice(alias, free);
     }
 
-    private RaylibMusicVoice StartMusic(AudioClip clip, float[] samples, float offset)
+    private RaylibMusicVoice StartMusic(AudioClip clip, ClipSamples samples, float offset)
     {
-        if (!streams.TryGetValue(clip, out var wav)) streams[clip] = wav = WavInMemory(samples);
+        if (!streams.TryGetValue(clip, out var wav)) streams[clip] = wav = InNativeMemory(samples.Wav ?? WavFile.Bytes(WavFile.Pcm(samples.Samples)));
         Music stream;
         fixed (byte* type = ".wav\0"u8) stream = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)wav.bytes, wav.length);
         var voice = new RaylibMusicVoice(stream, offset);
@@ -71,24 +84,20 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         return voice;
     }
 
-    private static Raylib_cs.Sound LoadSound(float[] samples)
+    private static Raylib_cs.Sound LoadSound(short[] samples)
     {
-        short* data = (short*)NativeMemory.Alloc((nuint)(samples.Length * sizeof(short)));
-        for (int i = 0; i < samples.Length; i++) data[i] = Pcm(samples[i]);
-        var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = Tone.Rate, SampleSize = 16, Channels = 1, Data = data };
-        var sound = Raylib.LoadSoundFromWave(wave);
-        NativeMemory.Free(data);
-        return sound;
+        fixed (short* data = samples)
+        {
+            var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = Tone.Rate, SampleSize = 16, Channels = 1, Data = data };
+            return Raylib.LoadSoundFromWave(wave);
+        }
     }
 
     // The stream reads the file's bytes as it plays, so they stay until the device closes.
-    private static (nint bytes, int length) WavInMemory(float[] samples)
+    private static (nint bytes, int length) InNativeMemory(byte[] bytes)
     {
-        byte[] bytes = WavFile.Bytes(samples);
         nint copy = (nint)NativeMemory.Alloc((nuint)bytes.Length);
         bytes.CopyTo(new Span<byte>((void*)copy, bytes.Length));
         return (copy, bytes.Length);
     }
-
-    private static short Pcm(float sample) => (short)Math.Clamp(MathF.Round(sample * short.MaxValue), short.MinValue, short.MaxValue);
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using Lawnguard.Engine;
 using Lawnguard.Game;
 using NAudio.Midi;
@@ -23,10 +24,18 @@ internal sealed class SoundBank
         new("Music/winmusic", "winmusic", false, Scores.Win),
     ];
 
+    private readonly Dictionary<int, AudioClip> effectClips;
+    private readonly Dictionary<string, MusicTrack> trackClips;
+
     private SoundBank(IReadOnlyDictionary<int, float[]> effects, IReadOnlyDictionary<string, TrackSamples> music)
     {
         Effects = effects;
         Music = music;
+        effectClips = effects.AsParallel().ToDictionary(e => e.Key, e => Clip(e.Key.ToString(CultureInfo.InvariantCulture), e.Value, streamed: false));
+        trackClips = Tracks.ToDictionary(t => t.Path, t => new MusicTrack(
+            Clip(t.File, music[t.Path].Tune, t.Loops),
+            music[t.Path].Crowd is { } crowd ? Clip(t.File + " crowd", crowd, t.Loops) : null,
+            t.Loops));
     }
 
     public IReadOnlyDictionary<int, float[]> Effects { get; }
@@ -46,16 +55,15 @@ internal sealed class SoundBank
         return new SoundBank(effects, music);
     }
 
+    /// <summary>Every clip the hooks can play.</summary>
+    public IEnumerable<AudioClip> Clips =>
+        effectClips.Values.Concat(trackClips.Values.SelectMany(t => t.crowd is null ? new[] { t.tune } : [t.tune, t.crowd]));
+
     /// <summary>Hands every sound to the game's sound hooks.</summary>
     public void Register()
     {
-        foreach (var (id, samples) in Effects) SoundLibrary.SetEffect(id, Clip(id.ToString(System.Globalization.CultureInfo.InvariantCulture), samples));
-        foreach (var track in Tracks)
-        {
-            var samples = Music[track.Path];
-            var crowd = samples.Crowd is { } layer ? Clip(track.File + " crowd", layer) : null;
-            SoundLibrary.SetTrack(track.Path, new MusicTrack(Clip(track.File, samples.Tune), crowd, track.Loops));
-        }
+        foreach (var (id, clip) in effectClips) SoundLibrary.SetEffect(id, clip);
+        foreach (var (path, track) in trackClips) SoundLibrary.SetTrack(path, track);
     }
 
     /// <summary>The score of a track: its file under assets/Music when there is a readable one, else the one composed here.</summary>
@@ -80,10 +88,11 @@ internal sealed class SoundBank
         return stream.ToArray();
     }
 
-    private static AudioClip Clip(string name, float[] samples) => new(name, samples.Length / (float)Tone.Rate, samples);
+    private static AudioClip Clip(string name, float[] samples, bool streamed) =>
+        new(name, samples.Length / (float)Tone.Rate, new ClipSamples(samples, streamed));
 
     private static float[] Effect(string assetsRoot, ClipCache cache, int id, (float peak, Tone[] tones) recipe, Action<string> warn) =>
-        Designed(Path.Combine(assetsRoot, "Sounds", id.ToString(System.Globalization.CultureInfo.InvariantCulture)), warn)
+        Designed(Path.Combine(assetsRoot, "Sounds", id.ToString(CultureInfo.InvariantCulture)), warn)
         ?? cache.Get($"effect {id}", ClipCache.Bytes($"{SynthVersion}\neffect {id}"), () => Mixdown.Render(recipe.tones, recipe.peak));
 
     private static TrackSamples Track(string assetsRoot, ClipCache cache, TrackInfo track, Action<string> warn)

@@ -20,11 +20,14 @@ public class GameAudioTests : IDisposable
         SoundLibrary.Clear();
     }
 
+    // With nothing to play them on, no sounds are made.
+    private static SoundBank NoSounds() => throw new InvalidOperationException("sounds made with no device to play them");
+
     [Fact]
-    public void Muted_the_game_opens_no_device_has_no_sounds_and_says_so()
+    public async Task Muted_the_game_opens_no_device_has_no_sounds_and_says_so()
     {
         bool opened = false;
-        using (GameAudio.Start(sounds: null, () => { opened = true; return null; }))
+        using ((await GameAudio.Start(mute: true, () => { opened = true; return null; }, NoSounds)).Connect())
         {
             Assert.False(opened);
             Assert.Same(SilentAudioDevice.Instance, AudioOutput.device);
@@ -34,10 +37,9 @@ public class GameAudioTests : IDisposable
     }
 
     [Fact]
-    public void With_no_audio_device_the_game_says_so_once_and_plays_on_silently()
+    public async Task With_no_audio_device_the_game_says_so_once_and_plays_on_silently()
     {
-        var never = new TaskCompletionSource<SoundBank>(); // waiting for sounds that no device can play would stall
-        using (GameAudio.Start(never.Task, () => null))
+        using ((await GameAudio.Start(mute: false, () => null, NoSounds)).Connect())
         {
             Assert.Same(SilentAudioDevice.Instance, AudioOutput.device);
             Assert.Single(logged, l => l.Contains("no audio device"));

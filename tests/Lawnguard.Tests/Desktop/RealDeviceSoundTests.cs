@@ -24,11 +24,11 @@ public class RealDeviceSoundTests
                 {
                     var (peak, tones) = EffectRecipes.All[40];
                     float[] boom = Mixdown.Render(tones, peak);
-                    device.Play(new AudioClip("40", boom.Length / (float)Rate, boom), 0f, 1f, 1f, false);
+                    device.Play(new AudioClip("40", boom.Length / (float)Rate, new ClipSamples(boom, streamed: false)), 0f, 1f, 1f, false);
                     Pump(device, 1.8);
                     // A 0.4 s tone heard for 1.5 s: it came round again, so the music stream loops.
                     float[] hum = Mixdown.Render([new Tone(Waveform.Sine, 440, 440, 0.4f, 10f)], 0.5f);
-                    device.Play(new AudioClip("hum", 0.4f, hum), 0f, 1f, 1f, true);
+                    device.Play(new AudioClip("hum", 0.4f, new ClipSamples(hum, streamed: true)), 0f, 1f, 1f, true);
                     Pump(device, 1.5);
                 }
                 recorder.WaitForExit();
@@ -43,6 +43,23 @@ public class RealDeviceSoundTests
         finally
         {
             File.Delete(file);
+        }
+    }
+
+    [FactWithSoundSink]
+    public async Task Sounds_that_fail_to_load_leave_the_game_silent_and_logged_not_stopped()
+    {
+        var logged = new List<string>();
+        Log.Written += logged.Add;
+        try
+        {
+            using var audio = (await GameAudio.Start(mute: false, RaylibAudioDevice.Open, () => throw new IOException("disk gone"))).Connect();
+            Assert.Same(SilentAudioDevice.Instance, AudioOutput.device);
+            Assert.Contains(logged, l => l.Contains("disk gone") && l.Contains("without sound"));
+        }
+        finally
+        {
+            Log.Written -= logged.Add;
         }
     }
 
