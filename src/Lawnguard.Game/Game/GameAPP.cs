@@ -124,6 +124,7 @@ public class GameAPP : Component
     {
         EffectVoices.Tick(Time.unscaledDeltaTime, Time.timeScale == 0f);
         MusicUpdate();
+        MusicPlayer.FollowSlider();
         VolumePrefs.Update();
         if (!FullScreenKeyDown()) return;
         Screen.SetResolution(1920, 1080, !isFullScreen);

@@ -69,6 +69,19 @@ public class MusicPlayTests : IDisposable
     }
 
     [Fact]
+    public void In_a_pause_the_music_slider_turns_the_crowd_layer_down_at_once()
+    {
+        var board = EnterLevel(stage);
+        board.theNumOfZombie = 12;
+        stage.Host.Step(70);
+        UIMgr.EnterPauseMenu(0);
+        GameAPP.gameMusicVolume = 0.2f;
+        stage.Host.Step();
+        Assert.Equal(0.2f, GameAPP.au1!.volume);
+        Assert.Equal(0.2f, GameAPP.au!.volume);
+    }
+
+    [Fact]
     public void Moving_the_music_slider_changes_the_tune_playing_in_the_same_frame()
     {
         int mark = stage.Device.Log.Count;

@@ -25,6 +25,15 @@ public static class MusicPlayer
         crowd.Play();
     }
 
+    /// <summary>
+    /// Each frame: the crowd layer never sounds above the music volume, so the slider turns it down
+    /// at once in a pause too, where the crowd ramp stands still.
+    /// </summary>
+    public static void FollowSlider()
+    {
+        if (GameAPP.au1 is AudioSource crowd && crowd.volume > GameAPP.gameMusicVolume) crowd.volume = GameAPP.gameMusicVolume;
+    }
+
     // A tune held by the lose menu goes on from where it was; one that has ended starts again.
     private static bool KeepGoing(AudioSource tune, AudioSource? crowd)
     {
