@@ -80,13 +80,15 @@ public class SoundBankTests(SoundBankFixture made) : IClassFixture<SoundBankFixt
     }
 
     [Fact]
-    public void The_scores_in_assets_are_the_ones_played()
+    public void Every_track_has_its_score_in_assets_as_a_strict_midi_file()
     {
         foreach (var track in SoundBank.Tracks)
         {
-            string file = Path.Combine(Sprite.AssetsRoot, "Music", track.File + ".mid");
-            Assert.True(File.Exists(file), file);
-            Assert.Equal(File.ReadAllBytes(file), SoundBank.Score(Sprite.AssetsRoot, track, _ => { }));
+            var score = new NAudio.Midi.MidiFile(Path.Combine(Sprite.AssetsRoot, "Music", track.File + ".mid"), strictChecking: true);
+            var notes = score.Events.SelectMany(t => t).OfType<NAudio.Midi.NoteOnEvent>().ToList();
+            Assert.True(notes.Count > 10, track.File);
+            Assert.All(notes, n => Assert.NotNull(n.OffEvent));
+            Assert.Single(score.Events.SelectMany(t => t).OfType<NAudio.Midi.TempoEvent>());
         }
     }
 

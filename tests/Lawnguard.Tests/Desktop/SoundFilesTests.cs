@@ -43,6 +43,17 @@ public class SoundFilesTests(SoundBankFixture made) : IClassFixture<SoundBankFix
     }
 
     [Fact]
+    public void An_edited_score_in_assets_is_what_plays()
+    {
+        NAudio.Midi.MidiFile.Export(AssetFile("Music/winmusic.mid"), Scores.MainMenu());
+        var bank = SoundBank.Load(folder.Assets, cacheFolder: null, warnings.Add);
+        // The main menu's score, played once: its length and a tail for the last notes to ring out.
+        int expected = made.Bank.Music["Music/Oskelvane - Faster"].Tune.Length + Tone.Rate * 3 / 2;
+        Assert.InRange(bank.Music["Music/winmusic"].Tune.Length, expected - 10, expected + 10);
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
     public void A_designer_file_at_another_rate_in_stereo_plays_as_mono_at_ours()
     {
         using (var writer = new NAudio.Wave.WaveFileWriter(AssetFile("Sounds/19.wav"), new NAudio.Wave.WaveFormat(22050, 16, 2)))
