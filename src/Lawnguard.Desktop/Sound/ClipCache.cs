@@ -23,12 +23,13 @@ internal sealed class ClipCache(string? folder, Action<string> warn)
             }
         }
         var samples = make();
-        Keep(file, samples);
+        Keep(name, file, samples);
         return samples;
     }
 
-    // A cache that cannot be written costs the next start its synthesis, nothing more.
-    private void Keep(string file, float[] samples)
+    // A cache that cannot be written costs the next start its synthesis, nothing more. The entry
+    // it replaces (made by an older synth or from an older score) goes.
+    private void Keep(string name, string file, float[] samples)
     {
         string part = file + ".part";
         try
@@ -36,6 +37,7 @@ internal sealed class ClipCache(string? folder, Action<string> warn)
             Directory.CreateDirectory(folder!);
             WavFile.Write(part, samples);
             File.Move(part, file, overwrite: true);
+            foreach (string old in Directory.GetFiles(folder!, $"{Safe(name)}-*.wav").Where(f => f != file)) File.Delete(old);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

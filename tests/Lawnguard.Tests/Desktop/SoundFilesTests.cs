@@ -54,6 +54,22 @@ public class SoundFilesTests(SoundBankFixture made) : IClassFixture<SoundBankFix
     }
 
     [Fact]
+    public void A_changed_score_is_rendered_again_and_its_old_cache_entry_goes()
+    {
+        string cache = Path.Combine(folder.Root, "cache", "sounds");
+        SoundBank.Load(folder.Assets, cache, warnings.Add);
+        string before = Assert.Single(Directory.GetFiles(cache, "winmusic-*.wav"));
+        NAudio.Midi.MidiFile.Export(AssetFile("Music/winmusic.mid"), Scores.MainMenu());
+
+        var bank = SoundBank.Load(folder.Assets, cache, warnings.Add);
+
+        string after = Assert.Single(Directory.GetFiles(cache, "winmusic-*.wav"));
+        Assert.NotEqual(before, after);
+        Assert.Equal(bank.Music["Music/winmusic"].Tune.Length, WavFile.Read(after).Length);
+        Assert.Single(Directory.GetFiles(cache, "SelectCard-*.wav"));
+    }
+
+    [Fact]
     public void A_designer_file_at_another_rate_in_stereo_plays_as_mono_at_ours()
     {
         using (var writer = new NAudio.Wave.WaveFileWriter(AssetFile("Sounds/19.wav"), new NAudio.Wave.WaveFormat(22050, 16, 2)))
