@@ -9,7 +9,7 @@ internal static class Mixdown
         int length = tones.Max(t => Start(t) + t.Length);
         var buffer = new float[length];
         foreach (var tone in tones) Add(buffer, Start(tone), tone, wrap: false);
-        Scale(peak, buffer);
+        Scale(buffer, peak);
         return buffer;
     }
 
@@ -33,14 +33,13 @@ internal static class Mixdown
         }
     }
 
-    /// <summary>Scales all the buffers by one factor, so the loudest sample of any is <paramref name="peak"/>.</summary>
-    public static void Scale(float peak, params float[][] buffers)
+    /// <summary>Scales the buffer so its loudest sample is <paramref name="peak"/>.</summary>
+    private static void Scale(float[] buffer, float peak)
     {
-        float loudest = buffers.Max(b => b.Length == 0 ? 0f : b.Max(MathF.Abs));
+        float loudest = buffer.Length == 0 ? 0f : buffer.Max(MathF.Abs);
         if (loudest <= 0f) return;
         float factor = peak / loudest;
-        foreach (var buffer in buffers)
-            for (int i = 0; i < buffer.Length; i++) buffer[i] *= factor;
+        for (int i = 0; i < buffer.Length; i++) buffer[i] *= factor;
     }
 
     private static int Start(Tone tone) => (int)(tone.Delay * Tone.Rate);
