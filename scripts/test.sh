@@ -4,10 +4,30 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/packages.sh
 
-ensure_packages xvfb xauth xdotool desktop-file-utils libgl1 libgl1-mesa-dri libglx-mesa0 fonts-wqy-microhei
+ensure_packages xvfb xauth xdotool desktop-file-utils libgl1 libgl1-mesa-dri libglx-mesa0 fonts-wqy-microhei pulseaudio pulseaudio-utils
 
 log="$(mktemp)"
-trap 'rm -f "$log"' EXIT
+pulse_dir=""
+stop_sound_server() {
+    if [ -n "$pulse_dir" ]; then
+        [ -f "$pulse_dir/pulse/pid" ] && kill "$(cat "$pulse_dir/pulse/pid")" 2>/dev/null || true
+        rm -rf "$pulse_dir"
+    fi
+}
+trap 'stop_sound_server; rm -f "$log"' EXIT
+
+# A private sound server with a null sink gives the audio tests a real device to play into and
+# record from (its monitor). Where none can start, those tests skip and the rest run as before.
+if command -v pulseaudio >/dev/null 2>&1; then
+    pulse_dir="$(mktemp -d)"
+    chmod 700 "$pulse_dir"
+    if XDG_RUNTIME_DIR="$pulse_dir" pulseaudio -D --exit-idle-time=-1 --disallow-exit -n \
+        --load="module-null-sink sink_name=lawnguard_test" --load="module-native-protocol-unix" >/dev/null 2>&1; then
+        export XDG_RUNTIME_DIR="$pulse_dir" LAWNGUARD_TEST_SINK=lawnguard_test
+    else
+        echo "lawnguard: no sound server could start; the tests through a real audio device are skipped" >&2
+    fi
+fi
 status=0
 xvfb-run -a -s "-screen 0 1920x1080x24" dotnet test tests/Lawnguard.Tests -c Release "$@" 2>&1 | tee "$log" || status=$?
 

@@ -1,6 +1,7 @@
 // Lawnguard's headless benchmarks. Run one by name, or all of them:
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- physics
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- all
+// "sound" plays through a real audio device when one opens (start a sound server as scripts/test.sh does).
 // Each row is the median of many timed runs after a warm-up, with the bytes one run allocates.
 // To add a bench: a file with a static Run(BenchTable) and one line in the table below.
 // Two checks that are not timings run on their own and exit 1 when they fail:
@@ -24,6 +25,7 @@ var benches = new Dictionary<string, Action<BenchTable>>(StringComparer.OrdinalI
     ["lawn"] = BusyLawnBench.Run,
     ["lawn-phases"] = BusyLawnBench.RunWithPhases,
     ["autoplay"] = AutoplayBench.Run,
+    ["sound"] = SoundBench.Run,
 };
 
 string wanted = args.Length > 0 ? args[0] : "all";

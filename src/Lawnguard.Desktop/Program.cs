@@ -2,6 +2,7 @@ using System.Reflection;
 using Lawnguard.Desktop.CommandLine;
 using Lawnguard.Desktop.Host;
 using Lawnguard.Desktop.Showcase;
+using Lawnguard.Desktop.Sound;
 using Lawnguard.Game;
 
 namespace Lawnguard.Desktop;
@@ -29,6 +30,7 @@ public static class Program
             Console.WriteLine($"lawnguard {Version}");
             return 0;
         }
+        if (options.ExportSoundsDir is { } exportDir) return SoundExport.Run(exportDir);
         if (options.Showcase) return GameHost.Run(options, ShowcaseScene.Build);
         var launch = Launch(options);
         RegionHost.commandLine = options.RegionHost;

@@ -24,6 +24,8 @@ public sealed class LaunchOptions
           --autoplay            let the game play the level by itself (adv:1 unless --level)
           --region-host URL     ask this https server for the player's region (none by default)
           --showcase            show the drawing showcase in place of the game
+          --mute                play without sound or music
+          --export-sounds DIR   write every sound effect and music track to DIR as WAV files and exit
           --help                show this text and exit
           --version             show the version and exit
         """;
@@ -44,6 +46,8 @@ public sealed class LaunchOptions
     public bool Autoplay { get; private set; }
     public string? RegionHost { get; private set; }
     public bool Showcase { get; private set; }
+    public bool Mute { get; private set; }
+    public string? ExportSoundsDir { get; private set; }
     public bool Help { get; private set; }
     public bool Version { get; private set; }
 
@@ -86,6 +90,7 @@ public sealed class LaunchOptions
             case "--dump-state": DumpState = true; return null;
             case "--autoplay": Autoplay = true; return null;
             case "--showcase": Showcase = true; return null;
+            case "--mute": Mute = true; return null;
             case "--help": Help = true; return null;
             case "--version": Version = true; return null;
         }
@@ -98,7 +103,7 @@ public sealed class LaunchOptions
 
     static bool TakesValue(string name) =>
         name is "--data-dir" or "--seed" or "--font" or "--frames" or "--screenshot" or "--level" or "--script"
-            or "--record" or "--region-host";
+            or "--record" or "--region-host" or "--export-sounds";
 
     string? ApplyValue(string name, string value)
     {
@@ -125,6 +130,7 @@ public sealed class LaunchOptions
                 RegionHost = value;
                 return Game.RegionHost.Parse(value, out string problem) is null ? $"option '--region-host': {problem}" : null;
             case "--record": RecordPath = value; return null;
+            case "--export-sounds": ExportSoundsDir = value; return null;
             default: throw new ArgumentException($"'{name}' takes no value", nameof(name));
         }
     }

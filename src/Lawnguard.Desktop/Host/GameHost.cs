@@ -1,6 +1,7 @@
 using Lawnguard.Desktop.Art;
 using Lawnguard.Desktop.CommandLine;
 using Lawnguard.Desktop.Rendering;
+using Lawnguard.Desktop.Sound;
 using Lawnguard.Desktop.Window;
 using Lawnguard.Engine;
 
@@ -93,9 +94,11 @@ public static class GameHost
 
     static int RunWindow(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run, InputRecorder? recorder)
     {
+        var sound = GameAudio.Start(options.Mute, RaylibAudioDevice.Open, GameAudio.LoadBank);
         using GameWindow? window = GameWindow.Open(options.Windowed ? false : options.Fullscreen ? true : null, LoadArt(), options.FontPath);
         if (window is null)
             return Fail($"lawnguard: could not open a window on display '{Environment.GetEnvironmentVariable("DISPLAY")}'; {DisplayCheck.Advice}");
+        using var audio = sound.Result.Connect();
         var world = new World();
         boot();
         for (int frame = 0; !window.CloseRequested && Running(options, frame, stop) && !run.Finished(frame); frame++)
@@ -113,6 +116,7 @@ public static class GameHost
             }
             bool fixedFrame = frame == 0 || run.Scripted || recorder is not null;
             world.Step(fixedFrame ? HeadlessFrameSeconds : window.FrameSeconds);
+            audio.Update();
             if (run.Shows(frame))
             {
                 window.Draw(world);

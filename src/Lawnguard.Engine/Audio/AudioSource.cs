@@ -6,14 +6,17 @@ namespace Lawnguard.Engine;
 /// </summary>
 public sealed class AudioSource : Component
 {
+    // What a source plays follows the sound device (a headless run has none) and never the game's
+    // rules, so none of it counts as game state for the state hash.
     private AudioClip? currentClip;
     private IAudioVoice? voice;
-    private float level = 1f;
-    private float speed = 1f;
-    private bool looping;
-    private bool paused;
+    [NotState] private float level = 1f;
+    [NotState] private float speed = 1f;
+    [NotState] private bool looping;
+    [NotState] private bool paused;
 
     /// <summary>Start playing the clip whenever the source is switched on.</summary>
+    [NotState]
     public bool playOnAwake = true;
 
     /// <summary>The clip to play; changing it stops the one playing.</summary>
@@ -64,6 +67,7 @@ public sealed class AudioSource : Component
     public bool isPlaying => voice is not null && !paused;
 
     /// <summary>Position in the clip, in seconds; 0 when stopped.</summary>
+    [field: NotState]
     public float time { get; private set; }
 
     /// <summary>Plays the clip from its start (again, if it was playing or paused).</summary>

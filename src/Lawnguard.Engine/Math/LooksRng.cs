@@ -12,6 +12,10 @@ public static class LooksRng
 
     internal static (ulong, ulong, ulong, ulong) StateWords => state.Words;
 
+    /// <summary>An integer in [min, max] (a sound's variant, say).</summary>
+    public static int RangeInclusive(int minInclusive, int maxInclusive) =>
+        maxInclusive < minInclusive ? minInclusive : (int)(minInclusive + (long)state.NextBelow((ulong)((long)maxInclusive - minInclusive + 1)));
+
     /// <summary>A float in [min, max].</summary>
     public static float Range(float minInclusive, float maxInclusive)
     {

@@ -105,6 +105,7 @@ public class GameAPP : Component
         isFullScreen = Screen.fullScreen;
         gameAPP = gameObject;
         gameObject.AddComponent<SaveInfo>();
+        VolumePrefs.Load();
         au = GetComponent<AudioSource>();
         au1 = Camera.Main?.gameObject.GetComponent<AudioSource>();
         TypeCatalogue.LoadResources();
@@ -117,12 +118,17 @@ public class GameAPP : Component
     protected override void Start() => UIMgr.EnterMainMenu(null);
 
     /// <summary>
-    /// F switches between full screen and a window; so do F11 and Alt+Enter, as on any desktop.
-    /// Escape and a lost focus are handled as <see cref="FocusAndEscape"/> says.
+    /// Each frame: the sound effects and music follow the pause and the volumes (the crowd layer by
+    /// <see cref="MusicUpdate"/>). F switches between full screen and a window; so do F11 and
+    /// Alt+Enter, as on any desktop. Escape and a lost focus are handled as <see cref="FocusAndEscape"/> says.
     /// </summary>
     protected override void Update()
     {
         FocusAndEscape.Update();
+        EffectVoices.Tick(Time.unscaledDeltaTime, Time.timeScale == 0f);
+        MusicUpdate();
+        MusicPlayer.FollowSlider();
+        VolumePrefs.Update();
         if (!FullScreenKeyDown()) return;
         Screen.SetResolution(1920, 1080, !isFullScreen);
         isFullScreen = !isFullScreen;
@@ -131,7 +137,7 @@ public class GameAPP : Component
     /// <summary>
     /// The music ramp by crowd size: with ten or more walkers on the lawn the second source fades up
     /// to the music volume, with fewer it fades out, one volume unit per second; the first source
-    /// follows the music volume except while a level is being set up. Nothing runs it each frame.
+    /// follows the music volume except while a level is being set up.
     /// </summary>
     public void MusicUpdate()
     {
@@ -150,14 +156,14 @@ public class GameAPP : Component
         Input.GetKeyDown(Key.F) || Input.GetKeyDown(Key.F11)
         || (Input.GetKeyDown(Key.Enter) && (Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt)));
 
-    /// <summary>Asks for a sound effect; no sound is wired to the numbers, so any number is accepted and ignored.</summary>
-    public static void PlaySound(int theSoundID, float theVolume) { }
+    /// <summary>Plays sound number <paramref name="theSoundID"/>; it holds while the game is paused. A number with no sound plays nothing.</summary>
+    public static void PlaySound(int theSoundID, float theVolume) => EffectVoices.Play(theSoundID, theVolume, pausable: true);
 
-    /// <summary>As <see cref="PlaySound"/>, for the menus and while time stands still.</summary>
-    public static void PlaySoundNotPause(int theSoundID, float theVolume) { }
+    /// <summary>As <see cref="PlaySound"/>, for the menus and while time stands still: it plays on through a pause.</summary>
+    public static void PlaySoundNotPause(int theSoundID, float theVolume) => EffectVoices.Play(theSoundID, theVolume, pausable: false);
 
-    /// <summary>Asks for the music at a resource path; the music sources keep what the scene gave them.</summary>
-    public static void ChangeMusic(string path) { }
+    /// <summary>Puts on the music at a resource path; the music already on keeps going, an unknown path changes nothing.</summary>
+    public static void ChangeMusic(string path) => MusicPlayer.Change(path);
 
     /// <summary>Restores every piece of app-wide game state to its value at a fresh start (a new app, a test).</summary>
     [MemberNotNull(nameof(plantTemplates), nameof(plantPreviewTemplates), nameof(zombieTemplates), nameof(bulletTemplates),
@@ -191,6 +197,7 @@ public class GameAPP : Component
         sound = [];
         au = null;
         au1 = null;
+        EffectVoices.StopAll();
         InitZombieList.Reset();
         ADSS.ResetStatics();
         AreaAdMgr.ResetStatics();

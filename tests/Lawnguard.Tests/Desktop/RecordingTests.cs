@@ -14,9 +14,9 @@ public sealed class RecordingTests : IDisposable
     const string Play = """
         @210 click 190 675
         @240 click 520 1000
-        @1000 click 200 75
+        @1000 click 143 52
         @1010 click 424 486
-        @1460 click 200 75
+        @1460 click 143 52
         @1470 click 572 486
         """;
 

@@ -101,8 +101,10 @@ public sealed class ScriptRunTests : IDisposable
 
     string[] HashesOf(string seed)
     {
-        string script = PlayScripts.With(PlayScripts.AdventureOneWin, dataDir, HashFrames);
-        GameProcess.Result run = GameProcess.Run(["--headless", "--seed", seed, "--script", script, "--frames", "12001", "--data-dir", dataDir], NoDisplay);
+        // A folder of its own: a run that wins saves it, and the next run would start with the card it unlocked.
+        string folder = Directory.CreateDirectory(Path.Combine(dataDir, "run-" + Guid.NewGuid().ToString("N"))).FullName;
+        string script = PlayScripts.With(PlayScripts.AdventureOneWin, folder, HashFrames);
+        GameProcess.Result run = GameProcess.Run(["--headless", "--seed", seed, "--script", script, "--frames", "12001", "--data-dir", folder], NoDisplay);
         Assert.True(run.ExitCode == 0, run.Errors);
         using var dump = JsonDocument.Parse(run.Output.Split('\n').Single(l => l.StartsWith('{')));
         return [.. PlayScripts.Hashes(run.Output), dump.RootElement.GetProperty("hash").GetString()!];

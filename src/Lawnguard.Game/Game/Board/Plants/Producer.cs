@@ -32,7 +32,7 @@ public class Producer : Plant
     /// <summary>One sun at the plant's box, with a sound.</summary>
     public virtual void ProduceSun()
     {
-        GameAPP.PlaySound(Rng.RangeInclusive(3, 4), 0.3f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.3f);
         ProduceSunWithNoSound();
     }
 

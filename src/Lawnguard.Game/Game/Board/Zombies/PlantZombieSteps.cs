@@ -39,7 +39,7 @@ public static class PlantZombieSteps
         var bullet = shot.GetComponent<Bullet>()!;
         bullet.isZombieBullet = true;
         bullet.theBulletDamage = damage;
-        GameAPP.PlaySound(Rng.RangeInclusive(3, 4), 0.5f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
         return shot;
     }
 
@@ -61,7 +61,7 @@ public static class PlantZombieSteps
     {
         if (z.theStatus == 1) return;
         if (z.theTargetPlant == null || z.theTargetPlant.GetComponent<Plant>() is not { } plant) return;
-        GameAPP.PlaySound(plant.isNut ? 10 : Rng.RangeInclusive(8, 9), 0.5f);
+        GameAPP.PlaySound(plant.isNut ? 10 : LooksRng.RangeInclusive(8, 9), 0.5f);
         plant.FlashOnce();
         if (plant.isAshy) return;
         plant.thePlantHealth -= z.theAttackDamage;

@@ -151,7 +151,7 @@ public class Zombie : Component
             GameAPP.PlaySound(10, 0.5f);
             BiteParticle(plant.thePlantType == 1003 ? 6 : 5);
         }
-        else GameAPP.PlaySound(Rng.RangeInclusive(8, 9), 0.5f);
+        else GameAPP.PlaySound(LooksRng.RangeInclusive(8, 9), 0.5f);
         plant.FlashOnce();
         if (plant.isAshy) return;
         plant.thePlantHealth -= theAttackDamage;
@@ -301,7 +301,7 @@ public class Zombie : Component
     }
 
     /// <summary>The body hits the ground; called by the death animation.</summary>
-    public void PlayFallSound() => GameAPP.PlaySound(Rng.RangeInclusive(5, 6), 0.5f);
+    public void PlayFallSound() => GameAPP.PlaySound(LooksRng.RangeInclusive(5, 6), 0.5f);
 
     /// <summary>End of the death animation: every sprite fades, and the walker goes 0.1 s later.</summary>
     public void DestoryZombie()
@@ -340,7 +340,7 @@ public class Zombie : Component
                 anim?.SetTrigger("GoDie");
                 break;
             case Crushed:
-                GameAPP.PlaySound(Rng.RangeInclusive(0, 2), 0.5f);
+                GameAPP.PlaySound(LooksRng.RangeInclusive(0, 2), 0.5f);
                 SpawnParticle(11, ShadowPosition() + Vector3.UnitY);
                 Destroy(gameObject);
                 break;

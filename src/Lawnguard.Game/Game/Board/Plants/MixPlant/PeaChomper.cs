@@ -20,7 +20,7 @@ public class PeaChomper : Chomper
     /// <summary>One zombie block of damage 20 from the child "Shoot"; called by the "shoot" animation.</summary>
     public GameObject? AnimShoot()
     {
-        GameAPP.PlaySound(Rng.RangeInclusive(3, 4), 0.5f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
         return Spit(this, Rng.RangeInclusive(4, 5), 20);
     }
 

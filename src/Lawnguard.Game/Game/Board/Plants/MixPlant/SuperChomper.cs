@@ -100,7 +100,7 @@ public class SuperChomper : Chomper
     /// <summary>A zombie block of damage 70 from the gun; called by the bite animation after the bite.</summary>
     public GameObject? AnimShoot()
     {
-        GameAPP.PlaySound(Rng.RangeInclusive(3, 4), 0.5f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
         return PeaChomper.Spit(this, shootType, 70);
     }
 }

@@ -35,7 +35,7 @@ public class BigWallNut : Plant
         if (walker.theZombieRow != thePlantRow || zombie.Contains(other.gameObject)) return;
         zombie.Add(other.gameObject);
         walker.TakeDamage(Zombie.Blast, CrushDamage);
-        GameAPP.PlaySound(Rng.RangeInclusive(54, 55), 0.5f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(54, 55), 0.5f);
         ScreenShake.shakeDuration = 0.02f;
     }
 }

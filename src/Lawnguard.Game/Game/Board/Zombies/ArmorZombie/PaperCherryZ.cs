@@ -51,7 +51,7 @@ public class PaperCherryZ : ArmorZombie
     /// <summary>The roar after the paper is lost; called by the animation. From now on it shoots.</summary>
     public void AngrySound()
     {
-        GameAPP.PlaySound(Rng.RangeInclusive(45, 46), 0.5f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(45, 46), 0.5f);
         isAngry = true;
     }
 

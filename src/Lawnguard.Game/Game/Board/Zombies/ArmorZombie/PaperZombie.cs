@@ -24,7 +24,7 @@ public class PaperZombie : ArmorZombie
     }
 
     /// <summary>The angry roar; called by the animation after the paper is lost.</summary>
-    public void AngrySound() => GameAPP.PlaySound(Rng.RangeInclusive(45, 46), 0.5f);
+    public void AngrySound() => GameAPP.PlaySound(LooksRng.RangeInclusive(45, 46), 0.5f);
 
     /// <summary>
     /// The arm stays on while the paper is held; the head comes off only below a tenth of the health,

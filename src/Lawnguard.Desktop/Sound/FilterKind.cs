@@ -1,0 +1,3 @@
+namespace Lawnguard.Desktop.Sound;
+
+internal enum FilterKind { None, Low, Band, High }

@@ -1,0 +1,34 @@
+using Raylib_cs;
+
+namespace Lawnguard.Desktop.Sound;
+
+/// <summary>
+/// Reads a sound designer's file (.wav or .ogg, any rate or channel count) as mono samples at our
+/// rate. Decoding needs no audio device.
+/// </summary>
+internal static unsafe class SoundFile
+{
+    public static readonly string[] Extensions = [".wav", ".ogg"];
+
+    /// <summary>The first of <c>stem.wav</c>, <c>stem.ogg</c> that exists; null when neither does.</summary>
+    public static string? Find(string stem) => Extensions.Select(e => stem + e).FirstOrDefault(File.Exists);
+
+    /// <summary>The file's samples, or null with the reason when it cannot be decoded.</summary>
+    public static (float[]? samples, string? problem) Read(string file)
+    {
+        Wave wave = Raylib.LoadWave(file);
+        try
+        {
+            if (!Raylib.IsWaveValid(wave) || wave.SampleCount == 0) return (null, "not a sound file that can be decoded");
+            Raylib.WaveFormat(ref wave, Tone.Rate, 32, 1);
+            float* data = Raylib.LoadWaveSamples(wave);
+            var samples = new ReadOnlySpan<float>(data, (int)wave.SampleCount).ToArray();
+            Raylib.UnloadWaveSamples(data);
+            return (samples, null);
+        }
+        finally
+        {
+            Raylib.UnloadWave(wave);
+        }
+    }
+}

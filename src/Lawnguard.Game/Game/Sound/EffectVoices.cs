@@ -1,0 +1,95 @@
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>
+/// The sound effects now sounding. Each voice ends with its clip; voices asked for through
+/// <see cref="GameAPP.PlaySound"/> hold while the game is paused. One sound number sounds at most
+/// <see cref="MaxPerSound"/> times at once (a new one ends its oldest), so a lawn of shooters stays
+/// pleasant, and the sound setting acts at once on every voice.
+/// </summary>
+public static class EffectVoices
+{
+    public const int MaxPerSound = 4;
+
+    private static readonly List<Voice> voices = [];
+    private static float appliedSetting = 1f;
+    private static bool held;
+
+    /// <summary>How many voices sound (or wait in a pause) now.</summary>
+    public static int Count => voices.Count;
+
+    /// <summary>How many voices of sound number <paramref name="id"/> sound now.</summary>
+    public static int CountOf(int id) => voices.Count(v => v.id == id);
+
+    /// <summary>Starts sound number <paramref name="id"/> at <paramref name="volume"/> times the sound setting.</summary>
+    public static void Play(int id, float volume, bool pausable)
+    {
+        var clip = SoundLibrary.Effect(id);
+        if (clip is null || !float.IsFinite(volume)) return;
+        EndOldestBeyondCap(id);
+        float level = Math.Clamp(volume, 0f, 1f);
+        var voice = AudioOutput.device.Play(clip, 0f, level * GameAPP.gameSoundVolume, 1f, false);
+        voices.Add(new Voice(id, voice, level, clip.length, pausable));
+        if (pausable && held) voice.Pause();
+    }
+
+    /// <summary>Each frame: lets ended voices go, holds or releases the pausable ones, follows the setting.</summary>
+    public static void Tick(float realSeconds, bool paused)
+    {
+        if (paused != held) Hold(paused);
+        if (appliedSetting != GameAPP.gameSoundVolume) ApplySetting();
+        for (int i = voices.Count - 1; i >= 0; i--)
+        {
+            var v = voices[i];
+            if (v.pausable && held) continue;
+            v.left -= realSeconds;
+            if (v.left > 0f) continue;
+            v.voice.Stop();
+            voices.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Ends every voice (a new app, a test).</summary>
+    public static void StopAll()
+    {
+        foreach (var v in voices) v.voice.Stop();
+        voices.Clear();
+        held = false;
+        appliedSetting = GameAPP.gameSoundVolume;
+    }
+
+    private static void EndOldestBeyondCap(int id)
+    {
+        if (CountOf(id) < MaxPerSound) return;
+        int oldest = voices.FindIndex(v => v.id == id);
+        voices[oldest].voice.Stop();
+        voices.RemoveAt(oldest);
+    }
+
+    private static void Hold(bool paused)
+    {
+        held = paused;
+        foreach (var v in voices)
+        {
+            if (!v.pausable) continue;
+            if (paused) v.voice.Pause();
+            else v.voice.Resume();
+        }
+    }
+
+    private static void ApplySetting()
+    {
+        appliedSetting = GameAPP.gameSoundVolume;
+        foreach (var v in voices) v.voice.SetVolume(v.volume * appliedSetting);
+    }
+
+    private sealed class Voice(int id, IAudioVoice voice, float volume, float left, bool pausable)
+    {
+        public readonly int id = id;
+        public readonly IAudioVoice voice = voice;
+        public readonly float volume = volume;
+        public readonly bool pausable = pausable;
+        public float left = left;
+    }
+}

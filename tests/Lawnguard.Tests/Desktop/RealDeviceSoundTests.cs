@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using Lawnguard.Desktop.Sound;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Tests.Desktop;
+
+/// <summary>Sound through the desktop's real audio output, recorded from the test sound server's sink.</summary>
+public class RealDeviceSoundTests
+{
+    public const string SinkVariable = "LAWNGUARD_TEST_SINK";
+    private const int Rate = 44100;
+    private const int RecordSeconds = 6; // longer than the playing below, with room for a slow start
+
+    [FactWithSoundSink]
+    public void An_effect_and_a_looping_track_played_on_the_device_come_out_of_the_sink()
+    {
+        string file = Path.GetTempFileName();
+        try
+        {
+            using (var recorder = Record(file))
+            {
+                Thread.Sleep(500); // the recorder connects before anything plays
+                using (var device = RaylibAudioDevice.Open() ?? throw new Xunit.Sdk.XunitException("the sound server is up, yet no device opened"))
+                {
+                    var (peak, tones) = EffectRecipes.All[40];
+                    float[] boom = Mixdown.Render(tones, peak);
+                    device.Play(new AudioClip("40", boom.Length / (float)Rate, new ClipSamples(boom, streamed: false)), 0f, 1f, 1f, false);
+                    Pump(device, 1.8);
+                    // A 0.4 s tone heard for 1.5 s: it came round again, so the music stream loops.
+                    float[] hum = Mixdown.Render([new Tone(Waveform.Sine, 440, 440, 0.4f, 10f)], 0.5f);
+                    device.Play(new AudioClip("hum", 0.4f, new ClipSamples(hum, streamed: true)), 0f, 1f, 1f, true);
+                    Pump(device, 1.5);
+                }
+                recorder.WaitForExit();
+            }
+            short[] heard = Samples(file);
+            Assert.True(heard.Length > Rate * 2, $"only {heard.Length} samples recorded");
+            Assert.True(Loudest(heard) > 3000, "no sound came out");
+            // 50 ms windows that are mostly the hum's 440 Hz: a 0.4 s clip heard for over a second looped.
+            double humSeconds = Windows(heard).Count(w => Loudest(w) > 1500 && ShareAt440(w) > 0.8) * 0.05;
+            Assert.True(humSeconds >= 1.0, $"the looping track was heard for {humSeconds} s only");
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [FactWithSoundSink]
+    public async Task Sounds_that_fail_to_load_leave_the_game_silent_and_logged_not_stopped()
+    {
+        var logged = new List<string>();
+        Log.Written += logged.Add;
+        try
+        {
+            using var audio = (await GameAudio.Start(mute: false, RaylibAudioDevice.Open, () => throw new IOException("disk gone"))).Connect();
+            Assert.Same(SilentAudioDevice.Instance, AudioOutput.device);
+            Assert.Contains(logged, l => l.Contains("disk gone") && l.Contains("without sound"));
+        }
+        finally
+        {
+            Log.Written -= logged.Add;
+        }
+    }
+
+    // Interrupted rather than killed, the recorder writes out what it holds before it ends.
+    private static Process Record(string file)
+    {
+        string sink = Environment.GetEnvironmentVariable(SinkVariable)!;
+        var start = new ProcessStartInfo("sh", ["-c", $"exec timeout -s INT {RecordSeconds} parec -d {sink}.monitor --format=s16le --channels=1 --rate={Rate} --raw > \"{file}\""])
+        {
+            UseShellExecute = false,
+        };
+        return Process.Start(start)!;
+    }
+
+    private static void Pump(RaylibAudioDevice device, double seconds)
+    {
+        for (int i = 0; i < seconds * 100; i++)
+        {
+            device.Update();
+            Thread.Sleep(10);
+        }
+    }
+
+    private static short[] Samples(string file)
+    {
+        byte[] bytes = File.ReadAllBytes(file);
+        var samples = new short[bytes.Length / 2];
+        Buffer.BlockCopy(bytes, 0, samples, 0, samples.Length * 2);
+        return samples;
+    }
+
+    private static int Loudest(short[] samples) => samples.Length == 0 ? 0 : samples.Max(v => Math.Abs((int)v));
+
+    private static IEnumerable<short[]> Windows(short[] samples) => samples.Chunk(Rate / 20);
+
+    // Goertzel: the window's power at 440 Hz against its whole power (about 1 for a pure 440 Hz tone).
+    private static double ShareAt440(short[] window)
+    {
+        double coeff = 2 * Math.Cos(2 * Math.PI * 440 / Rate), s1 = 0, s2 = 0, total = 0;
+        foreach (short v in window)
+        {
+            double s0 = v + coeff * s1 - s2;
+            s2 = s1;
+            s1 = s0;
+            total += (double)v * v;
+        }
+        double power = s1 * s1 + s2 * s2 - coeff * s1 * s2;
+        return total == 0 ? 0 : 2 * power / (window.Length * total);
+    }
+}
