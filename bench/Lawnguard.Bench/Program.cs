@@ -1,6 +1,7 @@
 // Lawnguard's headless benchmarks. Run one by name, or all of them:
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- physics
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- all
+//   dotnet run -c Release --project bench/Lawnguard.Bench -- lawn-crowd 1000 [phases]   (walkers; not in "all")
 // Each row is the median of many timed runs after a warm-up, with the bytes one run allocates.
 // To add a bench: a file with a static Run(BenchTable) and one line in the table below.
 using Lawnguard.Bench;
@@ -15,6 +16,16 @@ var benches = new Dictionary<string, Action<BenchTable>>(StringComparer.OrdinalI
 };
 
 string wanted = args.Length > 0 ? args[0] : "all";
+if (wanted == "lawn-crowd")
+{
+    if (args.Length < 2 || !int.TryParse(args[1], out int walkers) || walkers < 1)
+    {
+        Console.Error.WriteLine("lawn-crowd needs a number of walkers, for example: lawn-crowd 1000");
+        return 2;
+    }
+    BusyLawnBench.RunCrowd(walkers, withPhases: args.Length > 2 && args[2] == "phases");
+    return 0;
+}
 if (wanted != "all" && !benches.ContainsKey(wanted))
 {
     Console.Error.WriteLine($"No bench named '{wanted}'. Known: {string.Join(", ", benches.Keys)}, all");
