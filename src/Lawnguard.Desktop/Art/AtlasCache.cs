@@ -25,8 +25,11 @@ internal static class AtlasCache
         return Convert.ToHexStringLower(hash.GetHashAndReset())[..32];
     }
 
-    /// <summary>The cached atlas for the key, or null when there is none or it cannot be read (then it is rebuilt).</summary>
-    public static (AtlasIndex Index, AtlasPage[] Pages)? TryLoad(string dir, string key, Action<string> log)
+    /// <summary>
+    /// The cached atlas for the key, or null when there is none or it cannot be read (then it is
+    /// rebuilt). No page may be larger than <paramref name="pageSize"/> on a side.
+    /// </summary>
+    public static (AtlasIndex Index, AtlasPage[] Pages)? TryLoad(string dir, string key, int pageSize, Action<string> log)
     {
         string indexFile = IndexFile(dir, key);
         if (!File.Exists(indexFile))
@@ -37,12 +40,14 @@ internal static class AtlasCache
                 ?? throw new InvalidDataException("empty index");
             if (index.Key != key || index.PageCount < 1)
                 throw new InvalidDataException("index does not match its name");
-            AtlasPage[] pages = Enumerable.Range(0, index.PageCount).Select(i => LoadPage(PageFile(dir, key, i))).ToArray();
+            if (index.Entries is null || index.Problems is null)
+                throw new InvalidDataException("index lacks its entries or problems");
+            AtlasPage[] pages = Enumerable.Range(0, index.PageCount).Select(i => LoadPage(PageFile(dir, key, i), pageSize)).ToArray();
             if (!index.Entries.Values.Append(index.Placeholder).All(e => Inside(e, pages)))
                 throw new InvalidDataException("an entry lies outside its page");
             return (index, pages);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or NotSupportedException)
+        catch (Exception e) // whatever is wrong with a cache, the art can be drawn again
         {
             log($"art: the atlas cache in {dir} is unreadable ({e.Message}); rasterising again");
             return null;
@@ -76,9 +81,9 @@ internal static class AtlasCache
 
     static string PageFile(string dir, string key, int page) => Path.Combine(dir, $"{Prefix}{key}-{page}.png");
 
-    static AtlasPage LoadPage(string file)
+    static AtlasPage LoadPage(string file, int pageSize)
     {
-        (int width, int height, byte[] rgba) = PngFile.Read(file);
+        (int width, int height, byte[] rgba) = PngFile.Read(file, pageSize);
         return new AtlasPage(width, height, rgba);
     }
 }
