@@ -92,7 +92,7 @@ public static class BusyLawnBench
     }
 
     /// <summary>Through set-up and card choice to play, as the start button would.</summary>
-    private static void StartPlaying(HeadlessHost host)
+    internal static void StartPlaying(HeadlessHost host)
     {
         host.StepUntil(() => GameAPP.theGameStatus == GameStatus.ChoosingCards, 60 * 60);
         GameAPP.board!.GetComponent<InitBoard>()!.RemoveUI();
@@ -100,7 +100,7 @@ public static class BusyLawnBench
     }
 
     /// <summary>Five columns of shooters and four of sunflowers, tough enough to last the run.</summary>
-    private static void Plant(Board board)
+    internal static void Plant(Board board)
     {
         var create = board.GetComponent<CreatePlant>()!;
         int[] kinds = [40, 7, 0, 40, 7, 0, 1, 1000, 41];

@@ -2,6 +2,7 @@
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- physics
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- all
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- lawn-crowd 1000 [phases]   (walkers; not in "all")
+//   xvfb-run -a dotnet run -c Release --project bench/Lawnguard.Bench -- start [other/lawnguard.dll]   (not in "all")
 // Each row is the median of many timed runs after a warm-up, with the bytes one run allocates.
 // To add a bench: a file with a static Run(BenchTable) and one line in the table below.
 using Lawnguard.Bench;
@@ -13,9 +14,15 @@ var benches = new Dictionary<string, Action<BenchTable>>(StringComparer.OrdinalI
     ["render"] = RenderBench.Run,
     ["lawn"] = BusyLawnBench.Run,
     ["lawn-phases"] = BusyLawnBench.RunWithPhases,
+    ["lawn-window"] = LawnWindowBench.Run,
 };
 
 string wanted = args.Length > 0 ? args[0] : "all";
+if (wanted == "start")
+{
+    StartBench.Run(args.Length > 1 ? args[1] : null);
+    return 0;
+}
 if (wanted == "lawn-crowd")
 {
     if (args.Length < 2 || !int.TryParse(args[1], out int walkers) || walkers < 1)

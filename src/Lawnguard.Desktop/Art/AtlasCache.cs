@@ -42,7 +42,11 @@ internal static class AtlasCache
                 throw new InvalidDataException("index does not match its name");
             if (index.Entries is null || index.Problems is null)
                 throw new InvalidDataException("index lacks its entries or problems");
-            AtlasPage[] pages = Enumerable.Range(0, index.PageCount).Select(i => LoadPage(PageFile(dir, key, i), pageSize)).ToArray();
+            if (index.PageCount > index.Entries.Count + 1)
+                throw new InvalidDataException($"index claims {index.PageCount} pages for {index.Entries.Count} entries");
+            // Each page is a PNG decode of its own: on every core at once.
+            var pages = new AtlasPage[index.PageCount];
+            Parallel.For(0, pages.Length, i => pages[i] = LoadPage(PageFile(dir, key, i), pageSize));
             if (!index.Entries.Values.Append(index.Placeholder).All(e => Inside(e, pages)))
                 throw new InvalidDataException("an entry lies outside its page");
             return (index, pages);
@@ -60,14 +64,14 @@ internal static class AtlasCache
         try
         {
             Directory.CreateDirectory(dir);
-            for (int i = 0; i < pages.Count; i++)
-                PngFile.Write(PageFile(dir, index.Key, i), pages[i].Width, pages[i].Height, pages[i].Rgba);
+            // Each page is a PNG encode of its own: on every core at once.
+            Parallel.For(0, pages.Count, i => PngFile.Write(PageFile(dir, index.Key, i), pages[i].Width, pages[i].Height, pages[i].Rgba));
             PngFile.WriteAtomically(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(index));
             foreach (string stale in Directory.EnumerateFiles(dir, Prefix + "*"))
                 if (!Path.GetFileName(stale).StartsWith(Prefix + index.Key, StringComparison.Ordinal))
                     File.Delete(stale);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) // a cache that cannot be written costs only the next start its time
         {
             log($"art: could not write the atlas cache in {dir} ({e.Message}); the next start rasterises again");
         }

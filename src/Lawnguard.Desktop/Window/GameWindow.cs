@@ -22,7 +22,7 @@ internal sealed class GameWindow : IDisposable
     readonly SceneRenderer renderer;
     int fps;
 
-    GameWindow(SvgAtlas art, string? fontOption)
+    GameWindow(SvgAtlas art, (FontData?, string?) foundFont)
     {
         frame = new FrameTarget();
         atlas = new AtlasTextures(art);
@@ -34,7 +34,7 @@ internal sealed class GameWindow : IDisposable
             if (!reported.ContainsKey(path))
                 warn?.Invoke(path, message);
         };
-        font = GameFont.Load(fontOption, GameTexts.InFolder(AppContext.BaseDirectory));
+        font = GameFont.Load(foundFont, GameTexts.InFolder(AppContext.BaseDirectory));
         renderer = new SceneRenderer(atlas, font);
         Screen.display = new RaylibDisplay(fullScreen);
         EngineText.Measurer = (text, size) => font.Measure(text, size, 1f);
@@ -43,6 +43,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window and loads the art and the font into it; null when the system gives no window.</summary>
     public static GameWindow? Open(bool startFullScreen, Task<SvgAtlas> art, string? fontOption)
     {
+        // The font file is found and read while the window opens and the art loads.
+        var foundFont = Task.Run(() => GameFont.Find(fontOption));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1280, 720, "Lawnguard");
@@ -50,12 +52,29 @@ internal sealed class GameWindow : IDisposable
             return null;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        var window = new GameWindow(art.GetAwaiter().GetResult(), fontOption);
+        Step("window open");
+        SvgAtlas? ready = art.GetAwaiter().GetResult();
+        Step(ready.FromCache ? "art loaded from the cache" : $"art rasterised ({ready.RasterisedCount} files)");
+        var window = new GameWindow(ready, foundFont.GetAwaiter().GetResult());
+        Step("art on the GPU and font loaded");
+        FreePixels(ref art, ref ready);
         // The design size, shrunk to the monitor where it must be.
         window.fullScreen.Resize((int)Letterbox.DesignWidth, (int)Letterbox.DesignHeight);
         window.fullScreen.Set(startFullScreen);
         return window;
     }
+
+    // The pages' pixels now live on the GPU: the copies in memory (a few hundred MB of large
+    // objects a collection would otherwise leave for much later) go back at once.
+    static void FreePixels(ref Task<SvgAtlas> loaded, ref SvgAtlas? art)
+    {
+        loaded = null!;
+        art = null;
+        GC.Collect();
+    }
+
+    // Each step of a start, in the log with its time since the process started (bench "start" reads them).
+    static void Step(string what) => Log.Info($"start: {what} at {Host.RunClock.MillisecondsSinceProcessStart():F0} ms");
 
     /// <summary>True once the player has closed the window.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
