@@ -84,15 +84,16 @@ public sealed class SvgAtlasTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Entries")]
-    [InlineData("Problems")]
-    [InlineData("Placeholder")]
-    public void An_index_with_a_part_missing_is_reported_and_rebuilt(string part)
+    [InlineData("Entries", "null")]
+    [InlineData("Problems", "null")]
+    [InlineData("Placeholder", "null")]
+    [InlineData("PageCount", "1000000000")] // never allocated for
+    public void An_index_with_a_part_missing_or_absurd_is_reported_and_rebuilt(string part, string value)
     {
         Build();
         string index = Directory.GetFiles(Cache, "*.json").Single();
         var json = JsonNode.Parse(File.ReadAllText(index))!.AsObject();
-        json[part] = null;
+        json[part] = JsonNode.Parse(value);
         File.WriteAllText(index, json.ToJsonString());
         log.Clear();
 
