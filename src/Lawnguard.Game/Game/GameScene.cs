@@ -53,7 +53,7 @@ public static class GameScene
     /// and the lose line (all untagged) listen only for walkers and plants. So walkers never need to
     /// meet walkers, nor untagged things each other: a pile of walkers costs what it holds, not its square.
     /// </summary>
-    private static void IgnoreIdleContacts(PhysicsWorld physics)
+    public static void IgnoreIdleContacts(PhysicsWorld physics)
     {
         physics.IgnoreContacts("Zombie", "Zombie");
         physics.IgnoreContacts("Untagged", "Untagged");
