@@ -71,7 +71,7 @@ public static partial class StartBench
             {
                 process.Refresh();
                 peak = Math.Max(peak, process.PeakWorkingSet64);
-                last = process.WorkingSet64;
+                if (process.WorkingSet64 > 0) last = process.WorkingSet64; // none is reported once it is exiting
             }
             catch (InvalidOperationException)
             {
