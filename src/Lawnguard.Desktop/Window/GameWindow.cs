@@ -53,24 +53,14 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         Step("window open");
-        SvgAtlas? ready = art.GetAwaiter().GetResult();
+        SvgAtlas ready = art.GetAwaiter().GetResult();
         Step(ready.FromCache ? "art loaded from the cache" : $"art rasterised ({ready.RasterisedCount} files)");
         var window = new GameWindow(ready, foundFont.GetAwaiter().GetResult());
         Step("art on the GPU and font loaded");
-        FreePixels(ref art, ref ready);
         // The design size, shrunk to the monitor where it must be.
         window.fullScreen.Resize((int)Letterbox.DesignWidth, (int)Letterbox.DesignHeight);
         window.fullScreen.Set(startFullScreen);
         return window;
-    }
-
-    // The pages' pixels now live on the GPU: the copies in memory (a few hundred MB of large
-    // objects a collection would otherwise leave for much later) go back at once.
-    static void FreePixels(ref Task<SvgAtlas> loaded, ref SvgAtlas? art)
-    {
-        loaded = null!;
-        art = null;
-        GC.Collect();
     }
 
     // Each step of a start, in the log with its time since the process started (bench "start" reads them).
