@@ -7,55 +7,88 @@ namespace Lawnguard.Bench;
 /// <summary>
 /// A busy lawn, headless: 45 shooters and sunflowers, 300 walkers entering over the run, every
 /// projectile in flight. Reports simulated seconds per wall second and the process's peak memory;
-/// "lawn-phases" plays the same and also shows where the frames' time went.
+/// "lawn-phases" plays the same and also shows where the frames' time went. "lawn-crowd N" sends
+/// N walkers that cannot die over 120 s against the same lawn, so they pile up at the plants: run it
+/// for 100, 300, 1000 and 2000 to read the cost per walker as a curve. Each play is preceded by an
+/// untimed shorter one, so the timed play runs optimised code.
 /// </summary>
 public static class BusyLawnBench
 {
-    private const int Walkers = 300;
-    private const float SimulatedSeconds = 150f;
     private static readonly int[] Rows = [0, 1, 2, 3, 4];
 
-    public static void Run(BenchTable table) => Play(phases: null);
+    private readonly record struct Play(int Walkers, float Seconds, float SpawnSeconds, bool Undying);
+
+    private static readonly Play Busy = new(300, 150f, 120f, Undying: false);
+
+    public static void Run(BenchTable table) => WarmThenTime(Busy, phases: null);
 
     /// <summary>The same run with the time of each part of the frame (the hook makes the figure a little lower).</summary>
     public static void RunWithPhases(BenchTable table)
     {
         var phases = new FramePhaseTimes();
-        Play(phases);
+        WarmThenTime(Busy, phases);
         phases.Print(Console.Out);
     }
 
-    private static void Play(FramePhaseTimes? phases)
+    /// <summary>N undying walkers spawned over 120 s, then 10 s more with all of them on the lawn.</summary>
+    public static void RunCrowd(int walkers, bool withPhases)
+    {
+        var phases = withPhases ? new FramePhaseTimes() : null;
+        WarmThenTime(new Play(walkers, 130f, 120f, Undying: true), phases);
+        phases?.Print(Console.Out);
+    }
+
+    private static void WarmThenTime(Play play, FramePhaseTimes? phases)
+    {
+        Simulate(play with { Walkers = Math.Min(play.Walkers, 100), Seconds = 20f, SpawnSeconds = 10f }, null, out _);
+        Report(play, phases);
+    }
+
+    private static void Report(Play play, FramePhaseTimes? phases)
+    {
+        long allocatedBefore = GC.GetTotalAllocatedBytes();
+        int[] collectionsBefore = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+        double wall = Simulate(play, phases, out int contacts);
+        long allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
+        int frames = (int)(play.Seconds * 60);
+        using var self = Process.GetCurrentProcess();
+        string what = play.Undying ? "crowd" : "busy lawn";
+        Console.WriteLine($"{what}: {play.Seconds / wall:F0} simulated seconds per wall second " +
+            $"({play.Seconds:F0} s of play in {wall:F2} s; {play.Walkers} walkers, 45 plants; {contacts} touching pairs at the end); " +
+            $"peak memory {self.PeakWorkingSet64 / (1024 * 1024)} MB");
+        Console.WriteLine($"  during play: {allocated / (1024.0 * 1024):F0} MB allocated ({allocated / frames} bytes a frame), " +
+            $"collections gen0 {GC.CollectionCount(0) - collectionsBefore[0]}, gen1 {GC.CollectionCount(1) - collectionsBefore[1]}, " +
+            $"gen2 {GC.CollectionCount(2) - collectionsBefore[2]}");
+    }
+
+    // Plays from a fresh level, quietly, and returns the wall seconds of the play itself.
+    private static double Simulate(Play play, FramePhaseTimes? phases, out int contacts)
     {
         var host = new HeadlessHost(() => GameScene.Build(new GameLaunch(levelType: BoardType.Adventure, level: 1)), rethrowErrors: false);
         Log.Enabled = false;
         StartPlaying(host);
         var board = GameAPP.board!.GetComponent<Board>()!;
+        var create = board.GetComponent<CreateZombie>()!;
         Plant(board);
         if (phases is not null) host.World.phaseEnded = phases.Ended;
-        int frames = (int)(SimulatedSeconds * 60);
-        float spawnEvery = SimulatedSeconds * 0.8f / Walkers;
+        int frames = (int)(play.Seconds * 60);
+        float spawnEvery = play.SpawnSeconds / play.Walkers;
         int spawned = 0;
-        long allocatedBefore = GC.GetTotalAllocatedBytes();
-        int[] collectionsBefore = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         long start = Stopwatch.GetTimestamp();
         for (int frame = 0; frame < frames; frame++)
         {
-            if (spawned < Walkers && frame / 60f >= spawned * spawnEvery)
-                board.GetComponent<CreateZombie>()!.SetZombie(0, Rows[spawned % 5], spawned++ % 3 == 0 ? 2 : 0);
+            while (spawned < play.Walkers && frame / 60f >= spawned * spawnEvery)
+            {
+                var walker = create.SetZombie(0, Rows[spawned % 5], spawned++ % 3 == 0 ? 2 : 0);
+                if (play.Undying && walker?.GetComponent<Zombie>() is { } z) z.theHealth = z.theMaxHealth = 1_000_000_000;
+            }
             phases?.FrameStarts();
             host.Step();
         }
         double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        long allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
+        contacts = host.World.Physics.ContactCount;
         Log.Enabled = true;
-        using var self = Process.GetCurrentProcess();
-        Console.WriteLine($"busy lawn: {SimulatedSeconds / wall:F0} simulated seconds per wall second " +
-            $"({SimulatedSeconds:F0} s of play in {wall:F2} s; {Walkers} walkers, 45 plants); " +
-            $"peak memory {self.PeakWorkingSet64 / (1024 * 1024)} MB");
-        Console.WriteLine($"  during play: {allocated / (1024.0 * 1024):F0} MB allocated ({allocated / frames} bytes a frame), " +
-            $"collections gen0 {GC.CollectionCount(0) - collectionsBefore[0]}, gen1 {GC.CollectionCount(1) - collectionsBefore[1]}, " +
-            $"gen2 {GC.CollectionCount(2) - collectionsBefore[2]}");
+        return wall;
     }
 
     /// <summary>Through set-up and card choice to play, as the start button would.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lawnguard.Engine;
+using Lawnguard.Game;
 
 namespace Lawnguard.Bench;
 
@@ -7,8 +8,8 @@ namespace Lawnguard.Bench;
 /// Physics steps and overlap queries. The crowd: 1,000 walker-sized boxes walking left and 1,000
 /// peas flying right over five rows between x -5 and 7, every walker touching dozens of others; a
 /// busy level: 45 plants, 60 walkers, 150 peas and 5 mowers. Walkers listen to every contact step
-/// and peas to contact begins, as the game's do; the queries are points, circles and boxes like
-/// the plants' searches and blasts.
+/// and peas to contact begins, as the game's do, and the world ignores the pairs the game ignores;
+/// the queries are points, circles and boxes like the plants' searches and blasts.
 /// </summary>
 public static class PhysicsBench
 {
@@ -36,7 +37,7 @@ public static class PhysicsBench
     /// <summary>Makes a new world with the given cast; returns the untimed step that keeps movers on the lawn.</summary>
     private static Action Lawn(Random random, int walkers, int peas, int plants)
     {
-        new World();
+        GameScene.IgnoreIdleContacts(new World().Physics);
         var moving = new List<Transform>();
         for (int i = 0; i < walkers; i++) moving.Add(Walker(random).transform);
         for (int i = 0; i < peas; i++) moving.Add(Pea(random).transform);

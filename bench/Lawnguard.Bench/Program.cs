@@ -1,6 +1,8 @@
 // Lawnguard's headless benchmarks. Run one by name, or all of them:
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- physics
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- all
+//   dotnet run -c Release --project bench/Lawnguard.Bench -- lawn-crowd 1000 [phases]   (walkers; not in "all")
+//   xvfb-run -a dotnet run -c Release --project bench/Lawnguard.Bench -- start [other/lawnguard.dll]   (not in "all")
 // "sound" plays through a real audio device when one opens (start a sound server as scripts/test.sh does).
 // Each row is the median of many timed runs after a warm-up, with the bytes one run allocates.
 // To add a bench: a file with a static Run(BenchTable) and one line in the table below.
@@ -26,9 +28,25 @@ var benches = new Dictionary<string, Action<BenchTable>>(StringComparer.OrdinalI
     ["lawn-phases"] = BusyLawnBench.RunWithPhases,
     ["autoplay"] = AutoplayBench.Run,
     ["sound"] = SoundBench.Run,
+    ["lawn-window"] = LawnWindowBench.Run,
 };
 
 string wanted = args.Length > 0 ? args[0] : "all";
+if (wanted == "start")
+{
+    StartBench.Run(args.Length > 1 ? args[1] : null);
+    return 0;
+}
+if (wanted == "lawn-crowd")
+{
+    if (args.Length < 2 || !int.TryParse(args[1], out int walkers) || walkers < 1)
+    {
+        Console.Error.WriteLine("lawn-crowd needs a number of walkers, for example: lawn-crowd 1000");
+        return 2;
+    }
+    BusyLawnBench.RunCrowd(walkers, withPhases: args.Length > 2 && args[2] == "phases");
+    return 0;
+}
 if (wanted != "all" && !benches.ContainsKey(wanted))
 {
     Console.Error.WriteLine($"No bench named '{wanted}'. Known: {string.Join(", ", benches.Keys)}, all");

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Text.RegularExpressions;
 using Lawnguard.Desktop.Art;
 using Lawnguard.Desktop.Fonts;
 using Lawnguard.Desktop.Rendering;
@@ -11,13 +10,12 @@ namespace Lawnguard.Bench;
 
 /// <summary>
 /// Needs a display (xvfb-run works). A frame of 2,000 sprites from the atlas through the scene renderer,
-/// against the same 2,000 DrawTexturePro calls made directly (same shader, same target, same order);
-/// then the game's start to its first drawn frame with a warm atlas cache.
+/// against a truly raw loop of the same 2,000 DrawTexturePro calls straight to the screen (no shader,
+/// no render target), the two timed in turn frame by frame so a busy machine slows both alike.
 /// </summary>
-public static partial class RenderBench
+public static class RenderBench
 {
-    const int Sprites = 2000;
-
+    const int Sprites = 2000, WarmFrames = 60, TimedFrames = 300;
     static readonly string[] Art =
     [
         "Plants/PeaShooter/parts/head", "Plants/PeaShooter/parts/leaves", "Plants/SunFlower/parts/head",
@@ -26,16 +24,11 @@ public static partial class RenderBench
 
     public static void Run(BenchTable table)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.Error.WriteLine("render: skipped, no display (run under xvfb-run)");
-            return;
-        }
+        if (BenchDisplay.Missing("render")) return;
         string cache = Directory.CreateTempSubdirectory("lawnguard-bench-").FullName;
         try
         {
             MeasureFrames(table, cache);
-            MeasureStart(table, cache);
         }
         finally
         {
@@ -57,12 +50,9 @@ public static partial class RenderBench
         Camera camera = Scene();
         var direct = DirectCalls(world, camera, atlas);
 
-        table.Measure($"render: {Sprites:N0} sprites, scene renderer", () => Frame(frame, () => renderer.Draw(world, camera)),
-            warmUp: 30, runs: 200, note: "collect, sort, map, draw, show");
         var list = new DrawList();
         table.Measure($"render: {Sprites:N0} sprites, collect and sort only", () => list.Collect(world), note: "the renderer's CPU side before drawing");
-        table.Measure($"render: {Sprites:N0} sprites, DrawTexturePro", () => Frame(frame, () => DrawDirect(direct, renderer)),
-            warmUp: 30, runs: 200, note: "the same calls, precomputed");
+        CompareWithRaw(() => Frame(frame, () => renderer.Draw(world, camera)), () => DrawRaw(direct));
 
         frame.Dispose();
         renderer.Dispose();
@@ -104,12 +94,44 @@ public static partial class RenderBench
         }).ToList();
     }
 
-    static void DrawDirect(List<(Texture2D Texture, Rectangle Source, SpriteQuad Quad, Raylib_cs.Color Tint)> calls, SceneRenderer renderer)
+    // The same calls as the renderer makes, straight to the window's back buffer.
+    static void DrawRaw(List<(Texture2D Texture, Rectangle Source, SpriteQuad Quad, Raylib_cs.Color Tint)> calls)
     {
-        renderer.BeginPass();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
         foreach (var c in calls)
             Raylib.DrawTexturePro(c.Texture, c.Source, c.Quad.Dest, c.Quad.Origin, c.Quad.Rotation, c.Tint);
-        renderer.EndPass();
+        Raylib.EndDrawing();
+    }
+
+    // One renderer frame, then one raw frame, and again: each frame's time goes to its own list.
+    static void CompareWithRaw(Action rendererFrame, Action rawFrame)
+    {
+        for (int i = 0; i < WarmFrames; i++)
+        {
+            rendererFrame();
+            rawFrame();
+        }
+        var renderer = new double[TimedFrames];
+        var raw = new double[TimedFrames];
+        for (int i = 0; i < TimedFrames; i++)
+        {
+            renderer[i] = Time(rendererFrame);
+            raw[i] = Time(rawFrame);
+        }
+        Array.Sort(renderer);
+        Array.Sort(raw);
+        Console.WriteLine($"render: {Sprites:N0} sprites a frame, ms min / median / max of {TimedFrames}, interleaved:");
+        Console.WriteLine($"  scene renderer   {renderer[0],7:F2} {renderer[TimedFrames / 2],7:F2} {renderer[^1],7:F2}  (collect, sort, map, shader, frame target, show)");
+        Console.WriteLine($"  raw DrawTexturePro {raw[0],5:F2} {raw[TimedFrames / 2],7:F2} {raw[^1],7:F2}  (the same calls to the screen)");
+        Console.WriteLine($"  renderer / raw: {renderer[0] / raw[0]:F2} (fastest), {renderer[TimedFrames / 2] / raw[TimedFrames / 2]:F2} (median)");
+    }
+
+    static double Time(Action frame)
+    {
+        long start = Stopwatch.GetTimestamp();
+        frame();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     static void Frame(FrameTarget frame, Action draw)
@@ -119,32 +141,4 @@ public static partial class RenderBench
         frame.End();
         frame.Present(Desktop.Window.Letterbox.Fit(1920, 1080));
     }
-
-    // Each run is a whole process: start, load the cached atlas and the font, draw one frame, quit.
-    static void MeasureStart(BenchTable table, string dataDir)
-    {
-        string game = Path.Combine(AppContext.BaseDirectory, "lawnguard.dll");
-        var firstFrame = new List<double>();
-        table.Measure("render: start to exit, warm cache", () => firstFrame.Add(StartOnce(game, dataDir)), warmUp: 1, runs: 9,
-            note: "one frame; see the next line for the first frame");
-        // The warm-up run filled the cache; it does not count.
-        double[] warm = firstFrame.Skip(1).Order().ToArray();
-        Console.WriteLine($"render: process start to first drawn frame, warm cache: median {warm[warm.Length / 2]:F0} ms of {warm.Length} runs");
-    }
-
-    static double StartOnce(string game, string dataDir)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (string arg in new[] { game, "--windowed", "--frames", "1", "--data-dir", dataDir })
-            start.ArgumentList.Add(arg);
-        using Process process = Process.Start(start)!;
-        _ = process.StandardOutput.ReadToEndAsync();
-        string errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        Match m = FirstFrame().Match(errors);
-        return m.Success ? double.Parse(m.Groups[1].Value) : double.NaN;
-    }
-
-    [GeneratedRegex(@"first frame drawn (\d+) ms")]
-    private static partial Regex FirstFrame();
 }

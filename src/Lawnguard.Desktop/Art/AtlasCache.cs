@@ -25,8 +25,11 @@ internal static class AtlasCache
         return Convert.ToHexStringLower(hash.GetHashAndReset())[..32];
     }
 
-    /// <summary>The cached atlas for the key, or null when there is none or it cannot be read (then it is rebuilt).</summary>
-    public static (AtlasIndex Index, AtlasPage[] Pages)? TryLoad(string dir, string key, Action<string> log)
+    /// <summary>
+    /// The cached atlas for the key, or null when there is none or it cannot be read (then it is
+    /// rebuilt). No page may be larger than <paramref name="pageSize"/> on a side.
+    /// </summary>
+    public static (AtlasIndex Index, AtlasPage[] Pages)? TryLoad(string dir, string key, int pageSize, Action<string> log)
     {
         string indexFile = IndexFile(dir, key);
         if (!File.Exists(indexFile))
@@ -37,12 +40,18 @@ internal static class AtlasCache
                 ?? throw new InvalidDataException("empty index");
             if (index.Key != key || index.PageCount < 1)
                 throw new InvalidDataException("index does not match its name");
-            AtlasPage[] pages = Enumerable.Range(0, index.PageCount).Select(i => LoadPage(PageFile(dir, key, i))).ToArray();
+            if (index.Entries is null || index.Problems is null)
+                throw new InvalidDataException("index lacks its entries or problems");
+            if (index.PageCount > index.Entries.Count + 1)
+                throw new InvalidDataException($"index claims {index.PageCount} pages for {index.Entries.Count} entries");
+            // Each page is a PNG decode of its own: on every core at once.
+            var pages = new AtlasPage[index.PageCount];
+            Parallel.For(0, pages.Length, i => pages[i] = LoadPage(PageFile(dir, key, i), pageSize));
             if (!index.Entries.Values.Append(index.Placeholder).All(e => Inside(e, pages)))
                 throw new InvalidDataException("an entry lies outside its page");
             return (index, pages);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or NotSupportedException)
+        catch (Exception e) // whatever is wrong with a cache, the art can be drawn again
         {
             log($"art: the atlas cache in {dir} is unreadable ({e.Message}); rasterising again");
             return null;
@@ -55,14 +64,14 @@ internal static class AtlasCache
         try
         {
             Directory.CreateDirectory(dir);
-            for (int i = 0; i < pages.Count; i++)
-                PngFile.Write(PageFile(dir, index.Key, i), pages[i].Width, pages[i].Height, pages[i].Rgba);
+            // Each page is a PNG encode of its own: on every core at once.
+            Parallel.For(0, pages.Count, i => PngFile.Write(PageFile(dir, index.Key, i), pages[i].Width, pages[i].Height, pages[i].Rgba));
             PngFile.WriteAtomically(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(index));
             foreach (string stale in Directory.EnumerateFiles(dir, Prefix + "*"))
                 if (!Path.GetFileName(stale).StartsWith(Prefix + index.Key, StringComparison.Ordinal))
                     File.Delete(stale);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) // a cache that cannot be written costs only the next start its time
         {
             log($"art: could not write the atlas cache in {dir} ({e.Message}); the next start rasterises again");
         }
@@ -76,9 +85,9 @@ internal static class AtlasCache
 
     static string PageFile(string dir, string key, int page) => Path.Combine(dir, $"{Prefix}{key}-{page}.png");
 
-    static AtlasPage LoadPage(string file)
+    static AtlasPage LoadPage(string file, int pageSize)
     {
-        (int width, int height, byte[] rgba) = PngFile.Read(file);
+        (int width, int height, byte[] rgba) = PngFile.Read(file, pageSize);
         return new AtlasPage(width, height, rgba);
     }
 }

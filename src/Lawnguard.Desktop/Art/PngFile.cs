@@ -9,10 +9,16 @@ internal static class PngFile
     public static void Write(string file, int width, int height, byte[] rgba) =>
         WriteAtomically(file, Encode(width, height, rgba));
 
-    /// <summary>Reads a PNG into straight RGBA; throws InvalidDataException for a file that is no image.</summary>
-    public static unsafe (int Width, int Height, byte[] Rgba) Read(string file)
+    /// <summary>
+    /// Reads a PNG into straight RGBA; throws InvalidDataException for a file that is no image or
+    /// whose header claims more than <paramref name="maxSide"/> pixels on a side (before allocating).
+    /// </summary>
+    public static unsafe (int Width, int Height, byte[] Rgba) Read(string file, int maxSide)
     {
         using SKCodec codec = SKCodec.Create(file) ?? throw new InvalidDataException($"{Path.GetFileName(file)} is not an image");
+        (int width, int height) = (codec.Info.Width, codec.Info.Height);
+        if (width < 1 || height < 1 || width > maxSide || height > maxSide)
+            throw new InvalidDataException($"{Path.GetFileName(file)} claims {width} x {height} pixels, more than a page of {maxSide}");
         SKImageInfo info = StraightRgba(codec.Info.Width, codec.Info.Height);
         var rgba = new byte[info.BytesSize];
         fixed (byte* pixels = rgba)

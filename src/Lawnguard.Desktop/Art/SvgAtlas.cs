@@ -63,7 +63,7 @@ public sealed class SvgAtlas
         (string Path, byte[]? Content)[] sources = paths.Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal)
             .Select(p => (p, ReadSource(assetsRoot, p))).ToArray();
         string key = AtlasCache.Key(sources, $"{Version} page {pageSize} gutter {Gutter} scale {RasterScale} {Libraries}");
-        if (cacheDir is not null && AtlasCache.TryLoad(cacheDir, key, log) is var (index, pages))
+        if (cacheDir is not null && AtlasCache.TryLoad(cacheDir, key, pageSize, log) is var (index, pages))
         {
             LogProblems(index.Problems, log);
             return new SvgAtlas(index, pages, fromCache: true, rasterised: 0);

@@ -33,7 +33,13 @@ internal sealed class GameFont : IDisposable
     public bool HasFont => data is not null;
 
     /// <summary>Locates and loads the font, logging what was chosen or why the built-in font is used.</summary>
-    public static GameFont Load(string? fontOption, IEnumerable<string> texts)
+    public static GameFont Load(string? fontOption, IEnumerable<string> texts) => Load(Find(fontOption), texts);
+
+    /// <summary>
+    /// The font file asked for, or a system font when it cannot be used, read into memory: no
+    /// window is needed, so a start runs it alongside the art.
+    /// </summary>
+    public static (FontData? Found, string? Reason) Find(string? fontOption)
     {
         (FontData? found, string? reason) = FontLocator.Locate(fontOption);
         if (found is null && fontOption is not null)
@@ -41,6 +47,13 @@ internal sealed class GameFont : IDisposable
             Log.Warn($"text: {reason}; looking for a system font instead");
             (found, reason) = FontLocator.Locate(null);
         }
+        return (found, reason);
+    }
+
+    /// <summary>Loads a found font into the window, logging what was chosen or why the built-in font is used.</summary>
+    public static GameFont Load((FontData? Found, string? Reason) located, IEnumerable<string> texts)
+    {
+        (FontData? found, string? reason) = located;
         var font = new GameFont(found, texts);
         if (found is not null && !font.LoadedAsAsked())
         {

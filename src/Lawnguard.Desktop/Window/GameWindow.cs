@@ -23,7 +23,7 @@ internal sealed class GameWindow : IDisposable
     readonly List<ScriptStep> input = [];
     int fps;
 
-    GameWindow(SvgAtlas art, string? fontOption)
+    GameWindow(SvgAtlas art, (FontData?, string?) foundFont)
     {
         frame = new FrameTarget();
         atlas = new AtlasTextures(art);
@@ -35,7 +35,7 @@ internal sealed class GameWindow : IDisposable
             if (!reported.ContainsKey(path))
                 warn?.Invoke(path, message);
         };
-        font = GameFont.Load(fontOption, GameTexts.InFolder(AppContext.BaseDirectory));
+        font = GameFont.Load(foundFont, GameTexts.InFolder(AppContext.BaseDirectory));
         renderer = new SceneRenderer(atlas, font);
         EngineText.Measurer = (text, size) => font.Measure(text, size, 1f);
     }
@@ -47,6 +47,8 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     public static GameWindow? Open(bool? fullScreen, Task<SvgAtlas> art, string? fontOption)
     {
+        // The font file is found and read while the window opens and the art loads.
+        var foundFont = Task.Run(() => GameFont.Find(fontOption));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // High-DPI: the frame is drawn in the display's own pixels, not scaled up afterwards by the system.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
@@ -56,12 +58,19 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Set();
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-        var window = new GameWindow(art.GetAwaiter().GetResult(), fontOption);
+        Step("window open");
+        SvgAtlas ready = art.GetAwaiter().GetResult();
+        Step(ready.FromCache ? "art loaded from the cache" : $"art rasterised ({ready.RasterisedCount} files)");
+        var window = new GameWindow(ready, foundFont.GetAwaiter().GetResult());
+        Step("art on the GPU and font loaded");
         WindowPlacement placement = WindowPlacement.AtStart(PlayerPrefs.Store, FullScreenSwitch.Monitors(), fullScreen);
         window.fullScreen.Place(placement);
         Screen.display = new RaylibDisplay(window.fullScreen, placement.FullScreen);
         return window;
     }
+
+    // Each step of a start, in the log with its time since the process started (bench "start" reads them).
+    static void Step(string what) => Log.Info($"start: {what} at {Host.RunClock.MillisecondsSinceProcessStart():F0} ms");
 
     /// <summary>True once the player has closed the window.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();

@@ -20,6 +20,8 @@ public sealed class Animator : Component
     private double[] values = [];
     private AnimatorState? state;
     private Transform?[]? parts;
+    private int[] cursors = [];
+    private int partsSeen;
     private double time;
     private double previousTime;
     private bool entered;
@@ -123,6 +125,22 @@ public sealed class Animator : Component
         parts = null; // bound on the first sample, so a template may add its parts after the controller
     }
 
+    // A clip's bound parts are looked over when it starts (another clip may have played while one
+    // was lost) and after something left this object's tree.
+    private Transform?[] Parts(AnimationClip clip)
+    {
+        if (parts is null)
+        {
+            parts = Bind(clip);
+            if (cursors.Length < clip.curveList.Count) cursors = new int[clip.curveList.Count];
+            Array.Clear(cursors);
+            ForgetLostParts(parts);
+        }
+        else if (partsSeen != transform.partsTakenOut) ForgetLostParts(parts);
+        partsSeen = transform.partsTakenOut;
+        return parts;
+    }
+
     private double Rate()
     {
         double rate = (double)speed * state!.speed;
@@ -181,15 +199,14 @@ public sealed class Animator : Component
         if (!poseDirty && time == previousTime) return;
         poseDirty = false;
         var clip = state!.clip;
-        parts ??= Bind(clip);
+        var bound = Parts(clip);
         float at = (float)(clip.loop ? time % clip.length : Math.Min(time, clip.length));
-        ForgetLostParts(parts);
         var curves = clip.curveList;
         for (int i = 0; i < curves.Count; i++)
         {
             var curve = curves[i];
-            var part = parts[curve.part];
-            if (part is not null) curve.Apply(part, at, clip.spriteTable);
+            var part = bound[curve.part];
+            if (part is not null) curve.Apply(part, at, clip.spriteTable, ref cursors[i]);
         }
     }
 
@@ -266,11 +283,15 @@ public sealed class Animator : Component
         }
     }
 
-    // Its own method: a closure in the frame path would be allocated on every frame, event or not.
+    // The event being called, read by a static call so that calling one allocates nothing.
+    private static AnimationEvent calling = null!;
+    private static readonly Action<Component> CallEvent = static c =>
+        c.gameObject.world.methods.CallOnObject(c.gameObject, calling.operation, calling.argument);
+
     private void Call(AnimationEvent e)
     {
-        var world = gameObject.world;
-        world.Guard(this, _ => world.methods.CallOnObject(gameObject, e.operation, e.argument));
+        calling = e;
+        gameObject.world.Guard(this, CallEvent);
     }
 
     /// <summary>Occurrences with lo &lt; time &lt;= hi; a looping clip repeats its events every length.</summary>

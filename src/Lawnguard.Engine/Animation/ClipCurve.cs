@@ -15,7 +15,11 @@ internal sealed class ClipCurve
         this.property = property;
         this.times = times;
         this.values = values;
+        constant = Array.TrueForAll(values, v => v == values[0]);
     }
+
+    // Every key the same value: any time samples that value, with no search.
+    private readonly bool constant;
 
     /// <summary>Index of the part path in the clip's part list.</summary>
     public readonly int part;
@@ -23,9 +27,14 @@ internal sealed class ClipCurve
 
     private bool Stepped => property is ClipProperty.Sprite or ClipProperty.Active;
 
-    public float Sample(float t)
+    /// <summary>
+    /// The value at clip time <paramref name="t"/>. <paramref name="cursor"/> is the caller's memory
+    /// of the last key found (0 at first): a clip played forward finds its next key at or beside it.
+    /// </summary>
+    public float Sample(float t, ref int cursor)
     {
-        int next = FirstKeyAfter(t);
+        if (constant) return values[0];
+        int next = FirstKeyAfter(t, ref cursor);
         if (next == 0) return values[0];
         if (next == times.Length || Stepped) return values[next - 1];
         float from = times[next - 1], span = times[next] - from;
@@ -35,9 +44,9 @@ internal sealed class ClipCurve
 
     /// <summary>Writes the sampled value onto the part; sprite values index the clip's sprite table.</summary>
     /// <remarks>A value already in place is not written again, so a still part does not count as moved.</remarks>
-    public void Apply(Transform target, float t, List<Sprite?> sprites)
+    public void Apply(Transform target, float t, List<Sprite?> sprites, ref int cursor)
     {
-        float v = Sample(t);
+        float v = Sample(t, ref cursor);
         switch (property)
         {
             case ClipProperty.PositionX: if (target.localPosition.X != v) target.localPosition = target.localPosition with { X = v }; break;
@@ -53,7 +62,19 @@ internal sealed class ClipCurve
     }
 
     // Upper bound: two keys at one time make a jump, and the later one holds from that time on.
-    private int FirstKeyAfter(float t)
+    // The index is the one with times[i - 1] <= t < times[i], so the cursor or the key after it,
+    // when either passes that test, is the answer the search would give.
+    private int FirstKeyAfter(float t, ref int cursor)
+    {
+        if (IsUpperBound(cursor, t)) return cursor;
+        if (IsUpperBound(cursor + 1, t)) return ++cursor;
+        return cursor = Search(t);
+    }
+
+    private bool IsUpperBound(int i, float t) =>
+        i <= times.Length && (i == 0 || times[i - 1] <= t) && (i == times.Length || times[i] > t);
+
+    private int Search(float t)
     {
         int lo = 0, hi = times.Length;
         while (lo < hi)

@@ -22,6 +22,12 @@ public class Transform
     /// <summary>Counts moves of clean transforms, so physics knows when its measured shapes are stale.</summary>
     internal static long moves;
 
+    /// <summary>
+    /// Counts objects taken out from below this one (moved elsewhere or destroyed), so an animator
+    /// looks for parts it has lost only after it may have lost one.
+    /// </summary>
+    internal int partsTakenOut;
+
     internal Transform(GameObject owner) => gameObject = owner;
 
     public GameObject gameObject { get; }
@@ -169,6 +175,7 @@ public class Transform
             if (t == this) throw new InvalidOperationException($"'{gameObject.name}' cannot be its own ancestor");
         var world = worldPositionStays ? WorldMatrix : default;
         var wz = worldPositionStays ? position.Z : 0f;
+        parent?.TookOutPart();
         if (parent is null) gameObject.world.RemoveRoot(gameObject);
         else parent.children.Remove(this);
         parent = newParent;
@@ -202,6 +209,12 @@ public class Transform
         gameObject.hierarchyActive = active;
         gameObject.world.OnActiveChanged(gameObject, active);
         foreach (var c in children.ToArray()) c.RefreshActive();
+    }
+
+    /// <summary>Tells this transform and every one above it that a part below went away.</summary>
+    internal void TookOutPart()
+    {
+        for (var t = this; t is not null; t = t.parent) t.partsTakenOut++;
     }
 
     private void MarkDirty()

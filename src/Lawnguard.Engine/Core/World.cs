@@ -249,6 +249,7 @@ public sealed class World
         coroutines.StopAllOn(go);
         if (detach)
         {
+            go.transform.parent?.TookOutPart();
             if (go.transform.parent is { } p) p.children.Remove(go.transform);
             else roots.Remove(go);
         }

@@ -26,6 +26,9 @@ internal sealed class BroadPhase
     private float[] minX = [], maxX = [], minY = [], maxY = [];
     private byte[] flags = [];
     private int[] bodyIds = [];
+    private int[] identity = [];
+    private int[][] groups = [];
+    private int[] groupSizes = [];
     private float narrowWidth;
 
     /// <summary>Takes the bounds of the table's shapes; <paramref name="reorder"/> when the set of colliders changed.</summary>
@@ -133,25 +136,104 @@ internal sealed class BroadPhase
         }
     }
 
-    /// <summary>Every pair whose bounds overlap and that the table lets touch, as (lower index, higher index).</summary>
-    public void Sweep(ColliderTable table, PairList pairs)
+    /// <summary>
+    /// Every pair whose bounds overlap and that the table lets touch, as (lower index, higher index),
+    /// in no set order. Colliders are swept by contact class, and two classes the matrix keeps apart
+    /// are never compared.
+    /// </summary>
+    public void Sweep(ColliderTable table, ContactMatrix matrix, PairList pairs)
     {
         for (int s = 0; s < count; s++)
         {
             flags[s] = table.flags[order[s]];
             bodyIds[s] = table.bodyIds[order[s]];
         }
+        if (!matrix.IgnoresAny)
+        {
+            SweepWithin(Identity(), count, table, pairs);
+            return;
+        }
+        Group(table, matrix.Count);
+        for (int g = 0; g < matrix.Count; g++)
+            for (int h = g; h < matrix.Count; h++)
+            {
+                if (!matrix.Tracks(g, h)) continue;
+                if (g == h) SweepWithin(groups[g], groupSizes[g], table, pairs);
+                else SweepBetween(groups[g], groupSizes[g], groups[h], groupSizes[h], table, pairs);
+            }
+    }
+
+    // Every slot, in sweep order.
+    private int[] Identity()
+    {
+        if (identity.Length < count)
+        {
+            identity = new int[minX.Length];
+            for (int s = 0; s < identity.Length; s++) identity[s] = s;
+        }
+        return identity;
+    }
+
+    // The slots of each class, each list in sweep order.
+    private void Group(ColliderTable table, int classes)
+    {
+        if (groups.Length < classes)
+        {
+            Array.Resize(ref groups, classes);
+            Array.Resize(ref groupSizes, classes);
+        }
+        for (int g = 0; g < classes; g++)
+        {
+            groupSizes[g] = 0;
+            if (groups[g] is null || groups[g].Length < count) groups[g] = new int[minX.Length];
+        }
         for (int s = 0; s < count; s++)
         {
-            int i = order[s], fi = flags[s], bi = bodyIds[s];
-            if ((fi & ColliderTable.Usable) == 0) continue;
-            float right = maxX[s], bottom = minY[s], top = maxY[s];
-            for (int t = s + 1; t < count && minX[t] <= right; t++)
+            int g = table.classes[order[s]];
+            groups[g][groupSizes[g]++] = s;
+        }
+    }
+
+    private void SweepWithin(int[] slots, int n, ColliderTable table, PairList pairs)
+    {
+        for (int a = 0; a < n; a++)
+        {
+            int s = slots[a];
+            if ((flags[s] & ColliderTable.Usable) != 0) Scan(s, slots, a + 1, n, table, pairs);
+        }
+    }
+
+    // Two lists walked together in sweep order; each slot is compared with the other list's later slots.
+    private void SweepBetween(int[] one, int n, int[] two, int m, ColliderTable table, PairList pairs)
+    {
+        int a = 0, b = 0;
+        while (a < n && b < m)
+        {
+            if (one[a] < two[b])
             {
-                if (minY[t] > top || maxY[t] < bottom) continue;
-                int j = order[t];
-                if (table.Touch(i, j, fi, flags[t], bi, bodyIds[t])) pairs.Add(Math.Min(i, j), Math.Max(i, j));
+                int s = one[a++];
+                if ((flags[s] & ColliderTable.Usable) != 0) Scan(s, two, b, m, table, pairs);
             }
+            else
+            {
+                int s = two[b++];
+                if ((flags[s] & ColliderTable.Usable) != 0) Scan(s, one, a, n, table, pairs);
+            }
+        }
+    }
+
+    // Slot s against slots[from..n), which lie after it in sweep order, while their left edges reach it.
+    private void Scan(int s, int[] slots, int from, int n, ColliderTable table, PairList pairs)
+    {
+        int i = order[s], fi = flags[s], bi = bodyIds[s];
+        float right = maxX[s], bottom = minY[s], top = maxY[s];
+        for (int k = from; k < n; k++)
+        {
+            int t = slots[k];
+            if (minX[t] > right) return;
+            if (minY[t] > top || maxY[t] < bottom) continue;
+            int j = order[t];
+            if (table.Touch(i, j, fi, flags[t], bi, bodyIds[t])) pairs.Add(Math.Min(i, j), Math.Max(i, j));
         }
     }
 

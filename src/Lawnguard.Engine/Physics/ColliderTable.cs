@@ -16,6 +16,7 @@ internal sealed class ColliderTable
     public WorldShape[] shapes = [];
     public byte[] flags = [];
     public int[] bodyIds = [];
+    public int[] classes = [];
     public readonly ListenerList listeners = new();
 
     public int Count { get; private set; }
@@ -44,13 +45,15 @@ internal sealed class ColliderTable
         Array.Resize(ref shapes, size);
         Array.Resize(ref flags, size);
         Array.Resize(ref bodyIds, size);
+        Array.Resize(ref classes, size);
     }
 
     /// <summary>
     /// Finds bodies and listeners for this step. A collider of an object being destroyed takes no
-    /// part; a listener added during the step hears contacts from the next one.
+    /// part; a listener added during the step hears contacts from the next one. Each collider's
+    /// contact class comes from its object's tag.
     /// </summary>
-    public void PrepareContacts()
+    public void PrepareContacts(ContactMatrix matrix)
     {
         listeners.Clear();
         for (int i = 0; i < Count; i++)
@@ -58,6 +61,7 @@ internal sealed class ColliderTable
             var c = colliders[i];
             var body = c.FindBody();
             bodyIds[i] = body?.id ?? 0;
+            classes[i] = matrix.ClassOf(c.gameObject.tag);
             flags[i] = (byte)((PhysicsWorld.IsLive(c) ? Usable : 0) | (c.isTrigger ? Trigger : 0) | (shapes[i].IsCircle ? Circle : 0));
             listeners.Begin();
             listeners.AddFrom(c.gameObject);

@@ -17,6 +17,7 @@ public sealed class PhysicsWorld
     private readonly BroadPhase broad = new();
     private readonly PairList pairs = new();
     private readonly TriggerContacts contacts = new();
+    private readonly ContactMatrix matrix = new();
     private readonly List<Collider2D> found = new();
     private readonly List<Collider2D> pointed = new();
     private ulong[] hits = [];
@@ -37,7 +38,7 @@ public sealed class PhysicsWorld
     {
         foreach (var body in bodies) body.Advance(dt);
         Refresh();
-        table.PrepareContacts();
+        table.PrepareContacts(matrix);
         int livenessAtStart = livenessChanges;
         CollectPairs();
         contacts.Update(world, this, table, pairs, livenessAtStart);
@@ -46,7 +47,7 @@ public sealed class PhysicsWorld
     private void CollectPairs()
     {
         pairs.Clear();
-        broad.Sweep(table, pairs);
+        broad.Sweep(table, matrix, pairs);
         pairs.Sort(table.Count);
     }
 
@@ -59,6 +60,13 @@ public sealed class PhysicsWorld
         membersChanged = shapesChanged = false;
         movesSeen = Transform.moves;
     }
+
+    /// <summary>
+    /// Objects tagged <paramref name="tagA"/> and <paramref name="tagB"/> make no trigger contacts with
+    /// each other from the next physics step on: for a game whose listeners ignore that kind of pair.
+    /// Overlap queries still find both.
+    /// </summary>
+    public void IgnoreContacts(string tagA, string tagB) => matrix.Ignore(tagA, tagB);
 
     // ---- queries -----------------------------------------------------------------------------
 

@@ -28,6 +28,7 @@ public static class GameScene
         GameAPP.developerMode = launch.developerMode;
         Resources.Clear();
         GameTemplates.RegisterAll();
+        IgnoreIdleContacts(World.Current.Physics);
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.localPosition = CameraPosition;
         camera.AddComponent<Camera>().orthographicSize = Camera.ScreenHeight / (2f * PixelsPerUnit);
@@ -46,6 +47,18 @@ public static class GameScene
         }
         if (launch.autoplay) app.AddComponent<AutoPlayer>();
         return app;
+    }
+
+    /// <summary>
+    /// The pairs no listener acts on. Walkers listen for plants, and a headless walker lets go of its
+    /// plant on its next contact, which is always the plant itself (or its exit); projectiles, mowers
+    /// and the lose line (all untagged) listen only for walkers and plants. So walkers never need to
+    /// meet walkers, nor untagged things each other: a pile of walkers costs what it holds, not its square.
+    /// </summary>
+    public static void IgnoreIdleContacts(PhysicsWorld physics)
+    {
+        physics.IgnoreContacts("Zombie", "Zombie");
+        physics.IgnoreContacts("Untagged", "Untagged");
     }
 
     private static void MakeCanvas(string name, string layer)

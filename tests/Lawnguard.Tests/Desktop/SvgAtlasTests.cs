@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Lawnguard.Desktop.Art;
 using Lawnguard.Tests.Assets;
 
@@ -80,6 +81,70 @@ public sealed class SvgAtlasTests : IDisposable
         Assert.Contains(log, line => line.Contains("unreadable"));
         Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), Centre(rebuilt, rebuilt.Find("UI/red")));
         Assert.True(Build().FromCache, "the rebuilt atlas is cached again");
+    }
+
+    [Theory]
+    [InlineData("Entries", "null")]
+    [InlineData("Problems", "null")]
+    [InlineData("Placeholder", "null")]
+    [InlineData("PageCount", "1000000000")] // never allocated for
+    public void An_index_with_a_part_missing_or_absurd_is_reported_and_rebuilt(string part, string value)
+    {
+        Build();
+        string index = Directory.GetFiles(Cache, "*.json").Single();
+        var json = JsonNode.Parse(File.ReadAllText(index))!.AsObject();
+        json[part] = JsonNode.Parse(value);
+        File.WriteAllText(index, json.ToJsonString());
+        log.Clear();
+
+        SvgAtlas rebuilt = Build();
+
+        Assert.False(rebuilt.FromCache);
+        Assert.Contains(log, line => line.Contains("unreadable"));
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), Centre(rebuilt, rebuilt.Find("UI/red")));
+    }
+
+    [Fact]
+    public void A_page_whose_header_claims_a_huge_image_is_rebuilt_without_allocating_it()
+    {
+        Build();
+        string page = Directory.GetFiles(Cache, "*.png").First();
+        File.WriteAllBytes(page, PngHeaderOnly(30000, 30000));
+        log.Clear();
+
+        SvgAtlas rebuilt = Build();
+
+        Assert.False(rebuilt.FromCache);
+        Assert.Contains(log, line => line.Contains("unreadable") && line.Contains("30000"));
+        Assert.True(Build().FromCache, "the rebuilt atlas is cached again");
+    }
+
+    // A well-formed PNG of the given size whose few pixel bytes stop short: only the header is big.
+    static byte[] PngHeaderOnly(int width, int height) =>
+    [
+        .. new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 },
+        .. Chunk("IHDR", [.. BigEndian(width), .. BigEndian(height), 8, 6, 0, 0, 0]),
+        .. Chunk("IDAT", [0x78, 0x9C, 0x63, 0x00, 0x00, 0x00, 0x01, 0x00, 0x01]),
+        .. Chunk("IEND", []),
+    ];
+
+    static byte[] Chunk(string type, byte[] data)
+    {
+        byte[] body = [.. System.Text.Encoding.ASCII.GetBytes(type), .. data];
+        return [.. BigEndian(data.Length), .. body, .. BigEndian((int)Crc32(body))];
+    }
+
+    static byte[] BigEndian(int value) => [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
+
+    static uint Crc32(byte[] bytes)
+    {
+        uint crc = 0xFFFFFFFF;
+        foreach (byte b in bytes)
+        {
+            crc ^= b;
+            for (int k = 0; k < 8; k++) crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320 : crc >> 1;
+        }
+        return ~crc;
     }
 
     // Just inside the top edge, away from the placeholder's cross.

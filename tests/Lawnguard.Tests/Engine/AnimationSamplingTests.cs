@@ -62,6 +62,50 @@ public class AnimationSamplingTests
         Assert.Equal(fallen, head.localPosition);
     }
 
+    public static TheoryData<string, Action<Transform>> Losses => new()
+    {
+        { "its parent moved off", root => root.Find("body")!.SetParent(null) },
+        { "its parent destroyed", root => EngineObject.Destroy(root.Find("body")!.gameObject) },
+        { "the part itself moved under another object", root => root.Find("body/arm")!.SetParent(new GameObject("elsewhere").transform) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Losses))]
+    public void A_part_lost_while_another_clip_plays_is_not_animated_when_its_clip_plays_again(string how, Action<Transform> lose)
+    {
+        var world = NewWorld();
+        var still = new AnimationClip("still", 1f, loop: true).Position("head", (0, 0, 0), (1, 1, 1));
+        var controller = new AnimatorController().State("sway", Sway(loop: true)).State("still", still);
+        var (animator, _) = Make(controller, "head", "body/arm");
+        var arm = animator.transform.Find("body/arm")!;
+        Frames(world, 10);
+        animator.Play("still");
+        Frames(world, 2);
+        lose(animator.transform);
+        Frames(world, 2);
+        float turned = arm.localRotation;
+
+        animator.Play("sway");
+        Frames(world, 20); // a part still bound would turn from 30 to 60 degrees
+
+        Assert.True(turned == arm.localRotation, how);
+    }
+
+    [Fact]
+    public void A_curve_sampled_with_its_cursor_gives_what_a_fresh_search_gives_at_any_time_order()
+    {
+        var clip = new AnimationClip("steps", 2f).Rotation("", (0, 0), (0.5f, 10), (0.5f, 20), (1f, 5), (1f, 5), (1.5f, 40), (2f, 0));
+        var curve = clip.curveList[0];
+        var random = new System.Random(3);
+        int cursor = 0;
+        for (int i = 0; i < 500; i++)
+        {
+            float t = i % 3 == 0 ? (float)random.NextDouble() * 2.4f - 0.2f : (i % 40) * 0.05f;
+            int fresh = 0;
+            Assert.Equal(curve.Sample(t, ref fresh), curve.Sample(t, ref cursor));
+        }
+    }
+
     [Fact]
     public void Parts_a_template_adds_after_setting_the_controller_are_animated_without_complaint()
     {
