@@ -14,7 +14,7 @@ namespace Lawnguard.Desktop.Host;
 /// </summary>
 public static class GameHost
 {
-    const float HeadlessFrameSeconds = 1f / 60f;
+    const float HeadlessFrameSeconds = HeadlessHost.DefaultDelta;
 
     /// <summary>
     /// The process's exit code: 0 after a normal run, 1 when the game could not run here, 2 for a
@@ -42,7 +42,6 @@ public static class GameHost
         if (badRecording is not null)
             return Fail($"lawnguard: {badRecording}");
         using InputRecorder? recording = recorder;
-        PlayerPrefs.Store = PreferenceStore.Open(DataFolder.Path, () => DateTimeOffset.UtcNow);
         Sprite.Warn = (_, message) => Log.Warn(message);
         Application.urlOpener = SystemBrowser.Open;
         Web.https = new HttpsGet();
@@ -75,13 +74,13 @@ public static class GameHost
 
     static int RunHeadless(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run)
     {
-        var world = new World();
-        boot();
+        // The same loop the tests drive.
+        var host = HeadlessHost.OnPreparedEngine(boot);
         for (int frame = 0; Running(options, frame, stop) && !run.Finished(frame); frame++)
         {
-            run.Before(world, frame);
-            world.Step(HeadlessFrameSeconds);
-            run.After(world, frame);
+            run.Before(host.World, frame);
+            host.Step();
+            run.After(host.World, frame);
         }
         run.End();
         Application.Quit();

@@ -25,6 +25,19 @@ public sealed class HeadlessHost
         boot?.Invoke();
     }
 
+    private HeadlessHost(Action boot)
+    {
+        World = new World();
+        boot();
+    }
+
+    /// <summary>
+    /// The game on the engine as the caller set it up (the command line's data folder, settings, seed
+    /// and platform), without a reset: a headless run of the game itself steps through here too. Errors
+    /// in a component are logged, not thrown, as in a window.
+    /// </summary>
+    public static HeadlessHost OnPreparedEngine(Action boot) => new(boot);
+
     public World World { get; }
 
     /// <summary>Frames run so far.</summary>
