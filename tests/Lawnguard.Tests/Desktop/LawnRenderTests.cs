@@ -13,6 +13,7 @@ public sealed class LawnRenderTests(RenderDataFolder folder) : IClassFixture<Ren
     // Light rows' green is about 192-196 and dark rows' 168-178, mowing stripes included.
     const int LightGreen = 185;
 
+    [Trait("Tier", Tier.Render)]
     [FactWithDisplay]
     public void Every_drawn_row_of_grass_is_the_row_the_pointer_maps_there()
     {

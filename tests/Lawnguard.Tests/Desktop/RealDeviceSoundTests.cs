@@ -11,6 +11,7 @@ public class RealDeviceSoundTests
     private const int Rate = 44100;
     private const int RecordSeconds = 6; // longer than the playing below, with room for a slow start
 
+    [Trait("Tier", Tier.Render)]
     [FactWithSoundSink]
     public void An_effect_and_a_looping_track_played_on_the_device_come_out_of_the_sink()
     {
@@ -46,6 +47,7 @@ public class RealDeviceSoundTests
         }
     }
 
+    [Trait("Tier", Tier.Render)]
     [FactWithSoundSink]
     public async Task Sounds_that_fail_to_load_leave_the_game_silent_and_logged_not_stopped()
     {

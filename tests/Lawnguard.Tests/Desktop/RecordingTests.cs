@@ -48,6 +48,7 @@ public sealed class RecordingTests : IDisposable
 
     // The player's real input, through the window: a click held a tenth of a second as a hand does
     // (raylib misses a press and release inside one frame).
+    [Trait("Tier", Tier.Render)]
     [FactWithDisplay(Needs = "/usr/bin/xdotool")]
     public void A_game_played_in_the_window_and_recorded_replays_headless_to_the_same_state()
     {
@@ -70,6 +71,7 @@ public sealed class RecordingTests : IDisposable
         Assert.Equal(StateLine(played), StateLine(replayed));
     }
 
+    [Trait("Tier", Tier.Process)]
     [Fact]
     public void A_recording_that_cannot_be_written_says_why()
     {

@@ -22,6 +22,7 @@ public sealed class SoundOptionsTests : IDisposable
         Assert.Contains("--export-sounds", LaunchOptions.Usage);
     }
 
+    [Trait("Tier", Tier.Process)]
     [Fact]
     public void Export_sounds_writes_every_effect_every_track_and_the_scores_then_exits()
     {
@@ -35,6 +36,7 @@ public sealed class SoundOptionsTests : IDisposable
         Assert.Contains("winmusic.mid", names);
     }
 
+    [Trait("Tier", Tier.Process)]
     [Fact]
     public void Export_sounds_into_a_folder_that_cannot_be_made_says_so_and_exits_1()
     {
@@ -45,6 +47,7 @@ public sealed class SoundOptionsTests : IDisposable
         Assert.Contains("cannot be written", run.Errors);
     }
 
+    [Trait("Tier", Tier.Render)]
     [FactWithDisplay]
     public void A_muted_run_and_a_run_on_a_machine_with_no_audio_device_play_on_silently_and_say_so()
     {

@@ -7,6 +7,7 @@ public sealed class StartupScreenRenderTests(RenderDataFolder folder) : IClassFi
 {
     readonly string dataDir = folder.Path;
 
+    [Trait("Tier", Tier.Render)]
     [FactWithDisplay]
     public void A_normal_start_shows_the_emblem_over_the_sky_then_the_policy_on_parchment_and_the_log_keeps_only_failures()
     {

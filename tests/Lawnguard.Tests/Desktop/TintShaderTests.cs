@@ -16,6 +16,7 @@ public sealed class TintShaderTests : IDisposable
 
     public void Dispose() => window.Dispose();
 
+    [Trait("Tier", Tier.Render)]
     [FactWithDisplay]
     public void A_hit_flash_is_brighter_than_the_glow_but_keeps_the_shading_and_plain_brightness_changes_nothing()
     {

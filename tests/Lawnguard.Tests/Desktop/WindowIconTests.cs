@@ -11,6 +11,7 @@ public sealed class WindowIconTests : IDisposable
 
     public void Dispose() => window.Dispose();
 
+    [Trait("Tier", Tier.Render)]
     [FactWithDisplay]
     public void The_icon_beside_the_executable_is_a_256_pixel_picture_and_goes_on_the_window()
     {

@@ -86,6 +86,7 @@ public sealed class WindowPlacementTests : IDisposable
 
     // Under Xvfb: one 1920 x 1080 monitor and no window manager, so the window goes exactly where asked.
     // The remembered place is off the monitor, so it comes back centred; full screen keeps the window to return to.
+    [Trait("Tier", Tier.Process)]
     [TheoryWithDisplay]
     [InlineData("--windowed", 1, 0)]
     [InlineData("--fullscreen", 0, 1)]
