@@ -3,7 +3,11 @@ using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
 
-/// <summary>Scatters points in a rectangle, keeping them apart while a fixed number of attempts lasts.</summary>
+/// <summary>
+/// Scatters points in a rectangle, keeping them apart while a fixed number of attempts lasts. It places
+/// the preview walkers of the set-up, which are gone before play: looks only, so it draws from the
+/// looks-only random source and never moves the game's own draws.
+/// </summary>
 public static class RandomVectorGenerator
 {
     private const int AttemptBudget = 10000;
@@ -21,8 +25,8 @@ public static class RandomVectorGenerator
         int budget = AttemptBudget;
         while (accepted < points.Length)
         {
-            float x = Rng.Range(minX, maxX);
-            var p = new Vector2(x, Rng.Range(minY, maxY));
+            float x = LooksRng.Range(minX, maxX);
+            var p = new Vector2(x, LooksRng.Range(minY, maxY));
             if (budget <= 0 || FarFromAll(p, points.AsSpan(0, accepted), minDistance)) points[accepted++] = p;
             budget--;
         }

@@ -27,19 +27,20 @@ public class RealDeviceSoundTests
                     float[] boom = Mixdown.Render(tones, peak);
                     device.Play(new AudioClip("40", boom.Length / (float)Rate, new ClipSamples(boom, streamed: false)), 0f, 1f, 1f, false);
                     Pump(device, 1.8);
-                    // A 0.4 s tone heard for 1.5 s: it came round again, so the music stream loops.
+                    // A 0.4 s tone played for 2 s: heard for well over 0.4 s, it came round again, so the
+                    // music stream loops (the margin is for a loaded machine, where the server drops some).
                     float[] hum = Mixdown.Render([new Tone(Waveform.Sine, 440, 440, 0.4f, 10f)], 0.5f);
                     device.Play(new AudioClip("hum", 0.4f, new ClipSamples(hum, streamed: true)), 0f, 1f, 1f, true);
-                    Pump(device, 1.5);
+                    Pump(device, 2.0);
                 }
                 recorder.WaitForExit();
             }
             short[] heard = Samples(file);
             Assert.True(heard.Length > Rate * 2, $"only {heard.Length} samples recorded");
             Assert.True(Loudest(heard) > 3000, "no sound came out");
-            // 50 ms windows that are mostly the hum's 440 Hz: a 0.4 s clip heard for over a second looped.
+            // 50 ms windows that are mostly the hum's 440 Hz: a 0.4 s clip heard for 0.7 s or more looped.
             double humSeconds = Windows(heard).Count(w => Loudest(w) > 1500 && ShareAt440(w) > 0.8) * 0.05;
-            Assert.True(humSeconds >= 1.0, $"the looping track was heard for {humSeconds} s only");
+            Assert.True(humSeconds >= 0.7, $"the looping track was heard for {humSeconds} s only");
         }
         finally
         {

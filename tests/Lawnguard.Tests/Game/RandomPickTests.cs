@@ -10,6 +10,7 @@ public class RandomPickTests
     {
         GameAPP.ResetStatics();
         Rng.Seed(11);
+        LooksRng.Seed(11);
     }
 
     [Theory]
@@ -82,13 +83,13 @@ public class RandomPickTests
     public void A_region_too_small_for_the_spacing_still_gives_every_point_after_10000_attempts()
     {
         var points = RandomVectorGenerator.GenerateRandomVectors(3, 0, 0.001f, 0, 0.001f, 1f);
-        float afterCall = Rng.value;
+        var afterCall = LooksRng.StateWords;
 
         Assert.Equal(3, points.Length);
         Assert.All(points, p => Assert.InRange(p.X, 0f, 0.001f));
         // One accepted point, 9999 refused, then two taken unconditionally: 10002 attempts of two draws.
-        Rng.Seed(11);
-        for (int i = 0; i < 2 * 10002; i++) _ = Rng.value;
-        Assert.Equal(Rng.value, afterCall);
+        LooksRng.Seed(11);
+        for (int i = 0; i < 2 * 10002; i++) _ = LooksRng.Range(0f, 1f);
+        Assert.Equal(LooksRng.StateWords, afterCall);
     }
 }
