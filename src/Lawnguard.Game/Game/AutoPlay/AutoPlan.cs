@@ -21,6 +21,12 @@ public static class AutoPlan
     /// <summary>Sun beyond this buys no more income: sunflowers go to the front as shields.</summary>
     private const int RichSun = 1500;
 
+    /// <summary>Walker health near a box that is worth a cherry bomb there.</summary>
+    private const float CherryWorth = 800f;
+
+    /// <summary>How much more a blast is worth when it also leaves a fused plant behind.</summary>
+    private const float FuseBonus = 1.5f;
+
     private static readonly int[] RowOrder = [2, 1, 3, 0, 4];
 
     /// <summary>
@@ -49,22 +55,37 @@ public static class AutoPlan
         private bool CanFuse(int type, int onType, int row, int column) =>
             Type(row, column) == onType && Behind(row, column) && !tried(type, row, column);
 
+        // The free box nearest the walkers from column <paramref name="from"/> back, so a row already
+        // broken into still gets its shield in front of the walkers.
+        private int? FrontBox(int row, int from)
+        {
+            for (int c = from; c >= 0; c--)
+                if (CanPlant(PlantType.WallNut, row, c)) return c;
+            return null;
+        }
+
+        // A wall-nut worn below what a nut shooter or nut-chomper made on it would have.
+        private bool Worn(int row, int column) => lawn.plants[row, column] is { } p && p.thePlantHealth < p.thePlantMaxHealth / 2;
+
         private bool Afford(int cost) => sun - cost >= (lawn.CountAll(IsProducer) >= 5 ? Reserve : 0);
 
+        // The blast goes where the most walker health stands; dropped on a wall-nut or a pea shooter
+        // there it also leaves a fresh cherry-nut or a cherry shooter behind.
         public (int, int, int)? Cherry()
         {
             if (!ready(PlantType.CherryBomb)) return null;
-            (int row, int column, float health) best = (-1, -1, 0);
+            (int row, int column, float score) best = (-1, -1, 0);
             for (int r = 0; r < AutoLawn.Rows; r++)
                 for (int c = 0; c < AutoLawn.Columns; c++)
                 {
-                    if (!lawn.Free(r, c)) continue;
-                    float health = HealthAround(r, c);
-                    if (health > best.health) best = (r, c, health);
+                    bool fuse = CanFuse(PlantType.CherryBomb, PlantType.WallNut, r, c) || CanFuse(PlantType.CherryBomb, PlantType.PeaShooter, r, c);
+                    if (!fuse && !lawn.Free(r, c)) continue;
+                    float score = HealthAround(r, c) * (fuse ? FuseBonus : 1);
+                    if (score > best.score) best = (r, c, score);
                 }
             if (best.row < 0) return null;
             bool breaking = lawn.nearest[best.row] < 3f;
-            return best.health >= 1200 || (breaking && best.health >= 250) ? (PlantType.CherryBomb, best.row, best.column) : null;
+            return best.score >= CherryWorth || (breaking && best.score >= 250) ? (PlantType.CherryBomb, best.row, best.column) : null;
         }
 
         private float HealthAround(int row, int column)
@@ -102,9 +123,7 @@ public static class AutoPlan
         {
             foreach (int r in RowsByNeed())
             {
-                if (lawn.threat[r] <= 0) continue;
-                for (int c = LastFrontColumn + 1; c >= FrontColumn; c--)
-                    if (CanPlant(PlantType.SunFlower, r, c)) return (PlantType.SunFlower, r, c);
+                if (lawn.threat[r] > 0 && FrontBox(r, LastFrontColumn + 1) is int c) return (PlantType.SunFlower, r, c);
             }
             return null;
         }
@@ -114,7 +133,7 @@ public static class AutoPlan
             if (!ready(PlantType.PeaShooter) || !Afford(100)) return null;
             foreach (int r in RowsByNeed())
             {
-                int want = 2 + (int)(lawn.threat[r] / ThreatPerShooter);
+                int want = sun >= RichSun ? AutoLawn.Columns : 2 + (int)(lawn.threat[r] / ThreatPerShooter);
                 if (lawn.Count(r, IsShooter) >= want) continue;
                 if (ShooterBox(r) is int c) return (PlantType.PeaShooter, r, c);
             }
@@ -127,7 +146,7 @@ public static class AutoPlan
                 if (CanFuse(PlantType.PeaShooter, PlantType.SunFlower, row, c)) return c;
             for (int c = BackColumns; c < FrontColumn; c++)
                 if (CanPlant(PlantType.PeaShooter, row, c)) return c;
-            if (CanFuse(PlantType.PeaShooter, PlantType.WallNut, row, FrontColumn)) return FrontColumn;
+            if (CanFuse(PlantType.PeaShooter, PlantType.WallNut, row, FrontColumn) && Worn(row, FrontColumn)) return FrontColumn;
             for (int c = 0; c < FrontColumn; c++)
                 if (CanPlant(PlantType.PeaShooter, row, c)) return c;
             for (int c = 0; c < FrontColumn; c++)
@@ -141,8 +160,7 @@ public static class AutoPlan
             foreach (int r in RowsByNeed())
             {
                 if (lawn.threat[r] <= 0 || lawn.Count(r, p => p.isNut && p.thePlantHealth > p.thePlantMaxHealth / 3) >= 2) continue;
-                for (int c = LastFrontColumn; c >= FrontColumn; c--)
-                    if (CanPlant(PlantType.WallNut, r, c)) return (PlantType.WallNut, r, c);
+                if (FrontBox(r, LastFrontColumn) is int c) return (PlantType.WallNut, r, c);
             }
             return null;
         }
@@ -153,10 +171,10 @@ public static class AutoPlan
             foreach (int r in RowsByNeed())
             {
                 if (lawn.threat[r] <= 0) continue;
-                if (CanFuse(PlantType.Chomper, PlantType.WallNut, r, LastFrontColumn)) return (PlantType.Chomper, r, LastFrontColumn);
+                for (int wall = LastFrontColumn; wall >= FrontColumn; wall--)
+                    if (CanFuse(PlantType.Chomper, PlantType.WallNut, r, wall)) return (PlantType.Chomper, r, wall);
                 if (lawn.Count(r, p => p is Chomper) > 0) continue;
-                for (int c = LastFrontColumn + 1; c >= FrontColumn; c--)
-                    if (CanPlant(PlantType.Chomper, r, c)) return (PlantType.Chomper, r, c);
+                if (FrontBox(r, LastFrontColumn + 1) is int c) return (PlantType.Chomper, r, c);
             }
             return null;
         }
