@@ -18,6 +18,9 @@ public static class AutoPlan
     /// <summary>Sun held back, once there is income, for a cherry bomb in an emergency.</summary>
     private const int Reserve = 150;
 
+    /// <summary>Sun below which, until every row has a sunflower, only sunflowers and shooters are bought.</summary>
+    private const int OpeningSun = 400;
+
     /// <summary>Sun beyond this buys no more income: sunflowers go to the front as shields.</summary>
     private const int RichSun = 1500;
 
@@ -167,7 +170,8 @@ public static class AutoPlan
 
         public (int, int, int)? Chomper()
         {
-            if (!ready(PlantType.Chomper) || !Afford(150)) return null;
+            // Sunflowers first: a chomper bought on the opening sun starves the lawn of sunflowers and shooters.
+            if (!ready(PlantType.Chomper) || !Afford(150) || (lawn.CountAll(IsProducer) < AutoLawn.Rows && sun < OpeningSun)) return null;
             foreach (int r in RowsByNeed())
             {
                 if (lawn.threat[r] <= 0) continue;
