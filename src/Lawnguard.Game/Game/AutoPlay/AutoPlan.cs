@@ -189,8 +189,8 @@ public static class AutoPlan
             foreach (int r in RowsByNeed())
             {
                 if (lawn.threat[r] <= 0 || lawn.Count(r, p => p is PotatoMine) > 0) continue;
-                int c = Math.Min(AutoLawn.Columns - 1, (int)lawn.nearest[r] - 2);
-                if (c > LastFrontColumn && CanPlant(PlantType.PotatoMine, r, c)) return (PlantType.PotatoMine, r, c);
+                // Two boxes ahead of the first walker, so it is armed when the walker gets there.
+                if (FrontBox(r, Math.Min(AutoLawn.Columns - 1, (int)lawn.nearest[r] - 2)) is int c) return (PlantType.PotatoMine, r, c);
             }
             return null;
         }
