@@ -15,6 +15,9 @@ public sealed class AutoLawn
     /// <summary>The column of the walker nearest the house per row; <see cref="Columns"/> + 1 when the row is clear.</summary>
     public readonly float[] nearest = new float[Rows];
 
+    /// <summary>The cherry-paper walkers on the lawn, as (row, column): a chomper's first choice.</summary>
+    public readonly List<(int row, float column)> cherryPapers = new();
+
     /// <summary>The walkers on the lawn, as (row, column, health), the health weighted by how dangerous the walker is.</summary>
     public readonly List<(int row, float column, int health)> walkers = new();
 
@@ -62,6 +65,7 @@ public sealed class AutoLawn
         float column = ColumnOf(zombie.transform.position.X);
         int health = Board.HealthOf(zombie) * (zombie.theZombieType == 104 ? CherryPaperWeight : 1);
         walkers.Add((zombie.theZombieRow, column, health));
+        if (zombie is PaperCherryZ) cherryPapers.Add((zombie.theZombieRow, column));
         threat[zombie.theZombieRow] += health;
         nearest[zombie.theZombieRow] = Math.Min(nearest[zombie.theZombieRow], column);
     }

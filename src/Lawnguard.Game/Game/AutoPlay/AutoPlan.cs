@@ -18,6 +18,9 @@ public static class AutoPlan
     /// <summary>Sun held back, once there is income, for a cherry bomb in an emergency.</summary>
     private const int Reserve = 150;
 
+    /// <summary>How far (in columns) a walker may stand beyond a chomper's box and still be bitten at once.</summary>
+    private const float BiteReach = 0.7f;
+
     /// <summary>Sun below which, until every row has a sunflower, only sunflowers and shooters are bought.</summary>
     private const int OpeningSun = 400;
 
@@ -172,6 +175,7 @@ public static class AutoPlan
         {
             // Sunflowers first: a chomper bought on the opening sun starves the lawn of sunflowers and shooters.
             if (!ready(PlantType.Chomper) || !Afford(150) || (lawn.CountAll(IsProducer) < AutoLawn.Rows && sun < OpeningSun)) return null;
+            if (Snipe() is { } snipe) return snipe;
             foreach (int r in RowsByNeed())
             {
                 if (lawn.threat[r] <= 0) continue;
@@ -179,6 +183,18 @@ public static class AutoPlan
                     if (CanFuse(PlantType.Chomper, PlantType.WallNut, r, wall)) return (PlantType.Chomper, r, wall);
                 if (lawn.Count(r, p => p is Chomper) > 0) continue;
                 if (FrontBox(r, LastFrontColumn + 1) is int c) return (PlantType.Chomper, r, c);
+            }
+            return null;
+        }
+
+        // A cherry-paper walker shot at loses its paper and then blasts five boxes of plants every half
+        // second; a chomper set down just in front of it swallows it whole before that.
+        private (int, int, int)? Snipe()
+        {
+            foreach (var (r, column) in lawn.cherryPapers)
+            {
+                int c = (int)(column - BiteReach);
+                if (column >= BiteReach && c < AutoLawn.Columns && lawn.Free(r, c)) return (PlantType.Chomper, r, c);
             }
             return null;
         }
