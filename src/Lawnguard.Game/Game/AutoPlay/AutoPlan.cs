@@ -33,6 +33,8 @@ public static class AutoPlan
     /// <summary>How much more a blast is worth when it also leaves a fused plant behind.</summary>
     private const float FuseBonus = 1.5f;
 
+    private static readonly int[] CherryFuses = [PlantType.WallNut, PlantType.PeaShooter, PlantType.PotatoMine];
+
     private static readonly int[] RowOrder = [2, 1, 3, 0, 4];
 
     /// <summary>
@@ -75,8 +77,8 @@ public static class AutoPlan
 
         private bool Afford(int cost) => sun - cost >= (lawn.CountAll(IsProducer) >= 5 ? Reserve : 0);
 
-        // The blast goes where the most walker health stands; dropped on a wall-nut or a pea shooter
-        // there it also leaves a fresh cherry-nut or a cherry shooter behind.
+        // The blast goes where the most walker health stands; dropped on a wall-nut, a pea shooter or a
+        // potato mine there it also leaves a fresh cherry-nut, a cherry shooter or a ring of mines behind.
         public (int, int, int)? Cherry()
         {
             if (!ready(PlantType.CherryBomb)) return null;
@@ -84,7 +86,7 @@ public static class AutoPlan
             for (int r = 0; r < AutoLawn.Rows; r++)
                 for (int c = 0; c < AutoLawn.Columns; c++)
                 {
-                    bool fuse = CanFuse(PlantType.CherryBomb, PlantType.WallNut, r, c) || CanFuse(PlantType.CherryBomb, PlantType.PeaShooter, r, c);
+                    bool fuse = CherryFuses.Any(on => CanFuse(PlantType.CherryBomb, on, r, c));
                     if (!fuse && !lawn.Free(r, c)) continue;
                     float score = HealthAround(r, c) * (fuse ? FuseBonus : 1);
                     if (score > best.score) best = (r, c, score);
