@@ -30,6 +30,9 @@ public static class AutoPlan
     /// <summary>Walker health near a box that is worth a cherry bomb there.</summary>
     private const float CherryWorth = 800f;
 
+    /// <summary>A row whose first walker is nearer the house than this column takes a cherry bomb for less.</summary>
+    private const float BreakingColumn = 5f;
+
     /// <summary>How much more a blast is worth when it also leaves a fused plant behind.</summary>
     private const float FuseBonus = 1.5f;
 
@@ -92,7 +95,7 @@ public static class AutoPlan
                     if (score > best.score) best = (r, c, score);
                 }
             if (best.row < 0) return null;
-            bool breaking = lawn.nearest[best.row] < 3f;
+            bool breaking = lawn.nearest[best.row] < BreakingColumn;
             return best.score >= CherryWorth || (breaking && best.score >= 250) ? (PlantType.CherryBomb, best.row, best.column) : null;
         }
 
@@ -177,7 +180,8 @@ public static class AutoPlan
         {
             // Sunflowers first: a chomper bought on the opening sun starves the lawn of sunflowers and shooters.
             if (!ready(PlantType.Chomper) || !Afford(150) || (lawn.CountAll(IsProducer) < AutoLawn.Rows && sun < OpeningSun)) return null;
-            if (Snipe() is { } snipe) return snipe;
+            // While a cherry-paper walker is on its way the chomper waits for it.
+            if (lawn.cherryPapers.Count > 0) return Snipe();
             foreach (int r in RowsByNeed())
             {
                 if (lawn.threat[r] <= 0) continue;
