@@ -194,10 +194,10 @@ public static class AutoPlan
         }
 
         // A cherry-paper walker shot at loses its paper and then blasts five boxes of plants every half
-        // second; a chomper set down just in front of it swallows it whole before that.
+        // second; a chomper set down just in front of it swallows it whole before that, nearest the house first.
         private (int, int, int)? Snipe()
         {
-            foreach (var (r, column) in lawn.cherryPapers)
+            foreach (var (r, column) in lawn.cherryPapers.OrderBy(w => w.column))
             {
                 int c = (int)(column - BiteReach);
                 if (column >= BiteReach && c < AutoLawn.Columns && lawn.Free(r, c)) return (PlantType.Chomper, r, c);
