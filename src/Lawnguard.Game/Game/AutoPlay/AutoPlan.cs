@@ -3,9 +3,12 @@ namespace Lawnguard.Game;
 /// <summary>
 /// The autoplayer's choice of what to plant next. Each row is laid out the same way: sunflowers at
 /// the back (a pea shooter dropped on one fuses a pea-sunflower), pea shooters in the middle, and
-/// wall-nuts in front that a pea shooter turns into a nut shooter and a chomper into a nut-chomper.
-/// Cherry bombs go where walkers crowd or break through, mines ahead of the first walker. Sun is
-/// rarely short once the sunflowers stand; the cards' recharge is, so every ready card is put to use.
+/// wall-nuts in front that a chomper turns into a nut-chomper (and a pea shooter, once worn, into a
+/// nut shooter); with sun to spare, every free box behind gets a shooter and sunflowers stand in front
+/// as shields. Cherry bombs go where walkers crowd or break through, fused where they can be into a
+/// cherry-nut, a cherry shooter or a ring of mines; mines go ahead of the first walker, and the
+/// chomper is kept for the cherry-paper walkers. Sun is rarely short once the sunflowers stand; the
+/// cards' recharge is, so every ready card is put to use.
 /// </summary>
 public static class AutoPlan
 {
