@@ -15,11 +15,15 @@ public sealed class AutoLawn
     /// <summary>The column of the walker nearest the house per row; <see cref="Columns"/> + 1 when the row is clear.</summary>
     public readonly float[] nearest = new float[Rows];
 
+    /// <summary>The cherry-paper walkers on the lawn, as (row, column): a chomper's first choice.</summary>
+    public readonly List<(int row, float column)> cherryPapers = new();
+
     /// <summary>The walkers on the lawn, as (row, column, health), the health weighted by how dangerous the walker is.</summary>
     public readonly List<(int row, float column, int health)> walkers = new();
 
-    // The cherry-paper walker spits blasts once its paper is gone: worth a cherry bomb of its own.
-    private const int CherryPaperWeight = 5;
+    // The cherry-paper walker spits blasts once its paper is gone: worth a cherry bomb of its own, and
+    // without its paper, where every half second a blast breaks five boxes of plants, at once.
+    private const int CherryPaperWeight = 5, AngryWeight = 25;
 
     public static AutoLawn Read(Board board)
     {
@@ -57,11 +61,19 @@ public sealed class AutoLawn
         return n;
     }
 
+    private static int Weight(Zombie zombie) => zombie switch
+    {
+        PaperCherryZ { losePaper: true } => AngryWeight,
+        PaperCherryZ => CherryPaperWeight,
+        _ => 1,
+    };
+
     private void AddWalker(Zombie zombie)
     {
         float column = ColumnOf(zombie.transform.position.X);
-        int health = Board.HealthOf(zombie) * (zombie.theZombieType == 104 ? CherryPaperWeight : 1);
+        int health = Board.HealthOf(zombie) * Weight(zombie);
         walkers.Add((zombie.theZombieRow, column, health));
+        if (zombie is PaperCherryZ) cherryPapers.Add((zombie.theZombieRow, column));
         threat[zombie.theZombieRow] += health;
         nearest[zombie.theZombieRow] = Math.Min(nearest[zombie.theZombieRow], column);
     }
