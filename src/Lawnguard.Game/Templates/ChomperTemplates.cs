@@ -49,9 +49,11 @@ public static class ChomperTemplates
     /// </summary>
     public static void BuildBlock(GameObject root, int blockType)
     {
-        root.AddComponent<ZombieBlock>().blockType = blockType;
+        var values = ProjectileValues.Of(4 + blockType);
+        ProjectileTemplates.Projectile<ZombieBlock>(root, 4 + blockType).blockType = blockType;
         var image = new GameObject("image");
         image.transform.SetParent(root.transform, false);
+        image.transform.localScale = new Vector3(values.scale, values.scale, 1f);
         var picture = image.AddComponent<SpriteRenderer>();
         picture.sprite = Resources.LoadSprite($"Bullet/ZombieBlock/block{blockType + 1}");
         picture.sortingLayerName = "bullet0";
@@ -66,7 +68,7 @@ public static class ChomperTemplates
         dark.sprite = Resources.LoadSprite("Shared/Shadow");
         dark.sortingLayerName = "Default";
         dark.sortingOrder = 4;
-        root.AddComponent<CircleCollider2D>().radius = 0.2f;
+        root.AddComponent<CircleCollider2D>().radius = values.radius;
         root.AddComponent<Rigidbody2D>();
     }
 

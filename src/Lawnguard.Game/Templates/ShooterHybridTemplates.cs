@@ -116,8 +116,9 @@ public static class ShooterHybridTemplates
     /// </summary>
     public static void BuildNutBullet(GameObject root)
     {
-        root.AddComponent<NutBullet>();
-        ProjectileTemplates.Sprite(root, "image", "Bullet/NutBullet/nut", 0f, 0);
+        var values = ProjectileValues.Of(2);
+        ProjectileTemplates.Projectile<NutBullet>(root, 2);
+        ProjectileTemplates.Sprite(root, "image", "Bullet/NutBullet/nut", 0f, 0).transform.localScale = new Vector3(values.scale, values.scale, 1f);
         var holder = new GameObject("Shadow");
         holder.transform.SetParent(root.transform, false);
         holder.transform.localPosition = new Vector3(0f, -0.75f, 0f);
@@ -125,7 +126,7 @@ public static class ShooterHybridTemplates
         var shadow = ProjectileTemplates.Sprite(holder, "shadow", "Shared/Shadow", 0f, 4);
         shadow.transform.localScale = new Vector3(0.2f, 0.25f, 1f);
         shadow.GetComponent<SpriteRenderer>()!.sortingLayerName = "Default";
-        root.AddComponent<CircleCollider2D>().radius = 0.18f;
+        root.AddComponent<CircleCollider2D>().radius = values.radius;
         root.AddComponent<Rigidbody2D>();
     }
 
