@@ -23,6 +23,15 @@ internal sealed class MethodCache
         return true;
     }
 
+    /// <summary>
+    /// Whether a component of <paramref name="type"/> has the named operation, by the same lookup a call
+    /// makes: one without parameters, or, given an <paramref name="argument"/> type, one taking it.
+    /// </summary>
+    public static bool Resolves(Type type, string name, Type? argument = null) =>
+        Cache.GetOrAdd((type, name), static key => Build(key.Item1, key.Item2)) is not null
+        || (argument is not null && ArgumentCache.GetOrAdd((type, name, argument),
+            static key => BuildWithArgument(key.Item1, key.Item2, key.Item3)) is not null);
+
     public void Call(Component target, string name)
     {
         if (!TryCall(target, name)) ReportMissing(target.GetType(), name, target.gameObject.name);

@@ -49,15 +49,16 @@ public static class BlastTemplates
         Burst(root, Potato + "mash", Potato + "dirt", 5, 20f, 70f, 0.3f, 10f);
     }
 
-    /// <summary>The potato shot: a pea's flight and hit with a potato's picture, damage 20.</summary>
+    /// <summary>The potato shot: a pea's flight and hit with a potato's picture.</summary>
     public static void BuildPotato(GameObject root)
     {
-        root.AddComponent<PotatoPea>().theBulletDamage = 20;
+        var values = ProjectileValues.Of(7);
+        ProjectileTemplates.Projectile<PotatoPea>(root, 7);
         var image = Sprite(root, "image", "Bullet/ProjectilePotato/potato", 0f, 0, "bullet0");
-        image.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
+        image.transform.localScale = new Vector3(values.scale, values.scale, 1f);
         var shadow = Sprite(root, "Shadow", "Shared/Shadow", 0f, 4, "Default");
         shadow.transform.localScale = new Vector3(0.32f, 0.4f, 1f);
-        root.AddComponent<CircleCollider2D>().radius = 0.14f;
+        root.AddComponent<CircleCollider2D>().radius = values.radius;
         root.AddComponent<Rigidbody2D>();
     }
 

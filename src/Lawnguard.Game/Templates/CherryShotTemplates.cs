@@ -20,14 +20,14 @@ public static class CherryShotTemplates
 
     private static void BuildCherry(GameObject root)
     {
-        root.AddComponent<CherryBullet>();
-        ProjectileTemplates.Shot(root, "Bullet/CherryBullet/cherry", 0.9f, 0.14f);
+        ProjectileTemplates.Projectile<CherryBullet>(root, 1);
+        ProjectileTemplates.Shot(root, "Bullet/CherryBullet/cherry", 1);
     }
 
     private static void BuildSuperCherry(GameObject root)
     {
-        root.AddComponent<SuperCherryBullet>();
-        ProjectileTemplates.Shot(root, "Bullet/SuperCherryBullet/cherry", 0.9f, 0.16f);
+        ProjectileTemplates.Projectile<SuperCherryBullet>(root, 3);
+        ProjectileTemplates.Shot(root, "Bullet/SuperCherryBullet/cherry", 3);
     }
 
     /// <summary>A burst of cherry pulp with shreds of green stalk flying off.</summary>

@@ -49,9 +49,11 @@ public static class ChomperTemplates
     /// </summary>
     public static void BuildBlock(GameObject root, int blockType)
     {
-        root.AddComponent<ZombieBlock>().blockType = blockType;
+        var values = ProjectileValues.Of(4 + blockType);
+        ProjectileTemplates.Projectile<ZombieBlock>(root, 4 + blockType).blockType = blockType;
         var image = new GameObject("image");
         image.transform.SetParent(root.transform, false);
+        image.transform.localScale = new Vector3(values.scale, values.scale, 1f);
         var picture = image.AddComponent<SpriteRenderer>();
         picture.sprite = Resources.LoadSprite($"Bullet/ZombieBlock/block{blockType + 1}");
         picture.sortingLayerName = "bullet0";
@@ -66,7 +68,7 @@ public static class ChomperTemplates
         dark.sprite = Resources.LoadSprite("Shared/Shadow");
         dark.sortingLayerName = "Default";
         dark.sortingOrder = 4;
-        root.AddComponent<CircleCollider2D>().radius = 0.2f;
+        root.AddComponent<CircleCollider2D>().radius = values.radius;
         root.AddComponent<Rigidbody2D>();
     }
 
@@ -108,7 +110,7 @@ public static class ChomperTemplates
     /// <summary>A chomper of the plain build: mouth, lower and upper jaw, and the chomper's clips.</summary>
     public static T Simple<T>(GameObject root, int type, string parts) where T : Chomper, new()
     {
-        var plant = PlantParts.Plant<T>(root, type, 300);
+        var plant = PlantParts.Plant<T>(root, type);
         Body(root, parts, "head", [("jaw_upper", parts + "jaw_upper")]);
         Animate(root, Jaw1, Bite(root, Jaw1, 0.6f, ChompEvents), null);
         return plant;
@@ -118,18 +120,17 @@ public static class ChomperTemplates
     public static void BuildPeaChomper(GameObject root)
     {
         const string parts = Mixer + "PeaChomper/parts/";
-        var plant = PlantParts.Plant<PeaChomper>(root, PlantType.PeaChomper, 300);
-        plant.thePlantAttackInterval = 1.4f;
+        PlantParts.Plant<PeaChomper>(root, PlantType.PeaChomper);
         Body(root, parts, "head", [("jaw_upper", parts + "jaw_upper")]);
         Muzzle(root, parts + "head");
-        Animate(root, Jaw1, Bite(root, Jaw1, 0.6f, ChompEvents), Shoot(root, Jaw1, nameof(PeaChomper.AnimShoot)));
+        Animate(root, Jaw1, Bite(root, Jaw1, 0.6f, ChompEvents), Shoot(root, Jaw1, nameof(PeaChomper.AnimShoot), PlantTemplates.Shots(PlantType.PeaChomper)[0]));
     }
 
     /// <summary>The nut-chomper grows from a wall-nut shell ("Wallnut_body"); its upper jaw ("head") is nut-shelled.</summary>
     public static void BuildNutChomper(GameObject root)
     {
         const string parts = Mixer + "NutChomper/parts/";
-        var plant = PlantParts.Plant<NutChomper>(root, PlantType.NutChomper, 4000);
+        var plant = PlantParts.Plant<NutChomper>(root, PlantType.NutChomper);
         plant.isNut = true;
         Back(root, [("Wallnut_body", parts + "back")]);
         Body(root, parts, "mouth", [("head", parts + "head")]);
@@ -144,13 +145,13 @@ public static class ChomperTemplates
     public static void BuildSuperChomper(GameObject root)
     {
         const string parts = Mixer + "SuperChomper/parts/";
-        PlantParts.Plant<SuperChomper>(root, PlantType.SuperChomper, 3000);
+        PlantParts.Plant<SuperChomper>(root, PlantType.SuperChomper);
         Back(root, [("Chomper_body", parts + "body"), ("Chomper_body1", parts + "body1"), ("Chomper_body2", parts + "body2")]);
         Body(root, parts, "mouth",
             [("Chomper_face_upper", parts + "face"), ("Chomper_face_upper1", parts + "face1"), ("Chomper_face_upper2", parts + "face2")]);
         Muzzle(root, parts + "face");
         string[] faces = ["Chomper_face_upper", "Chomper_face_upper1", "Chomper_face_upper2"];
-        var bite = Bite(root, faces, 0.7f, (0.35f, nameof(SuperChomper.BiteEvent)), (0.5f, nameof(SuperChomper.AnimShoot)));
+        var bite = Bite(root, faces, 0.7f, (0.35f, nameof(SuperChomper.BiteEvent)), (PlantTemplates.Shots(PlantType.SuperChomper)[0], nameof(SuperChomper.AnimShoot)));
         Animate(root, faces, bite, null);
     }
 
@@ -268,15 +269,15 @@ public static class ChomperTemplates
             .Rotation(Lower, (0f, 8f), (0.5f, 8f), (0.8f, 0f))
             .Scale(Head, (0f, 1f, 1f), (0.25f, 0.9f, 1.12f), (0.5f, 1.1f, 0.92f), (0.8f, 1f, 1f));
 
-    /// <summary>A spit: the jaws open and the head recoils, with the shot at 0.25 s.</summary>
-    public static AnimationClip Shoot(GameObject root, string[] uppers, string operation)
+    /// <summary>A spit: the jaws open and the head recoils, snapping forward at 0.25 s; the shot leaves at <paramref name="at"/>.</summary>
+    public static AnimationClip Shoot(GameObject root, string[] uppers, string operation, float at)
     {
         var (x, y) = HeadRest(root);
         return new AnimationClip("shoot", 0.5f)
             .Position(Head, (0f, x, y), (0.2f, x - 0.06f, y), (0.25f, x + 0.06f, y), (0.5f, x, y))
             .Uppers(uppers, (0f, -12f), (0.2f, 18f), (0.35f, 0f), (0.5f, -12f))
             .Rotation(Lower, (0f, 8f), (0.2f, -14f), (0.35f, 0f), (0.5f, 8f))
-            .Event(0.25f, operation);
+            .Event(at, operation);
     }
 
     /// <summary>Where the head rests on the stem: position keys are the part's own place, so they start from it.</summary>

@@ -11,18 +11,6 @@ namespace Lawnguard.Game;
 /// </summary>
 public static class InGameUITemplate
 {
-    /// <summary>The seed cards of the choosing panel: unlock number, plant type, cost, recharge, icon.</summary>
-    public static readonly (int number, int type, int cost, float recharge, string icon)[] Cards =
-    [
-        (0, PlantType.PeaShooter, 100, 7.5f, "Plants/PeaShooter/icon"),
-        (1, PlantType.SunFlower, 50, 7.5f, "Plants/SunFlower/icon"),
-        (2, PlantType.CherryBomb, 150, 35f, "Plants/CherryBomb/icon"),
-        (3, PlantType.WallNut, 50, 30f, "Plants/WallNut/icon"),
-        (4, PlantType.PotatoMine, 25, 30f, "Plants/PotatoMine/icon"),
-        (5, PlantType.Chomper, 150, 7.5f, "Plants/Chomper/icon"),
-        (6, PlantType.Present, 75, 7.5f, "Plants/Present/icon"),
-    ];
-
     /// <summary>Where the seed bank rests in play, against the top left corner; it drops 79 pixels into place when card choice opens.</summary>
     public static readonly Vector2 BankPosition = new(-593, 487.5f);
 
@@ -112,21 +100,21 @@ public static class InGameUITemplate
         var panel = UiKit.Picture(ui, "SelectCard", "UI/InGame/card_panel", PanelPosition - new Vector2(0, 525));
         UiKit.Label(panel.transform, "Title", "选择你的植物", 34, new Vector2(0, 246), new Vector2(360, 56));
         // One row of card places; a place left out closes the row up.
-        var row = UiKit.Node(panel.transform, "Slots", new Vector2(0, 120), new Vector2(110 * Cards.Length - 10, 140));
+        var row = UiKit.Node(panel.transform, "Slots", new Vector2(0, 120), new Vector2(110 * SeedCardValues.Cards.Length - 10, 140));
         var grid = row.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(100, 140);
         grid.spacing = new Vector2(10, 0);
         grid.childAlignment = TextAnchor.MiddleCenter;
-        for (int i = 0; i < Cards.Length; i++) CardSlot(row.transform, i, manager);
+        for (int i = 0; i < SeedCardValues.Cards.Length; i++) CardSlot(row.transform, i, manager);
         MenuParts.WoodButton<InGameBtn>(panel.transform, "Back", "UI/InGame/menu_button", new Vector2(380, -225), "主菜单", 30, 0, root);
         return panel.gameObject;
     }
 
     private static void CardSlot(Transform row, int index, InGameUIMgr manager)
     {
-        var (number, type, cost, recharge, icon) = Cards[index];
+        var (number, type, cost, recharge, icon) = SeedCardValues.Cards[index];
         // Where the row's grid puts it, so it stands right before the grid's first layout.
-        var slot = UiKit.Picture(row, "Slot" + index, "UI/InGame/card_cover", new Vector2(110 * index - 55 * (Cards.Length - 1), 0));
+        var slot = UiKit.Picture(row, "Slot" + index, "UI/InGame/card_cover", new Vector2(110 * index - 55 * (SeedCardValues.Cards.Length - 1), 0));
         slot.color = new Color(1, 1, 1, 0.35f);
         slot.raycastTarget = false;
         slot.gameObject.AddComponent<Card>().number = number;

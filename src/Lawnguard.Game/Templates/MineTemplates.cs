@@ -38,33 +38,31 @@ public static class MineTemplates
 
     public static void BuildCherryBomb(GameObject root)
     {
-        PlantParts.Plant<CherryBomb>(root, PlantType.CherryBomb, 300);
+        PlantParts.Plant<CherryBomb>(root, PlantType.CherryBomb);
         Bomb(root, Cherry, nameof(CherryBomb.PlaySoundStart), nameof(CherryBomb.Bomb));
     }
 
     public static void BuildSunBomb(GameObject root)
     {
-        PlantParts.Plant<SunBomb>(root, PlantType.SunBomb, 300);
+        PlantParts.Plant<SunBomb>(root, PlantType.SunBomb);
         Bomb(root, SunBombArt, nameof(SunBomb.PlaySoundStart), nameof(SunBomb.Bomb));
     }
 
     public static void BuildPotatoMine(GameObject root)
     {
-        PlantParts.Plant<PotatoMine>(root, PlantType.PotatoMine, 300);
+        PlantParts.Plant<PotatoMine>(root, PlantType.PotatoMine);
         Mine(root, Potato, null);
     }
 
     public static void BuildPeaMine(GameObject root)
     {
-        var plant = PlantParts.Plant<PeaMine>(root, PlantType.PeaMine, 300);
-        plant.thePlantAttackInterval = 1.5f;
+        PlantParts.Plant<PeaMine>(root, PlantType.PeaMine);
         Mine(root, PeaMineArt, ShootClip());
     }
 
     public static void BuildSunMine(GameObject root)
     {
-        var plant = PlantParts.Plant<SunMine>(root, PlantType.SunMine, 300);
-        plant.thePlantProduceInterval = 24f;
+        PlantParts.Plant<SunMine>(root, PlantType.SunMine);
         Mine(root, SunMineArt, null);
     }
 
@@ -155,5 +153,5 @@ public static class MineTemplates
     private static AnimationClip ShootClip() => new AnimationClip("shoot", 0.4f)
         .Active("buried", (0f, false)).Active("body", (0f, true)).Active(Lit, (0f, false))
         .Scale("body", (0f, 1.08f, 0.92f), (0.15f, 0.94f, 1.05f), (0.4f, 1f, 1f))
-        .Event(0f, nameof(PeaMine.AnimShoot));
+        .Event(PlantTemplates.Shots(PlantType.PeaMine)[0], nameof(PeaMine.AnimShoot));
 }

@@ -8,9 +8,6 @@ namespace Lawnguard.Game;
 /// </summary>
 public static class PaperZombieClips
 {
-    /// <summary>Angry pace at "Speed" 1, world units per second.</summary>
-    public const float AngryPace = 0.45f;
-
     private static AnimatorController? controller;
     private static AnimatorController? cherryPaper;
 
@@ -28,7 +25,7 @@ public static class PaperZombieClips
         .Float("Speed", 1f).Bool("isAttacking").Trigger("GoDie").Trigger("losePaper")
         .State("walk", ZombieClips.Walk("walk", 2.0f, 12f, 0f), speedParameter: "Speed")
         .State("gasp", Gasp())
-        .State("angry", ZombieClips.Walk("angry", 0.8f, 24f, 22f, AngryPace), speedParameter: "Speed")
+        .State("angry", ZombieClips.Walk("angry", 0.8f, 24f, 22f, WalkerValues.AngryPace), speedParameter: "Speed")
         .State("eat", ZombieClips.Eat())
         .State("angryeat", ZombieClips.Eat())
         .State("idle", ZombieClips.Idle())

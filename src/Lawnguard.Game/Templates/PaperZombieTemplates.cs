@@ -22,7 +22,7 @@ public static class PaperZombieTemplates
     {
         Resources.Register(Path, root =>
         {
-            PaperWalker<PaperZombie>(root, 5, "Zombies/PaperZombie/parts/paper", 150, "Zombies/PaperZombie/paper3");
+            PaperWalker<PaperZombie>(root, 5, "Zombies/PaperZombie/parts/paper", "Zombies/PaperZombie/paper3");
             root.GetComponent<Animator>()!.controller = PaperZombieClips.Controller;
         });
         Resources.Register(CherryPaperPath, BuildCherryPaper);
@@ -30,7 +30,7 @@ public static class PaperZombieTemplates
 
     private static void BuildCherryPaper(GameObject root)
     {
-        PaperWalker<PaperCherryZ>(root, 104, "Zombies/PlantZombie/Paper/parts/cherry_paper", 300, "Zombies/PlantZombie/Paper/CherryPaper2");
+        PaperWalker<PaperCherryZ>(root, 104, "Zombies/PlantZombie/Paper/parts/cherry_paper", "Zombies/PlantZombie/Paper/CherryPaper2");
         var marker = new GameObject("Zombie_head");
         marker.transform.SetParent(root.transform.Find("head")!, false);
         // Placed so that, after the shot's offset and its picture's drop, the cherry leaves the mouth.
@@ -40,14 +40,15 @@ public static class PaperZombieTemplates
         root.GetComponent<Animator>()!.controller = PaperZombieClips.CherryPaper;
     }
 
-    /// <summary>The plain walker holding up a paper as its second armour (material 1), with its falling piece.</summary>
-    private static void PaperWalker<T>(GameObject root, int type, string paperArt, int health, string fallArt) where T : Zombie, new()
+    /// <summary>The plain walker holding up a paper as its second armour, with its falling piece.</summary>
+    private static void PaperWalker<T>(GameObject root, int type, string paperArt, string fallArt) where T : Zombie, new()
     {
         var walker = ZombieTemplates.BuildWalker<T>(root, type);
         var paper = ZombieTemplates.Part(root, "paper", PaperOrder, sprite: paperArt);
         walker.theSecondArmor = paper;
+        var (health, material) = WalkerValues.Of(type).secondArmour!.Value;
         walker.theSecondArmorHealth = walker.theSecondArmorMaxHealth = health;
-        walker.theSecondArmorType = 1;
+        walker.theSecondArmorType = material;
         ZombieTemplates.Piece(root, "LosePaper", fallArt, 0.1f);
     }
 }

@@ -83,12 +83,15 @@ public static class PlantParts
         plant.mouseCollider = hover;
     }
 
-    /// <summary>The plant's health and type as its template gives them.</summary>
-    public static T Plant<T>(GameObject root, int type, int health) where T : Plant, new()
+    /// <summary>The plant's type, and its health and intervals from its row of <see cref="PlantValues"/>.</summary>
+    public static T Plant<T>(GameObject root, int type) where T : Plant, new()
     {
+        var values = PlantValues.Of(type);
         var plant = root.AddComponent<T>();
         plant.thePlantType = type;
-        plant.thePlantMaxHealth = plant.thePlantHealth = health;
+        plant.thePlantMaxHealth = plant.thePlantHealth = values.health;
+        plant.thePlantAttackInterval = values.attackInterval;
+        plant.thePlantProduceInterval = values.produceInterval;
         Body(root, plant);
         return plant;
     }

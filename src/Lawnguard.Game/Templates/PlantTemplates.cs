@@ -41,58 +41,51 @@ public static class PlantTemplates
 
     public static void BuildPeaShooter(GameObject root)
     {
-        var plant = PlantParts.Plant<PeaShooter>(root, PlantType.PeaShooter, 300);
-        plant.thePlantAttackInterval = 1.4f;
+        PlantParts.Plant<PeaShooter>(root, PlantType.PeaShooter);
         PeaBody(root, Pea, "Shoot");
-        Animate(root, PlantParts.Shoot(root, "head", nameof(PeaShooter.AnimShoot), 0.25f));
+        Animate(root, PlantParts.Shoot(root, "head", nameof(PeaShooter.AnimShoot), Shots(PlantType.PeaShooter)));
     }
 
     /// <summary>Two peas a shot: the pea shooter's behaviour with a second shooting frame.</summary>
     public static void BuildDoubleShooter(GameObject root)
     {
-        var plant = PlantParts.Plant<PeaShooter>(root, PlantType.DoubleShooter, 300);
-        plant.thePlantAttackInterval = 1.4f;
+        PlantParts.Plant<PeaShooter>(root, PlantType.DoubleShooter);
         PeaBody(root, Double, "Shoot");
-        Animate(root, PlantParts.Shoot(root, "head", nameof(PeaShooter.AnimShoot), 0.2f, 0.4f));
+        Animate(root, PlantParts.Shoot(root, "head", nameof(PeaShooter.AnimShoot), Shots(PlantType.DoubleShooter)));
     }
 
     public static void BuildGatlingPea(GameObject root)
     {
-        var plant = PlantParts.Plant<GatlingPea>(root, PlantType.GatlingPea, 300);
-        plant.thePlantAttackInterval = 1.4f;
+        PlantParts.Plant<GatlingPea>(root, PlantType.GatlingPea);
         PlantParts.Shadow(root, 1f);
         PlantParts.Part(root, "stem", Gatling + "stem", 1);
         PlantParts.Part(root, "leaves", Gatling + "leaves", 2);
         var head = PlantParts.Part(root, "GatlingPea_head", Gatling + "head", 3);
         PlantParts.Anchor(head, "Shoot", Gatling + "head", "shoot");
-        var shoot = PlantParts.Shoot(root, "GatlingPea_head", nameof(GatlingPea.AnimShoot), 0.1f, 0.2f, 0.3f, 0.4f);
+        var shoot = PlantParts.Shoot(root, "GatlingPea_head", nameof(GatlingPea.AnimShoot), Shots(PlantType.GatlingPea));
         root.AddComponent<Animator>().controller = PlantParts.Controller(PlantParts.Idle(root, 3f, "GatlingPea_head"), shoot);
     }
 
     public static void BuildSunFlower(GameObject root)
     {
-        var plant = PlantParts.Plant<SunFlower>(root, PlantType.SunFlower, 300);
-        plant.thePlantProduceInterval = 24f;
+        PlantParts.Plant<SunFlower>(root, PlantType.SunFlower);
         FlowerBody(root, Sun, "head");
         root.AddComponent<Animator>().controller = PlantParts.Controller(PlantParts.Idle(root, 4f, "head"), null);
     }
 
     public static void BuildTwinFlower(GameObject root)
     {
-        var plant = PlantParts.Plant<TwinFlower>(root, PlantType.TwinFlower, 300);
-        plant.thePlantProduceInterval = 24f;
+        PlantParts.Plant<TwinFlower>(root, PlantType.TwinFlower);
         FlowerBody(root, Twin, "head", "head2");
         root.AddComponent<Animator>().controller = PlantParts.Controller(PlantParts.Idle(root, 4f, "head", "head2"), null);
     }
 
     public static void BuildPeaSunFlower(GameObject root)
     {
-        var plant = PlantParts.Plant<PeaSunFlower>(root, PlantType.PeaSunFlower, 300);
-        plant.thePlantAttackInterval = 1.4f;
-        plant.thePlantProduceInterval = 24f;
+        PlantParts.Plant<PeaSunFlower>(root, PlantType.PeaSunFlower);
         PeaBody(root, PeaSun, "Shoot", headOrder: 4);
         PlantParts.Overlay(root, root.transform.Find("head")!.gameObject, "Petals", PeaSun + "petals", 3, PetalsIdle(), PetalsFlare());
-        Animate(root, PlantParts.Shoot(root, "head", nameof(PeaSunFlower.AnimShoot), 0.25f));
+        Animate(root, PlantParts.Shoot(root, "head", nameof(PeaSunFlower.AnimShoot), Shots(PlantType.PeaSunFlower)));
     }
 
     // The crown rocks and breathes behind the face, and flares out as the sun shot leaves at 0.25 s.
@@ -136,6 +129,9 @@ public static class PlantTemplates
         PlantParts.Part(root, "leaves", parts + "leaves", 2);
         for (int i = 0; i < heads.Length; i++) PlantParts.Part(root, heads[i], parts + heads[i], 3 + i);
     }
+
+    /// <summary>When in its "shoot" clip the plant fires, from its values.</summary>
+    internal static float[] Shots(int type) => PlantValues.Of(type).shots!;
 
     internal static void Animate(GameObject root, AnimationClip shoot) =>
         root.AddComponent<Animator>().controller = PlantParts.Controller(PlantParts.Idle(root, 3f, "head"), shoot);

@@ -31,8 +31,8 @@ public static class PlantZombieTemplates
         Resources.Register(PeaShooterZPath, root => Shooter<PeaShooterZ>(root, 100, "PeaShooterZ_head"));
         Resources.Register(CherryShooterZPath, root => Shooter<CherryShooterZ>(root, 101, "CherryShooterZ_head"));
         Resources.Register(SuperCherryZPath, root => Shooter<SuperCherryZ>(root, 102, "SuperCherryZ_head"));
-        Resources.Register(WallNutZPath, root => NutWalker<WallNutZ>(root, 103, "Plants/WallNut/parts/body", 1100, 0));
-        Resources.Register(CherryNutZPath, root => NutWalker<CherryNutZ>(root, 107, "Plants/_Mixer/CherryNut/parts/body", 1100, 0));
+        Resources.Register(WallNutZPath, root => NutWalker<WallNutZ>(root, 103, "Plants/WallNut/parts/body"));
+        Resources.Register(CherryNutZPath, root => NutWalker<CherryNutZ>(root, 107, "Plants/_Mixer/CherryNut/parts/body"));
         Resources.Register(BucketNutZPath, BuildBucketNutZ);
     }
 
@@ -57,13 +57,13 @@ public static class PlantZombieTemplates
     /// <summary>The iron-nut walker also wears a bucket, part of its head, which it drops with the head.</summary>
     private static void BuildBucketNutZ(GameObject root)
     {
-        NutWalker<BucketNutZ>(root, 106, "Plants/WallNut/IronNut/parts/body", 2200, 2);
+        NutWalker<BucketNutZ>(root, 106, "Plants/WallNut/IronNut/parts/body");
         ZombieTemplates.Part(root.transform.Find("head")!.gameObject, "bucket", NutOrder, "head",
             sprite: "Zombies/Image/reanim/Zombie_bucket1");
     }
 
     /// <summary>The plain walker holding a nut up before it as its first armour.</summary>
-    private static void NutWalker<T>(GameObject root, int type, string shell, int health, int material) where T : WallNutZ, new()
+    private static void NutWalker<T>(GameObject root, int type, string shell) where T : WallNutZ, new()
     {
         var walker = ZombieTemplates.BuildWalker<T>(root, type);
         var nut = new GameObject("Nut");
@@ -75,7 +75,6 @@ public static class PlantZombieTemplates
         r.flipX = true; // held facing the way the walker walks
         r.sortingOrder = NutOrder;
         walker.theFirstArmor = nut;
-        walker.theFirstArmorHealth = walker.theFirstArmorMaxHealth = health;
-        walker.theFirstArmorType = material;
+        ZombieTemplates.FirstArmour(walker);
     }
 }

@@ -10,9 +10,6 @@ namespace Lawnguard.Game;
 /// </summary>
 public static class PolevaulterClips
 {
-    /// <summary>Run pace at "Speed" 1, world units per second.</summary>
-    public const float RunPace = 0.45f;
-
     /// <summary>Length of the vault.</summary>
     public const float JumpLength = 1.2f;
 
@@ -41,7 +38,7 @@ public static class PolevaulterClips
     // Long strides, the arms kept still on the pole, which bobs with the body.
     private static AnimationClip Run()
     {
-        var clip = ZombieClips.Walk("run", 0.9f, 26f, 4f, RunPace);
+        var clip = ZombieClips.Walk("run", 0.9f, 26f, 4f, WalkerValues.RunPace);
         var rest = PoleRest;
         clip.Position("pole", (0f, rest.X, rest.Y), (0.225f, rest.X, rest.Y + 0.04f), (0.45f, rest.X, rest.Y),
             (0.675f, rest.X, rest.Y + 0.04f), (0.9f, rest.X, rest.Y));

@@ -21,8 +21,7 @@ public static class PolevaulterTemplates
 
     private static void Build(GameObject root)
     {
-        var walker = ZombieTemplates.BuildWalker<PolevaulterZombie>(root, 3);
-        walker.theHealth = walker.theMaxHealth = 500;
+        ZombieTemplates.BuildWalker<PolevaulterZombie>(root, 3);
         // Narrow enough that after landing 2.38 past its take-off it stands clear of the plant it cleared.
         root.GetComponent<BoxCollider2D>()!.size = new Vector2(0.4f, 1.7f);
         Reskin(root.transform);

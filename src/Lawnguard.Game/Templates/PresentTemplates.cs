@@ -18,7 +18,7 @@ public static class PresentTemplates
 
     public static void BuildPresent(GameObject root)
     {
-        PlantParts.Plant<Present>(root, PlantType.Present, 300);
+        PlantParts.Plant<Present>(root, PlantType.Present);
         PlantParts.Shadow(root, 1f);
         var gift = new GameObject("gift");
         gift.transform.SetParent(root.transform, false);

@@ -23,7 +23,7 @@ public static class RandomZombieTemplates
     private static void Build(GameObject root)
     {
         var walker = ZombieTemplates.BuildWalker<RandomZombie>(root, 105);
-        ZombieTemplates.Wear(walker, "Zombie_cone", 370, 1);
+        ZombieTemplates.Wear(walker, "Zombie_cone");
         ZombieTemplates.Piece(root, "LoseCone", "Zombies/Zombie/Zombie_cone3", 0.45f);
     }
 

@@ -39,11 +39,10 @@ public static class ShooterHybridTemplates
 
     public static void BuildCherryShooter(GameObject root)
     {
-        var plant = PlantParts.Plant<CherryPeaShooter>(root, PlantType.CherryShooter, 300);
-        plant.thePlantAttackInterval = 1.4f;
+        PlantParts.Plant<CherryPeaShooter>(root, PlantType.CherryShooter);
         PlantTemplates.PeaBody(root, Cherry, "Shoot", headOrder: 4);
         PlantParts.Overlay(root, root.transform.Find("head")!.gameObject, "Stalk", Cherry + "stalk", 3, StalkIdle(), StalkWhip());
-        PlantTemplates.Animate(root, PlantParts.Shoot(root, "head", nameof(CherryPeaShooter.AnimShoot), 0.25f));
+        PlantTemplates.Animate(root, PlantParts.Shoot(root, "head", nameof(CherryPeaShooter.AnimShoot), PlantTemplates.Shots(PlantType.CherryShooter)));
     }
 
     // The stalk sways on the cherry, and lags behind the head's draw-back and snap as it shoots.
@@ -55,10 +54,9 @@ public static class ShooterHybridTemplates
 
     public static void BuildSuperCherryShooter(GameObject root)
     {
-        var plant = PlantParts.Plant<SuperCherryShooter>(root, PlantType.SuperCherryShooter, 300);
-        plant.thePlantAttackInterval = 2f;
+        PlantParts.Plant<SuperCherryShooter>(root, PlantType.SuperCherryShooter);
         PlantTemplates.PeaBody(root, SuperCherry, "Shoot");
-        PlantTemplates.Animate(root, PlantParts.Shoot(root, "head", nameof(SuperCherryShooter.AnimShoot), 0.25f));
+        PlantTemplates.Animate(root, PlantParts.Shoot(root, "head", nameof(SuperCherryShooter.AnimShoot), PlantTemplates.Shots(PlantType.SuperCherryShooter)));
     }
 
     /// <summary>
@@ -67,8 +65,7 @@ public static class ShooterHybridTemplates
     /// </summary>
     public static void BuildNutShooter(GameObject root)
     {
-        var plant = PlantParts.Plant<NutShooter>(root, PlantType.NutShooter, 2000);
-        plant.thePlantAttackInterval = 1.4f;
+        var plant = PlantParts.Plant<NutShooter>(root, PlantType.NutShooter);
         plant.isNut = true;
         PlantParts.Shadow(root, 1f);
         string[] heads = ["head", "head_crackedA", "head_crackedB"];
@@ -80,40 +77,37 @@ public static class ShooterHybridTemplates
         }
         PlantParts.Part(root, "stem", Nut + "stem", 1);
         PlantParts.Part(root, "leaves", Nut + "leaves", 2);
-        var shoot = PlantParts.Shoot(root, "head", nameof(NutShooter.AnimShoot), 0.25f);
+        var shoot = PlantParts.Shoot(root, "head", nameof(NutShooter.AnimShoot), PlantTemplates.Shots(PlantType.NutShooter));
         root.AddComponent<Animator>().controller = PlantParts.Controller(PlantParts.Idle(root, 3f, heads), shoot);
     }
 
     /// <summary>A cherry, then a pea, from the barrel of its head.</summary>
     public static void BuildDoubleCherry(GameObject root)
     {
-        var shoot = GatlingBody(root, PlantType.DoubleCherry, Double, 0.2f);
-        shoot.Event(0.4f, nameof(CherryGatling.AnimShoot2));
+        GatlingBody(root, PlantType.DoubleCherry, Double);
     }
 
     /// <summary>Cherry, pea, cherry, pea, 0.1 s apart.</summary>
     public static void BuildCherryGatling(GameObject root)
     {
-        var shoot = GatlingBody(root, PlantType.CherryGatling, Gatling, 0.1f, 0.3f);
-        shoot.Event(0.2f, nameof(CherryGatling.AnimShoot2)).Event(0.4f, nameof(CherryGatling.AnimShoot2));
+        GatlingBody(root, PlantType.CherryGatling, Gatling);
     }
 
     /// <summary>
-    /// A cherry gatling's body: the head is "GatlingPea_head" with its muzzle as first child. Returns the
-    /// "shoot" clip, whose head snaps forward at the cherry shots, for the pea events to be added.
+    /// A cherry gatling's body: the head is "GatlingPea_head" with its muzzle as first child. Its head
+    /// snaps forward at the cherry shots; the peas leave at the second shot times.
     /// </summary>
-    private static AnimationClip GatlingBody(GameObject root, int type, string parts, params float[] cherries)
+    private static void GatlingBody(GameObject root, int type, string parts)
     {
-        var plant = PlantParts.Plant<CherryGatling>(root, type, 300);
-        plant.thePlantAttackInterval = 1.4f;
+        PlantParts.Plant<CherryGatling>(root, type);
         PlantParts.Shadow(root, 1f);
         PlantParts.Part(root, "stem", parts + "stem", 1);
         PlantParts.Part(root, "leaves", parts + "leaves", 2);
         var head = PlantParts.Part(root, "GatlingPea_head", parts + "head", 3);
         PlantParts.Anchor(head, "Shoot", parts + "head", "shoot");
-        var shoot = PlantParts.Shoot(root, "GatlingPea_head", nameof(CherryGatling.AnimShoot1), cherries);
+        var shoot = PlantParts.Shoot(root, "GatlingPea_head", nameof(CherryGatling.AnimShoot1), PlantTemplates.Shots(type));
+        foreach (float pea in PlantValues.Of(type).shots2!) shoot.Event(pea, nameof(CherryGatling.AnimShoot2));
         root.AddComponent<Animator>().controller = PlantParts.Controller(PlantParts.Idle(root, 3f, "GatlingPea_head"), shoot);
-        return shoot;
     }
 
     /// <summary>
@@ -122,8 +116,9 @@ public static class ShooterHybridTemplates
     /// </summary>
     public static void BuildNutBullet(GameObject root)
     {
-        root.AddComponent<NutBullet>();
-        ProjectileTemplates.Sprite(root, "image", "Bullet/NutBullet/nut", 0f, 0);
+        var values = ProjectileValues.Of(2);
+        ProjectileTemplates.Projectile<NutBullet>(root, 2);
+        ProjectileTemplates.Sprite(root, "image", "Bullet/NutBullet/nut", 0f, 0).transform.localScale = new Vector3(values.scale, values.scale, 1f);
         var holder = new GameObject("Shadow");
         holder.transform.SetParent(root.transform, false);
         holder.transform.localPosition = new Vector3(0f, -0.75f, 0f);
@@ -131,7 +126,7 @@ public static class ShooterHybridTemplates
         var shadow = ProjectileTemplates.Sprite(holder, "shadow", "Shared/Shadow", 0f, 4);
         shadow.transform.localScale = new Vector3(0.2f, 0.25f, 1f);
         shadow.GetComponent<SpriteRenderer>()!.sortingLayerName = "Default";
-        root.AddComponent<CircleCollider2D>().radius = 0.18f;
+        root.AddComponent<CircleCollider2D>().radius = values.radius;
         root.AddComponent<Rigidbody2D>();
     }
 

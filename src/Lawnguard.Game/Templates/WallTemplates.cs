@@ -46,20 +46,19 @@ public static class WallTemplates
     }
 
     public static void BuildWallNut(GameObject root) =>
-        Standing<WallNut>(root, PlantType.WallNut, 4000, Nut + "parts/body", Nut + "crackedA", Nut + "crackedB", Nut + "parts/");
+        Standing<WallNut>(root, PlantType.WallNut, Nut + "parts/body", Nut + "crackedA", Nut + "crackedB", Nut + "parts/");
 
     public static void BuildIronNut(GameObject root) =>
-        Standing<WallNut>(root, PlantType.IronNut, 8000, Iron + "parts/body", Iron + "crackedA", Iron + "crackedB", Iron + "parts/");
+        Standing<WallNut>(root, PlantType.IronNut, Iron + "parts/body", Iron + "crackedA", Iron + "crackedB", Iron + "parts/");
 
     public static void BuildCherryNut(GameObject root) =>
-        Standing<CherryNut>(root, PlantType.CherryNut, 4000, Cherry + "parts/body", Cherry + "crack1", Cherry + "crack2", Cherry + "parts/");
+        Standing<CherryNut>(root, PlantType.CherryNut, Cherry + "parts/body", Cherry + "crack1", Cherry + "crack2", Cherry + "parts/");
 
     /// <summary>The sun-nut: a nut with the sunflower's ruff turning gently behind its shell.</summary>
     public static void BuildSunNut(GameObject root)
     {
         var idle = Rock().Rotation("petals", (0f, 0f), (1.2f, 8f), (2.4f, 0f));
-        var plant = Standing<SunNut>(root, PlantType.SunNut, 2000, Sun + "parts/body", Sun + "crackedA", Sun + "crackedB", Sun + "parts/", idle);
-        plant.thePlantProduceInterval = 24f;
+        Standing<SunNut>(root, PlantType.SunNut, Sun + "parts/body", Sun + "crackedA", Sun + "crackedB", Sun + "parts/", idle);
         PlantParts.Part(root, "petals", Sun + "parts/petals", 0);
     }
 
@@ -67,7 +66,7 @@ public static class WallTemplates
     public static void BuildPotatoNut(GameObject root)
     {
         var flash = new AnimationClip("flash", 0.4f).Active("lamp/lamp_lit", (0f, true), (0.3f, false));
-        Standing<PotatoNut>(root, PlantType.PotatoNut, 4000, Potato + "parts/body", Potato + "crackedA", Potato + "crackedB", Potato + "parts/", flash: flash);
+        Standing<PotatoNut>(root, PlantType.PotatoNut, Potato + "parts/body", Potato + "crackedA", Potato + "crackedB", Potato + "parts/", flash: flash);
         var lamp = PlantParts.Part(root, "lamp", Potato + "parts/lamp", 3);
         var lit = PlantParts.Part(lamp, "lamp_lit", Potato + "parts/lamp_lit", 4);
         lit.transform.localPosition = Vector3.Zero;
@@ -79,10 +78,10 @@ public static class WallTemplates
     /// cracked shells with the worried face), the shadow, and a gentle rocking on its foot (or the
     /// <paramref name="idle"/> given); a <paramref name="flash"/> clip becomes the state "flash" that returns to idle.
     /// </summary>
-    public static T Standing<T>(GameObject root, int type, int health, string whole, string cracked, string badly, string faces,
+    public static void Standing<T>(GameObject root, int type, string whole, string cracked, string badly, string faces,
         AnimationClip? idle = null, AnimationClip? flash = null) where T : Plant, new()
     {
-        var plant = PlantParts.Plant<T>(root, type, health);
+        var plant = PlantParts.Plant<T>(root, type);
         plant.isNut = true;
         Look(root, "Look0", whole, faces + "face");
         Look(root, "Look1", cracked, faces + "face_hurt").SetActive(false);
@@ -92,7 +91,6 @@ public static class WallTemplates
         // The blink is a warning: it keeps its own pace while the nut stands still under a walker's bite.
         if (flash is not null) c.State("flash", flash).Transition("flash", "idle").AtExitTime(1f);
         root.AddComponent<Animator>().controller = c;
-        return plant;
     }
 
     /// <summary>One look: a shell part with its face drawn over it (both share the shell's pivot).</summary>
@@ -116,7 +114,7 @@ public static class WallTemplates
     /// <summary>The big nut: one shell spinning about its middle as its body carries it right.</summary>
     public static void BuildBigWallNut(GameObject root)
     {
-        var plant = PlantParts.Plant<BigWallNut>(root, PlantType.BigWallNut, 4000);
+        var plant = PlantParts.Plant<BigWallNut>(root, PlantType.BigWallNut);
         plant.isNut = true;
         var trigger = root.GetComponent<BoxCollider2D>()!;
         trigger.size = new Vector2(1.6f, 1.6f);

@@ -10,9 +10,6 @@ namespace Lawnguard.Game;
 /// </summary>
 public static class ZombieClips
 {
-    /// <summary>Walk pace at "Speed" 1, world units per second.</summary>
-    public const float WalkPace = 0.2f;
-
     private static AnimatorController? walker;
     private static AnimatorController? charred;
 
@@ -46,7 +43,7 @@ public static class ZombieClips
     /// A step cycle: legs swing opposite each other, the body bobs on each step, the arms swing
     /// against the near leg (<paramref name="armSwing"/> degrees) and the head nods.
     /// </summary>
-    internal static AnimationClip Walk(string name, float length, float legSwing, float armSwing, float pace = WalkPace)
+    internal static AnimationClip Walk(string name, float length, float legSwing, float armSwing, float pace = WalkerValues.WalkPace)
     {
         var clip = new AnimationClip(name, length, loop: true).RootMotion(-pace, 0f);
         float[] t = [0f, length / 4, length / 2, 3 * length / 4, length];

@@ -35,18 +35,18 @@ public static class ZombieTemplates
     private static void BuildCone(GameObject root)
     {
         var walker = BuildWalker<ConeZombie>(root, 2);
-        Wear(walker, "Zombie_cone", 370, 1);
+        Wear(walker, "Zombie_cone");
         Piece(root, "LoseCone", Armour + "Zombie_cone3", 0.45f);
     }
 
     private static void BuildBucket(GameObject root)
     {
         var walker = BuildWalker<BucketZombie>(root, 4);
-        Wear(walker, "Zombie_bucket", 1100, 2);
+        Wear(walker, "Zombie_bucket");
         Piece(root, "LoseBucket", Armour + "Zombie_bucket3", 0.4f);
     }
 
-    /// <summary>The parts, collider, body and animator every walker shares; returns its walker component.</summary>
+    /// <summary>The parts, collider, body and animator every walker shares, and its health; returns its walker component.</summary>
     internal static T BuildWalker<T>(GameObject root, int type) where T : Zombie, new()
     {
         root.tag = "Zombie";
@@ -71,14 +71,22 @@ public static class ZombieTemplates
         animator.applyRootMotion = true;
         var walker = root.AddComponent<T>();
         walker.theZombieType = type;
+        walker.theHealth = walker.theMaxHealth = WalkerValues.Of(type).health;
         return walker;
     }
 
-    /// <summary>The armour on the head, with its health and material code.</summary>
-    internal static void Wear(Zombie walker, string art, int health, int material)
+    /// <summary>The armour on the head, with the walker's first armour values.</summary>
+    internal static void Wear(Zombie walker, string art)
     {
         var armour = Part(walker.transform.Find("head")!.gameObject, art, ArmourOrder, "head", sprite: Armour + art + "1");
         walker.theFirstArmor = armour;
+        FirstArmour(walker);
+    }
+
+    /// <summary>The health and material of the armour the walker wears or holds, from its values.</summary>
+    internal static void FirstArmour(Zombie walker)
+    {
+        var (health, material) = WalkerValues.Of(walker.theZombieType).firstArmour!.Value;
         walker.theFirstArmorHealth = walker.theFirstArmorMaxHealth = health;
         walker.theFirstArmorType = material;
     }

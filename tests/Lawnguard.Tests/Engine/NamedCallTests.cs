@@ -13,6 +13,8 @@ public class NamedCallTests
 
         public virtual void Turn() => Calls.Add("base Turn");
 
+        public void Take(float amount) => Calls.Add($"Take {amount}");
+
         public int Counted()
         {
             Calls.Add("Counted");
@@ -49,4 +51,17 @@ public class NamedCallTests
 
         Assert.Equal(["Hidden", "derived Turn", "Counted", "Twice 1", "Twice 2"], c.Calls);
     }
+
+    // What a call would reach, asked without calling: a base class's private operation, one taking
+    // the argument's type (an int widening to a float), but not a missing name, a parameter the call
+    // has no argument for, or a field.
+    [Theory]
+    [InlineData("Hidden", null, true)]
+    [InlineData("Turn", null, true)]
+    [InlineData("Take", typeof(int), true)]
+    [InlineData("Take", null, false)]
+    [InlineData("Calls", null, false)]
+    [InlineData("Missing", typeof(int), false)]
+    public void An_operation_resolves_by_name_as_a_call_would_find_it(string name, Type? argument, bool resolves) =>
+        Assert.Equal(resolves, MethodCache.Resolves(typeof(Derived), name, argument));
 }

@@ -49,7 +49,7 @@ public class LevelVictoryTests
 
         var picture = Victory!.transform.Find("Panel/Card/Face/Icon")!.gameObject.GetComponent<Image>()!.sprite;
         Assert.Equal(Resources.LoadSprite("Plants/CherryBomb/icon"), picture);
-        Assert.True(Card.IsOpen(InGameUITemplate.Cards[2].number));
+        Assert.True(Card.IsOpen(SeedCardValues.Cards[2].number));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Game;
 
-/// <summary>Every resource path the game loads has its template, and every template's art is there.</summary>
+/// <summary>Every resource path the game loads has its template, and every catalogue sprite its art.</summary>
 public class ResourcePathTests
 {
     /// <summary>The catalogue, then every screen, banner and piece the game loads by path.</summary>
@@ -37,17 +37,13 @@ public class ResourcePathTests
         return data;
     }
 
+    /// <summary>That it builds with all its art is <see cref="TemplateLintTests"/>' part, for every registered template.</summary>
     [Theory]
     [MemberData(nameof(LoadedPaths))]
-    public void A_path_the_game_loads_has_a_template_whose_art_is_all_there(string path)
+    public void A_path_the_game_loads_has_a_template(string path)
     {
         TestApp.Start();
         Assert.True(Resources.Has(path), $"nothing registered at '{path}'");
-        var made = EngineObject.Instantiate(Resources.Load(path)!);
-        var missing = made.GetComponentsInChildren<SpriteRenderer>(true).Select(r => r.sprite)
-            .Concat(made.GetComponentsInChildren<Image>(true).Select(i => i.sprite))
-            .Where(s => s is { IsMissing: true }).Select(s => s!.Path);
-        Assert.Empty(missing);
     }
 
     [Theory]

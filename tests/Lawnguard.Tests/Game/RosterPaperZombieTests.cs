@@ -49,7 +49,7 @@ public class RosterPaperZombieTests
         lawn.Host.Step();
         float from = WalkerFixture.FootX(z);
         lawn.Run(2f);
-        Assert.Equal(from - 2f * PaperZombieClips.AngryPace, WalkerFixture.FootX(z), 2);
+        Assert.Equal(from - 2f * WalkerValues.AngryPace, WalkerFixture.FootX(z), 2);
     }
 
     [Fact]

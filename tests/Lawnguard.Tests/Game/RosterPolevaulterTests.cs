@@ -30,7 +30,7 @@ public class RosterPolevaulterTests
         lawn.Host.Step();
         float from = WalkerFixture.FootX(z);
         lawn.Run(2f);
-        Assert.Equal(from - 2f * PolevaulterClips.RunPace, WalkerFixture.FootX(z), 2);
+        Assert.Equal(from - 2f * WalkerValues.RunPace, WalkerFixture.FootX(z), 2);
         Assert.Equal((500f, 500), (z.theHealth, z.theMaxHealth));
         Assert.Equal(PolevaulterZombie.Running, z.polevaulterStatus);
     }

@@ -18,7 +18,7 @@ public class WalkerLifeTests
         lawn.Host.Step();
         float from = WalkerFixture.FootX(z);
         lawn.Run(5f);
-        Assert.Equal(from - 5f * speed * ZombieClips.WalkPace, WalkerFixture.FootX(z), 2);
+        Assert.Equal(from - 5f * speed * WalkerValues.WalkPace, WalkerFixture.FootX(z), 2);
     }
 
     [Fact]

@@ -92,7 +92,7 @@ public sealed class PrizeMgr : Component
     /// <summary>Marks the level completed and notes the seed card that this opened, if any.</summary>
     private void MarkCompleted()
     {
-        var cards = InGameUITemplate.Cards;
+        var cards = SeedCardValues.Cards;
         var closed = Enumerable.Range(0, cards.Length).Where(i => !Card.IsOpen(cards[i].number)).ToList();
         var completed = GameAPP.theBoardType == BoardType.Challenge ? GameAPP.clgLevelCompleted : GameAPP.advLevelCompleted;
         if (GameAPP.theBoardLevel >= 0 && GameAPP.theBoardLevel < completed.Length) completed[GameAPP.theBoardLevel] = true;

@@ -13,7 +13,7 @@ public sealed class VictoryPanel : Component
         var panel = transform.Find("Panel");
         if (panel is null) return;
         SetText(panel.Find("Title"), boardType == BoardType.Challenge ? "挑战成功！" : "关卡完成！");
-        var cards = InGameUITemplate.Cards;
+        var cards = SeedCardValues.Cards;
         bool named = card >= 0 && card < cards.Length;
         panel.Find("Card")?.gameObject.SetActive(named);
         panel.Find("NoCard")?.gameObject.SetActive(!named);

@@ -1,0 +1,144 @@
+using System.Reflection;
+using System.Reflection.Emit;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Tests.Game;
+
+/// <summary>
+/// Every template the game registers at start-up builds, its art is all under assets/, and the names the
+/// engine reaches only at run time (animation events, delayed calls) lead to an operation of the object
+/// they are called on. A misspelt or renamed name compiles and is merely logged in play, so only this finds it.
+/// </summary>
+public class TemplateLintTests
+{
+    /// <summary>The component operations that take a delayed call's name.</summary>
+    private static readonly string[] DelayedCalls =
+        [nameof(Component.Invoke), nameof(Component.InvokeRepeating), nameof(Component.CancelInvoke), nameof(Component.IsInvoking)];
+
+    private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(f => (OpCode)f.GetValue(null)!)
+        .ToDictionary(o => o.Value);
+
+    public static TheoryData<string> RegisteredPaths()
+    {
+        TestApp.Start();
+        var data = new TheoryData<string>();
+        foreach (var path in Resources.Paths.Order(StringComparer.Ordinal)) data.Add(path);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(RegisteredPaths))]
+    public void A_registered_template_builds_with_all_its_art(string path)
+    {
+        var made = Build(path);
+        var missing = made.GetComponentsInChildren<SpriteRenderer>(true).Select(r => r.sprite)
+            .Concat(made.GetComponentsInChildren<Image>(true).Select(i => i.sprite))
+            .Where(s => s is { IsMissing: true }).Select(s => s!.Path);
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [MemberData(nameof(RegisteredPaths))]
+    public void Every_animation_event_of_a_template_reaches_an_operation_of_its_object(string path)
+    {
+        var unresolved = new List<string>();
+        foreach (var animator in Build(path).GetComponentsInChildren<Animator>(true))
+        {
+            if (animator.controller is null) continue;
+            var types = animator.gameObject.components.Select(c => c.GetType()).ToList();
+            foreach (var e in animator.controller.clips.SelectMany(clip => clip.events))
+                if (!types.Exists(t => MethodCache.Resolves(t, e.operation, e.argument?.GetType())))
+                    unresolved.Add($"{animator.gameObject.name}: {e.operation}");
+        }
+        Assert.Empty(unresolved);
+    }
+
+    [Theory]
+    [MemberData(nameof(RegisteredPaths))]
+    public void Every_delayed_call_of_a_template_component_names_an_operation_of_it(string path)
+    {
+        var unresolved = new List<string>();
+        foreach (var type in Objects(Build(path)).SelectMany(go => go.components).Select(c => c.GetType()).Distinct())
+            foreach (var name in DelayedCallNames(type))
+                if (!MethodCache.Resolves(type, name)) unresolved.Add($"{type.Name}: {name}");
+        Assert.Empty(unresolved);
+    }
+
+    [Fact]
+    public void A_delayed_call_to_a_name_without_an_operation_is_found() =>
+        Assert.Equal(["NoSuchOperation"], DelayedCallNames(typeof(CallsNothing)).Where(n => !MethodCache.Resolves(typeof(CallsNothing), n)));
+
+    private static GameObject Build(string path)
+    {
+        TestApp.Start();
+        return EngineObject.Instantiate(Resources.Load(path)!);
+    }
+
+    private static IEnumerable<GameObject> Objects(GameObject root)
+    {
+        yield return root;
+        for (int i = 0; i < root.transform.childCount; i++)
+            foreach (var go in Objects(root.transform.GetChild(i).gameObject)) yield return go;
+    }
+
+    /// <summary>
+    /// The names a component type (with its bases up to <see cref="Component"/> and the sequences and lambdas
+    /// nested in them) hands to the delayed-call operations: the string loaded last before each such call.
+    /// </summary>
+    private static IEnumerable<string> DelayedCallNames(Type type)
+    {
+        const BindingFlags all = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+            foreach (var holder in t.GetNestedTypes(BindingFlags.NonPublic).Prepend(t))
+                foreach (var method in holder.GetMethods(all).Cast<MethodBase>().Concat(holder.GetConstructors(all)))
+                    foreach (var name in NamesPassedToDelayedCalls(method))
+                        yield return name;
+    }
+
+    private static List<string> NamesPassedToDelayedCalls(MethodBase method)
+    {
+        var names = new List<string>();
+        var il = method.GetMethodBody()?.GetILAsByteArray();
+        if (il is null) return names;
+        string? lastString = null;
+        for (int at = 0; at < il.Length;)
+        {
+            short value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
+            var code = OpCodesByValue[value];
+            at += code.Size;
+            if (code == OpCodes.Ldstr) lastString = method.Module.ResolveString(BitConverter.ToInt32(il, at));
+            else if ((code == OpCodes.Call || code == OpCodes.Callvirt) && lastString is not null && IsDelayedCall(method, BitConverter.ToInt32(il, at)))
+                names.Add(lastString);
+            at += OperandSize(code, il, at);
+        }
+        return names;
+    }
+
+    private static bool IsDelayedCall(MethodBase caller, int token)
+    {
+        var generic = caller.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
+        var called = caller.Module.ResolveMethod(token, generic, caller.IsGenericMethod ? caller.GetGenericArguments() : null);
+        return called?.DeclaringType == typeof(Component) && DelayedCalls.Contains(called.Name)
+            && called.GetParameters() is [{ ParameterType: var first }, ..] && first == typeof(string);
+    }
+
+    private static int OperandSize(OpCode code, byte[] il, int at) => code.OperandType switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
+        _ => 4,
+    };
+
+    /// <summary>A component whose only delayed call names an operation it does not have.</summary>
+    private sealed class CallsNothing : Component
+    {
+        public void Begin() => Invoke("NoSuchOperation", 1f);
+
+        public void End() => CancelInvoke(nameof(Begin));
+    }
+}
