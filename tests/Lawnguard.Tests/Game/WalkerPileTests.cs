@@ -13,7 +13,7 @@ public class WalkerPileTests
         var nut = level.BoardObject.GetComponent<CreatePlant>()!.SetPlant(4, 2, PlantType.WallNut)!.GetComponent<Plant>()!;
         var create = level.BoardObject.GetComponent<CreateZombie>()!;
         var pile = Enumerable.Range(0, walkers)
-            .Select(i => create.SetZombie(0, 2, 0, nut.transform.position.X + 0.5f + 0.01f * i)!.GetComponent<Zombie>()!).ToList();
+            .Select(i => create.SetZombie(0, 2, ZombieType.Normal, nut.transform.position.X + 0.5f + 0.01f * i)!.GetComponent<Zombie>()!).ToList();
         level.Until(() => pile.All(z => z.theTargetPlant == nut.gameObject), 10);
         return (level, nut, pile);
     }

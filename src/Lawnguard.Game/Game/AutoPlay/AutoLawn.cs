@@ -60,7 +60,7 @@ public sealed class AutoLawn
     private void AddWalker(Zombie zombie)
     {
         float column = ColumnOf(zombie.transform.position.X);
-        int health = Board.HealthOf(zombie) * (zombie.theZombieType == 104 ? CherryPaperWeight : 1);
+        int health = Board.HealthOf(zombie) * (zombie.theZombieType == ZombieType.PaperCherryZ ? CherryPaperWeight : 1);
         walkers.Add((zombie.theZombieRow, column, health));
         threat[zombie.theZombieRow] += health;
         nearest[zombie.theZombieRow] = Math.Min(nearest[zombie.theZombieRow], column);

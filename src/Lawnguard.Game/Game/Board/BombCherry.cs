@@ -58,7 +58,7 @@ public sealed class BombCherry : Component
     // Only the walker's own health decides between damage and ash; its armour plays no part.
     private void Blast(Zombie? zombie, Vector2 at)
     {
-        if (zombie is null || zombie.theZombieType == 107 || Math.Abs(zombie.theZombieRow - bombRow) > 1) return;
+        if (zombie is null || zombie.theZombieType == ZombieType.CherryNutZ || Math.Abs(zombie.theZombieRow - bombRow) > 1) return;
         if (bombType == 2)
         {
             zombie.TakeDamage(Zombie.Blast, 150);

@@ -192,7 +192,7 @@ public class Plant : Component
     public void Recover(int health)
     {
         thePlantHealth = Math.Min(thePlantMaxHealth, thePlantHealth + health);
-        var sparkle = GameAPP.particleTemplates[16];
+        var sparkle = GameAPP.particleTemplates[ParticleType.Health];
         if (sparkle is null || board is null || shadow is null) return;
         var foot = shadow.transform.position;
         Instantiate(sparkle, new Vector3(foot.X, foot.Y + 0.7f, 0f), board.transform);

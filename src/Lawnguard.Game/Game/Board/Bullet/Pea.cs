@@ -6,7 +6,7 @@ namespace Lawnguard.Game;
 public class Pea : Bullet
 {
     /// <summary>Particle number of the splat.</summary>
-    protected virtual int SplatParticle => 0;
+    protected virtual int SplatParticle => ParticleType.PeaSplat;
 
     public override void HitZombie(GameObject zombie)
     {

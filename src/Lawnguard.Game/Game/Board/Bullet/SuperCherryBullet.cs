@@ -32,7 +32,7 @@ public class SuperCherryBullet : Bullet
     private BombCherry? Burst(Vector3 at)
     {
         GameAPP.PlaySound(40, 0.2f);
-        var template = GameAPP.particleTemplates[14];
+        var template = GameAPP.particleTemplates[ParticleType.BombCloudSmall];
         if (template is null) return null;
         var blast = Instantiate(template, at, GameAPP.board?.transform).GetComponent<BombCherry>();
         if (blast is not null) blast.bombRow = theBulletRow;

@@ -158,7 +158,7 @@ public sealed class CreatePlant : Component
     /// <summary>A cherry-bomb cloud at a point, blasting around its row, and a short shake.</summary>
     internal void Blast(Vector3 point, int row)
     {
-        if (GameAPP.particleTemplates[2] is { } cloud && Instantiate(cloud, point, transform).GetComponent<BombCherry>() is { } blast)
+        if (GameAPP.particleTemplates[ParticleType.BombCloud] is { } cloud && Instantiate(cloud, point, transform).GetComponent<BombCherry>() is { } blast)
             blast.bombRow = row;
         ScreenShake.shakeDuration = 0.15f;
     }

@@ -149,7 +149,7 @@ public class Zombie : Component
         if (plant.isNut)
         {
             GameAPP.PlaySound(10, 0.5f);
-            BiteParticle(plant.thePlantType == 1003 ? 6 : 5);
+            BiteParticle(plant.thePlantType == PlantType.CherryNut ? ParticleType.CherryNutBite : ParticleType.NutBite);
         }
         else GameAPP.PlaySound(LooksRng.RangeInclusive(8, 9), 0.5f);
         plant.FlashOnce();
@@ -231,7 +231,7 @@ public class Zombie : Component
     /// <summary>The upper arm shows its stump. The plain stump art is drawn at four times the pixels per unit, so the part is scaled by 4 to match.</summary>
     protected virtual void ShowStump(GameObject upperArm)
     {
-        if (upperArm.GetComponent<SpriteRenderer>() is { } r) r.sprite = GameAPP.spriteTable[0];
+        if (upperArm.GetComponent<SpriteRenderer>() is { } r) r.sprite = GameAPP.spriteTable[SpriteId.ArmStump];
         upperArm.transform.localScale = new Vector3(4f, 4f, 4f);
     }
 
@@ -341,7 +341,7 @@ public class Zombie : Component
                 break;
             case Crushed:
                 GameAPP.PlaySound(LooksRng.RangeInclusive(0, 2), 0.5f);
-                SpawnParticle(11, ShadowPosition() + Vector3.UnitY);
+                SpawnParticle(ParticleType.RandomCloud, ShadowPosition() + Vector3.UnitY);
                 Destroy(gameObject);
                 break;
             case Removed:

@@ -6,7 +6,7 @@ public class CherryBomb : Plant
     /// <summary>Called at the exploding frame: the cherry blast cloud over the plant, a short shake, gone.</summary>
     public void Bomb()
     {
-        MakeCloud(this, 2, 0);
+        MakeCloud(this, ParticleType.BombCloud, 0);
         ScreenShake.shakeDuration = 0.15f;
         Die();
     }

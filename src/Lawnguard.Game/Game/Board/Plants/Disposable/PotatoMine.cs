@@ -89,7 +89,7 @@ public class PotatoMine : Plant
     {
         GameAPP.PlaySound(48, 0.5f);
         isAshy = true;
-        Effect(9, new Vector3(0f, 0.5f, 0f));
+        Effect(ParticleType.PotatoRise, new Vector3(0f, 0.5f, 0f));
     }
 
     /// <summary>The rise animation's end: the mine is armed.</summary>
@@ -103,7 +103,7 @@ public class PotatoMine : Plant
         if (zombie is null || zombie.theZombieRow != thePlantRow || zombie.theStatus != 0) return;
         isAready = false;
         Explode();
-        Effect(8, new Vector3(0f, 1f, 0f));
+        Effect(ParticleType.PotatoBurst, new Vector3(0f, 1f, 0f));
         GameAPP.PlaySound(47, 0.5f);
         ScreenShake.shakeDuration = 0.15f;
         if (isActive) return;

@@ -16,14 +16,14 @@ public class CherryGatling : GatlingPea
     {
         GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
         return Rng.RangeInclusive(0, 19) == SuperCherryDraw
-            ? Fire(this, Barrel(), 0.1f, 3, 0)
-            : Fire(this, Barrel(), 0.1f, 1, 60);
+            ? Fire(this, Barrel(), 0.1f, BulletType.SuperCherry, 0)
+            : Fire(this, Barrel(), 0.1f, BulletType.Cherry, 60);
     }
 
     /// <summary>A pea of damage 20 from the barrel; called by "shoot".</summary>
     public GameObject? AnimShoot2()
     {
         GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
-        return Fire(this, Barrel(), 0.1f, 0, 20);
+        return Fire(this, Barrel(), 0.1f, BulletType.Pea, 20);
     }
 }

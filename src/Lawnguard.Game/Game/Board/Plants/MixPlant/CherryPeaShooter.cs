@@ -27,6 +27,6 @@ public class CherryPeaShooter : Shooter
     public virtual GameObject? AnimShoot()
     {
         GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
-        return Fire(this, transform.FindDescendant("Shoot"), 0.1f, 1, 60);
+        return Fire(this, transform.FindDescendant("Shoot"), 0.1f, BulletType.Cherry, 60);
     }
 }

@@ -18,7 +18,7 @@ public class NutShooter : Shooter
     public GameObject? AnimShoot()
     {
         GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
-        return Fire(this, transform.FindDescendant("Shoot"), 0.2f, 2, 20, movingWay: 1);
+        return Fire(this, transform.FindDescendant("Shoot"), 0.2f, BulletType.Nut, 20, movingWay: 1);
     }
 
     /// <summary>

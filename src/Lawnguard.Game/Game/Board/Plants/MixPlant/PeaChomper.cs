@@ -21,7 +21,7 @@ public class PeaChomper : Chomper
     public GameObject? AnimShoot()
     {
         GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
-        return Spit(this, Rng.RangeInclusive(4, 5), 20);
+        return Spit(this, Rng.RangeInclusive(BulletType.ZombieBlock1, BulletType.ZombieBlock2), 20);
     }
 
     /// <summary>A projectile of <paramref name="type"/> from the plant's "Shoot", dropping and then rolling along its row.</summary>

@@ -36,6 +36,6 @@ public class PeaSunFlower : Producer
     public GameObject? AnimShoot()
     {
         GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
-        return Shooter.Fire(this, transform.FindDescendant("Shoot"), 0.1f, 8, 70);
+        return Shooter.Fire(this, transform.FindDescendant("Shoot"), 0.1f, BulletType.Sun, 70);
     }
 }

@@ -6,7 +6,7 @@ public class SunBomb : Plant
     /// <summary>Called at the exploding frame: the sun blast cloud over the plant, a short shake and its bang, gone.</summary>
     public void Bomb()
     {
-        CherryBomb.MakeCloud(this, 3, 1);
+        CherryBomb.MakeCloud(this, ParticleType.SunBombCloud, 1);
         ScreenShake.shakeDuration = 0.15f;
         GameAPP.PlaySound(40, 0.5f);
         Die();

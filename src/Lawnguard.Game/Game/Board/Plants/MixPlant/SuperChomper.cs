@@ -10,7 +10,7 @@ namespace Lawnguard.Game;
 public class SuperChomper : Chomper
 {
     /// <summary>The projectile type of the next spit: 6 after a big bite, 4 or 5 after a small one.</summary>
-    public int shootType = 6;
+    public int shootType = BulletType.ZombieBlock3;
 
     public GameObject? face1;
     public GameObject? face2;
@@ -84,13 +84,13 @@ public class SuperChomper : Chomper
             {
                 walker.TakeDamage(Zombie.Bite, 500);
                 Recover(200);
-                shootType = 6;
+                shootType = BulletType.ZombieBlock3;
             }
             else
             {
                 walker.TakeDamage(Zombie.Bite, 200);
                 Recover(100);
-                shootType = Rng.RangeInclusive(4, 5);
+                shootType = Rng.RangeInclusive(BulletType.ZombieBlock1, BulletType.ZombieBlock2);
             }
         }
         GameAPP.PlaySound(49, 0.5f);

@@ -12,7 +12,7 @@ public class Present : Plant
     /// <summary>Called at the end of the opening animation: a puff of cloud, then the gift.</summary>
     public void AnimEvent()
     {
-        var cloud = GameAPP.particleTemplates[11];
+        var cloud = GameAPP.particleTemplates[ParticleType.RandomCloud];
         var parent = board?.transform ?? GameAPP.board?.transform;
         if (cloud is not null) Instantiate(cloud, transform.position, parent);
         RandomPlant(Upgrade(PlantBelow()) ?? Rng.RangeInclusive(0, 5));

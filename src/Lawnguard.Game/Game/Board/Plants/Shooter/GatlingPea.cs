@@ -9,7 +9,7 @@ public class GatlingPea : Shooter
     public virtual GameObject? AnimShoot()
     {
         GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
-        return Fire(this, Barrel(), 0.1f, 0, 20);
+        return Fire(this, Barrel(), 0.1f, BulletType.Pea, 20);
     }
 
     /// <summary>The muzzle: the first child of the head.</summary>

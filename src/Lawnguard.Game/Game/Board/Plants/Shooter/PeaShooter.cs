@@ -9,6 +9,6 @@ public class PeaShooter : Shooter
     public GameObject? AnimShoot()
     {
         GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
-        return Fire(this, transform.FindDescendant("Shoot"), 0.1f, 0, 20);
+        return Fire(this, transform.FindDescendant("Shoot"), 0.1f, BulletType.Pea, 20);
     }
 }

@@ -34,10 +34,10 @@ public class PaperCherryZ : ArmorZombie
     public void ZombieShootUpdate() => PlantZombieSteps.ShootTimer(this, ref thePlantAttackCountDown, thePlantAttackInterval);
 
     /// <summary>Spits one super cherry; called by the "shoot" animation. Nothing when headless.</summary>
-    public GameObject? AnimShoot() => PlantZombieSteps.Fire(this, ShotOffset, 3, 0);
+    public GameObject? AnimShoot() => PlantZombieSteps.Fire(this, ShotOffset, BulletType.SuperCherry, 0);
 
     public override void SecondArmorBroken() =>
-        theSecondArmorBroken = WearArmor(theSecondArmor, theSecondArmorHealth, theSecondArmorMaxHealth, theSecondArmorBroken, 10, 11);
+        theSecondArmorBroken = WearArmor(theSecondArmor, theSecondArmorHealth, theSecondArmorMaxHealth, theSecondArmorBroken, SpriteId.CherryPaper1, SpriteId.CherryPaper2);
 
     /// <summary>The paper flutters down and the walker turns angry.</summary>
     public override void SecondArmorFall()
@@ -74,7 +74,7 @@ public class PaperCherryZ : ArmorZombie
     // The bone of the forearm shows, drawn at the arm's own scale.
     protected override void ShowStump(GameObject upperArm)
     {
-        if (upperArm.GetComponent<SpriteRenderer>() is { } r) r.sprite = GameAPP.spriteTable[5];
+        if (upperArm.GetComponent<SpriteRenderer>() is { } r) r.sprite = GameAPP.spriteTable[SpriteId.PaperBone];
     }
 
     public override void PlayEatSound() => PlantZombieSteps.Bite(this);

@@ -12,7 +12,7 @@ public class PaperZombie : ArmorZombie
     public bool losePaper;
 
     public override void SecondArmorBroken() =>
-        theSecondArmorBroken = WearArmor(theSecondArmor, theSecondArmorHealth, theSecondArmorMaxHealth, theSecondArmorBroken, 6, 7);
+        theSecondArmorBroken = WearArmor(theSecondArmor, theSecondArmorHealth, theSecondArmorMaxHealth, theSecondArmorBroken, SpriteId.Paper2, SpriteId.Paper3);
 
     /// <summary>The paper flutters down and the walker turns angry.</summary>
     public override void SecondArmorFall()
@@ -44,6 +44,6 @@ public class PaperZombie : ArmorZombie
     // The bone of the forearm shows, drawn at the arm's own scale.
     protected override void ShowStump(GameObject upperArm)
     {
-        if (upperArm.GetComponent<SpriteRenderer>() is { } r) r.sprite = GameAPP.spriteTable[5];
+        if (upperArm.GetComponent<SpriteRenderer>() is { } r) r.sprite = GameAPP.spriteTable[SpriteId.PaperBone];
     }
 }
