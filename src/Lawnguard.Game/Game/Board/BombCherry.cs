@@ -70,7 +70,7 @@ public sealed class BombCherry : Component
             return;
         }
         Log.Debug("令僵尸变成灰");
-        if (bombType == 1) GameAPP.board?.GetComponent<CreateCoin>()?.SetCoin(0, 0, 0, 0, new Vector3(at, 0f));
+        if (bombType == 1) GameAPP.board?.GetComponent<CreateCoin>()?.SetCoin(0, 0, CoinType.Sun, 0, new Vector3(at, 0f));
         zombie.Charred();
     }
 

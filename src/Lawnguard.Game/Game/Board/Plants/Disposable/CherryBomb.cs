@@ -12,7 +12,7 @@ public class CherryBomb : Plant
     }
 
     /// <summary>The fuse's sizzle at the start of the animation.</summary>
-    public void PlaySoundStart() => GameAPP.PlaySound(39, 0.5f);
+    public void PlaySoundStart() => GameAPP.PlaySound(SoundId.Fuse, 0.5f);
 
     /// <summary>
     /// A blast cloud of a particle number 0.5 above the plant, in the plant's row, under the board and

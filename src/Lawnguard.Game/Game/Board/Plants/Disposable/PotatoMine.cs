@@ -87,7 +87,7 @@ public class PotatoMine : Plant
     /// <summary>The rise animation's start: the dig sound, bites no longer hurt, the dirt flies.</summary>
     public void AnimStartRise()
     {
-        GameAPP.PlaySound(48, 0.5f);
+        GameAPP.PlaySound(SoundId.MineRise, 0.5f);
         isAshy = true;
         Effect(ParticleType.PotatoRise, new Vector3(0f, 0.5f, 0f));
     }
@@ -104,7 +104,7 @@ public class PotatoMine : Plant
         isAready = false;
         Explode();
         Effect(ParticleType.PotatoBurst, new Vector3(0f, 1f, 0f));
-        GameAPP.PlaySound(47, 0.5f);
+        GameAPP.PlaySound(SoundId.PotatoBlast, 0.5f);
         ScreenShake.shakeDuration = 0.15f;
         if (isActive) return;
         Invoke(nameof(DelayDie), 0.2f);

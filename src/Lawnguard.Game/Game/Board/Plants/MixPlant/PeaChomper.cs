@@ -20,7 +20,7 @@ public class PeaChomper : Chomper
     /// <summary>One zombie block of damage 20 from the child "Shoot"; called by the "shoot" animation.</summary>
     public GameObject? AnimShoot()
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
         return Spit(this, Rng.RangeInclusive(BulletType.ZombieBlock1, BulletType.ZombieBlock2), 20);
     }
 

@@ -54,7 +54,7 @@ public class PeaMine : PotatoMine
     {
         var light = transform.FindDescendant("PotatoMine_light1");
         var muzzle = light is not null && light.childCount > 0 ? light.GetChild(0) : null;
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
         return Shooter.Fire(this, muzzle, 0.1f, BulletType.Potato, ShotDamage);
     }
 

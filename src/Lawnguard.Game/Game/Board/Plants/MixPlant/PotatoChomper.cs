@@ -37,7 +37,7 @@ public class PotatoChomper : Chomper
         var at = transform.position;
         if (GameAPP.particleTemplates[ParticleType.PotatoBurst] is { } burst && board is not null)
             Instantiate(burst, new Vector3(at.X, at.Y + 1.5f, at.Z), board.transform);
-        GameAPP.PlaySound(47, 0.5f);
+        GameAPP.PlaySound(SoundId.PotatoBlast, 0.5f);
         ScreenShake.shakeDuration = 0.15f;
         base.Die();
     }

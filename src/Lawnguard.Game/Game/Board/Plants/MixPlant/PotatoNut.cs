@@ -58,7 +58,7 @@ public class PotatoNut : WallNut
         var at = transform.position;
         if (GameAPP.particleTemplates[ParticleType.PotatoBurst] is { } burst && board is not null)
             Instantiate(burst, new Vector3(at.X, at.Y + 1f, at.Z), board.transform);
-        GameAPP.PlaySound(47, 0.5f);
+        GameAPP.PlaySound(SoundId.PotatoBlast, 0.5f);
         if (isShake) ScreenShake.shakeDuration = 0.15f;
     }
 

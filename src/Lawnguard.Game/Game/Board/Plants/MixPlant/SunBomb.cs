@@ -8,10 +8,10 @@ public class SunBomb : Plant
     {
         CherryBomb.MakeCloud(this, ParticleType.SunBombCloud, 1);
         ScreenShake.shakeDuration = 0.15f;
-        GameAPP.PlaySound(40, 0.5f);
+        GameAPP.PlaySound(SoundId.Explosion, 0.5f);
         Die();
     }
 
     /// <summary>The fuse's sizzle at the start of the animation.</summary>
-    public void PlaySoundStart() => GameAPP.PlaySound(39, 0.5f);
+    public void PlaySoundStart() => GameAPP.PlaySound(SoundId.Fuse, 0.5f);
 }

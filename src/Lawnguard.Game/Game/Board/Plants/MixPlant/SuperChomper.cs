@@ -72,7 +72,7 @@ public class SuperChomper : Chomper
             }
             zombie = null;
         }
-        GameAPP.PlaySound(49, 0.5f);
+        GameAPP.PlaySound(SoundId.BigChomp, 0.5f);
     }
 
     /// <summary>One bite on <paramref name="walker"/>; a pole vaulter holding its pole takes nothing.</summary>
@@ -93,14 +93,14 @@ public class SuperChomper : Chomper
                 shootType = Rng.RangeInclusive(BulletType.ZombieBlock1, BulletType.ZombieBlock2);
             }
         }
-        GameAPP.PlaySound(49, 0.5f);
+        GameAPP.PlaySound(SoundId.BigChomp, 0.5f);
         zombie = null;
     }
 
     /// <summary>A zombie block of damage 70 from the gun; called by the bite animation after the bite.</summary>
     public GameObject? AnimShoot()
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
         return PeaChomper.Spit(this, shootType, 70);
     }
 }

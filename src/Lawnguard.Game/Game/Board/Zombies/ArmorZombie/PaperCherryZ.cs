@@ -43,7 +43,7 @@ public class PaperCherryZ : ArmorZombie
     public override void SecondArmorFall()
     {
         DropArmorPieces("LosePaper");
-        GameAPP.PlaySound(44, 0.5f);
+        GameAPP.PlaySound(SoundId.PaperRip, 0.5f);
         anim?.SetTrigger("losePaper");
         losePaper = true;
     }
@@ -51,7 +51,7 @@ public class PaperCherryZ : ArmorZombie
     /// <summary>The roar after the paper is lost; called by the animation. From now on it shoots.</summary>
     public void AngrySound()
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(45, 46), 0.5f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Roar, SoundId.RoarLast), 0.5f);
         isAngry = true;
     }
 
@@ -65,7 +65,7 @@ public class PaperCherryZ : ArmorZombie
         if (losePaper && !isLoseHand && theHealth < 2 * theMaxHealth / 3) LoseArm();
         if (theHealth < theMaxHealth / 10 && theStatus != 1 && !isLoseHead)
         {
-            GameAPP.PlaySound(7, 0.5f);
+            GameAPP.PlaySound(SoundId.LimbOff, 0.5f);
             PlantZombieSteps.LosePlantHead(this);
             if (!losePaper) SecondArmorFall();
         }

@@ -18,13 +18,13 @@ public class PaperZombie : ArmorZombie
     public override void SecondArmorFall()
     {
         DropArmorPieces("LosePaper");
-        GameAPP.PlaySound(44, 0.5f);
+        GameAPP.PlaySound(SoundId.PaperRip, 0.5f);
         anim?.SetTrigger("losePaper");
         losePaper = true;
     }
 
     /// <summary>The angry roar; called by the animation after the paper is lost.</summary>
-    public void AngrySound() => GameAPP.PlaySound(LooksRng.RangeInclusive(45, 46), 0.5f);
+    public void AngrySound() => GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Roar, SoundId.RoarLast), 0.5f);
 
     /// <summary>
     /// The arm stays on while the paper is held; the head comes off only below a tenth of the health,
