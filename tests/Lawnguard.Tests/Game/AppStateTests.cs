@@ -12,7 +12,7 @@ public class AppStateTests
         _ = new World();
         var someTemplate = new Template("T", _ => { });
         GameAPP.gameAPP = GameAPP.canvas = GameAPP.canvasUp = GameAPP.board = new GameObject("x");
-        GameAPP.plantTemplates[0] = GameAPP.zombieTemplates[ZombieType.Normal] = GameAPP.coinTemplates[0] = someTemplate;
+        GameAPP.plantTemplates[0] = GameAPP.zombieTemplates[0] = GameAPP.coinTemplates[0] = someTemplate;
         (GameAPP.gameMusicVolume, GameAPP.gameSoundVolume, GameAPP.gameSpeed) = (0.1f, 0.2f, 3f);
         (GameAPP.difficulty, GameAPP.theBoardLevel, GameAPP.theBoardType, GameAPP.theGameStatus) = (5, 7, 1, 0);
         (GameAPP.autoCollect, GameAPP.noCD, GameAPP.developerMode) = (false, true, true);

@@ -12,9 +12,9 @@ public class RosterPlantZombieTests
         PlantZombieTemplates.Register();
         CherryShotTemplates.Register();
         BlastTemplates.Register();
-        GameAPP.bulletTemplates[1] = Resources.Load(CherryShotTemplates.CherryPath);
-        GameAPP.bulletTemplates[3] = Resources.Load(CherryShotTemplates.SuperCherryPath);
-        GameAPP.particleTemplates[14] = Resources.Load(TypeCatalogue.Particles[14].path);
+        GameAPP.bulletTemplates[BulletType.Cherry] = Resources.Load(CherryShotTemplates.CherryPath);
+        GameAPP.bulletTemplates[BulletType.SuperCherry] = Resources.Load(CherryShotTemplates.SuperCherryPath);
+        GameAPP.particleTemplates[ParticleType.BombCloudSmall] = Resources.Load(TypeCatalogue.ParticlePath(ParticleType.BombCloudSmall));
         GameAPP.zombieTemplates[ZombieType.PeaShooterZ] = Resources.Load(PlantZombieTemplates.PeaShooterZPath);
         GameAPP.zombieTemplates[ZombieType.CherryShooterZ] = Resources.Load(PlantZombieTemplates.CherryShooterZPath);
         GameAPP.zombieTemplates[ZombieType.SuperCherryZ] = Resources.Load(PlantZombieTemplates.SuperCherryZPath);

@@ -21,7 +21,7 @@ public class RosterRandomZombieTests
         PlantZombieTemplates.Register();
         RandomZombieTemplates.Register();
         TypeCatalogue.LoadZombie();
-        GameAPP.particleTemplates[11] = Resources.Load(RandomZombieTemplates.CloudPath);
+        GameAPP.particleTemplates[ParticleType.RandomCloud] = Resources.Load(RandomZombieTemplates.CloudPath);
         var z = lawn.Walker(type: 105, row: 3, x: 4f);
         lawn.Host.Step();
         int count = lawn.Board.theNumOfZombie;

@@ -27,7 +27,7 @@ internal sealed class WalkerFixture : BoardFixture
         TypeCatalogue.LoadZombie();
         TypeCatalogue.LoadSprite();
         GameAPP.plantTemplates[PlantType.PeaShooter] = Resources.Load(TypeCatalogue.Plants[0].template);
-        GameAPP.bulletTemplates[0] = Resources.Load(TypeCatalogue.Bullets[0].path);
+        GameAPP.bulletTemplates[BulletType.Pea] = Resources.Load(TypeCatalogue.BulletPath(BulletType.Pea));
         MainCamera();
         return MakeBoard(board =>
         {

@@ -53,8 +53,8 @@ public class WalkerPileTests
     {
         var level = LevelFixture.Playing();
         var shots = level.BoardObject.GetComponent<CreateBullet>()!;
-        var first = shots.SetBullet(0f, 0.3f, 2, 0, 0)!;
-        var second = shots.SetBullet(0.05f, 0.3f, 2, 0, 0)!;
+        var first = shots.SetBullet(0f, 0.3f, 2, BulletType.Pea, 0)!;
+        var second = shots.SetBullet(0.05f, 0.3f, 2, BulletType.Pea, 0)!;
         var ear = first.AddComponent<PhysicsProbe>();
         second.AddComponent<PhysicsProbe>();
 
