@@ -11,43 +11,43 @@ public static class InitZombieList
 {
     private const int Slots = 50;
     private const int Columns = 101;
-    private const int FallbackIfUnknown = 0;
+    private const int FallbackIfUnknown = ZombieType.Normal;
 
-    private static readonly int[] AllWalkers = [0, 2, 3, 4, 5, 100, 101, 103, 104, 105, 106, 107];
-    private static readonly int[] PlantWalkers = [100, 101, 103, 104, 106, 107];
+    private static readonly int[] AllWalkers = [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper, ZombieType.PeaShooterZ, ZombieType.CherryShooterZ, ZombieType.WallNutZ, ZombieType.PaperCherryZ, ZombieType.Random, ZombieType.BucketNutZ, ZombieType.CherryNutZ];
+    private static readonly int[] PlantWalkers = [ZombieType.PeaShooterZ, ZombieType.CherryShooterZ, ZombieType.WallNutZ, ZombieType.PaperCherryZ, ZombieType.BucketNutZ, ZombieType.CherryNutZ];
 
     // Per level number: (waves, allowed walker types, fallback type); index 0 is the "any other number" row.
     private static readonly (int waves, int[] allowed, int fallback)[] AdventureLevels =
     [
-        (10, AllWalkers, 0),
-        (10, [0, 2], 0),
-        (20, [0, 2, 3], 0),
-        (20, [0, 2, 3, 4, 100], 0),
-        (30, [0, 2, 3, 4, 5, 100], 0),
-        (30, PlantWalkers, 100),
-        (20, [105], 105),
+        (10, AllWalkers, ZombieType.Normal),
+        (10, [ZombieType.Normal, ZombieType.Cone], ZombieType.Normal),
+        (20, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter], ZombieType.Normal),
+        (20, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.PeaShooterZ], ZombieType.Normal),
+        (30, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper, ZombieType.PeaShooterZ], ZombieType.Normal),
+        (30, PlantWalkers, ZombieType.PeaShooterZ),
+        (20, [ZombieType.Random], ZombieType.Random),
     ];
 
     private static readonly (int waves, int[] allowed, int fallback)[] ChallengeLevels =
     [
-        (20, AllWalkers, 0),
-        (20, [0, 2, 4], 0),
-        (20, AllWalkers, 0),
-        (20, [105], 105),
-        (20, [0, 2, 3], 0),
-        (20, [0, 2, 3, 4, 5], 0),
-        (30, AllWalkers, 0),
-        (30, [0, 2, 3, 4, 5], 0),
-        (30, PlantWalkers, 100),
-        (40, AllWalkers, 0),
-        (30, [0, 2, 3, 4, 5], 0),
-        (30, PlantWalkers, 100),
-        (40, AllWalkers, 0),
-        (100, AllWalkers, 0),
-        (100, PlantWalkers, 100),
-        (100, AllWalkers, 0),
-        (100, [105], 105),
-        (100, [105], 105),
+        (20, AllWalkers, ZombieType.Normal),
+        (20, [ZombieType.Normal, ZombieType.Cone, ZombieType.Bucket], ZombieType.Normal),
+        (20, AllWalkers, ZombieType.Normal),
+        (20, [ZombieType.Random], ZombieType.Random),
+        (20, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter], ZombieType.Normal),
+        (20, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper], ZombieType.Normal),
+        (30, AllWalkers, ZombieType.Normal),
+        (30, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper], ZombieType.Normal),
+        (30, PlantWalkers, ZombieType.PeaShooterZ),
+        (40, AllWalkers, ZombieType.Normal),
+        (30, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper], ZombieType.Normal),
+        (30, PlantWalkers, ZombieType.PeaShooterZ),
+        (40, AllWalkers, ZombieType.Normal),
+        (100, AllWalkers, ZombieType.Normal),
+        (100, PlantWalkers, ZombieType.PeaShooterZ),
+        (100, AllWalkers, ZombieType.Normal),
+        (100, [ZombieType.Random], ZombieType.Random),
+        (100, [ZombieType.Random], ZombieType.Random),
     ];
 
     static InitZombieList() => Reset();
@@ -102,7 +102,7 @@ public static class InitZombieList
         fallbackType = level.fallback;
     }
 
-    /// <summary>Allows every walker type the game spawns (never 1 or 102).</summary>
+    /// <summary>Allows every walker type the game spawns (never the alias of the plain walker, nor the super cherry walker).</summary>
     public static void AllowAll() => Allow(AllWalkers);
 
     /// <summary>Allows the plant-walkers.</summary>
@@ -199,7 +199,7 @@ public static class InitZombieList
         IsAllowed(type) && weight > 0 && !IsHeldBack(type, wave);
 
     // The cherry paper walker first comes in wave 10.
-    private static bool IsHeldBack(int type, int wave) => type == 104 && wave <= 9;
+    private static bool IsHeldBack(int type, int wave) => type == ZombieType.PaperCherryZ && wave <= 9;
 
     private static int FreeSlot(int wave)
     {
@@ -223,10 +223,10 @@ public static class InitZombieList
 
     private static int Cost(int zombieType) => zombieType switch
     {
-        2 or 101 => 2,
-        3 or 105 => 3,
-        4 or 5 or 103 => 4,
-        104 or 106 or 107 => 6,
+        ZombieType.Cone or ZombieType.CherryShooterZ => 2,
+        ZombieType.Polevaulter or ZombieType.Random => 3,
+        ZombieType.Bucket or ZombieType.Paper or ZombieType.WallNutZ => 4,
+        ZombieType.PaperCherryZ or ZombieType.BucketNutZ or ZombieType.CherryNutZ => 6,
         _ => 1,
     };
 
@@ -241,18 +241,18 @@ public static class InitZombieList
 
     private static OrderedDictionary<int, int> NewWeights() => new()
     {
-        [0] = 4000,
-        [2] = 4000,
-        [3] = 1000,
-        [4] = 3000,
-        [5] = 1000,
-        [100] = 2000,
-        [101] = 1000,
-        [102] = 0,
-        [103] = 2000,
-        [104] = 500,
-        [105] = 1500,
-        [106] = 500,
-        [107] = 1000,
+        [ZombieType.Normal] = 4000,
+        [ZombieType.Cone] = 4000,
+        [ZombieType.Polevaulter] = 1000,
+        [ZombieType.Bucket] = 3000,
+        [ZombieType.Paper] = 1000,
+        [ZombieType.PeaShooterZ] = 2000,
+        [ZombieType.CherryShooterZ] = 1000,
+        [ZombieType.SuperCherryZ] = 0,
+        [ZombieType.WallNutZ] = 2000,
+        [ZombieType.PaperCherryZ] = 500,
+        [ZombieType.Random] = 1500,
+        [ZombieType.BucketNutZ] = 500,
+        [ZombieType.CherryNutZ] = 1000,
     };
 }

@@ -31,7 +31,7 @@ public static class UIMgr
         Time.timeScale = GameAPP.gameSpeed;
         SetNoLevel();
         GameAPP.ChangeMusic("Music/Oskelvane - Faster");
-        GameAPP.PlaySoundNotPause(38, 0.5f);
+        GameAPP.PlaySoundNotPause(SoundId.MainMenu, 0.5f);
         CreateScreen(MainMenuPath);
     }
 
@@ -61,7 +61,7 @@ public static class UIMgr
     {
         if (place == 0)
         {
-            GameAPP.PlaySoundNotPause(30, 0.5f);
+            GameAPP.PlaySoundNotPause(SoundId.Pause, 0.5f);
             GameAPP.theGameStatus = GameStatus.Paused;
             Time.timeScale = 0f;
         }
@@ -114,7 +114,7 @@ public static class UIMgr
         var initBoard = GameAPP.board?.GetComponent<InitBoard>();
         if (initBoard is not null) EngineObject.Destroy(initBoard.theInGameUI);
         CreateScreen(LoseMenuPath);
-        GameAPP.PlaySoundNotPause(52, 0.5f);
+        GameAPP.PlaySoundNotPause(SoundId.Lose, 0.5f);
         var mouse = GameAPP.board?.GetComponent<Mouse>();
         if (mouse is not null) EngineObject.Destroy(mouse.theItemOnMouse);
     }

@@ -4,7 +4,7 @@ using Lawnguard.Engine;
 namespace Lawnguard.Game;
 
 /// <summary>
-/// The level award "Board/Award/Trophy": 0 the golden cup "Cup", 1 the halo shown once it is claimed,
+/// The level award (<see cref="PrizeMgr.TrophyPath"/>): 0 the golden cup "Cup", 1 the halo shown once it is claimed,
 /// 2 the light that grows in the burst (its beams turn slowly). A box collider takes the click.
 /// It draws over the lawn and under the menus that share its layer.
 /// </summary>

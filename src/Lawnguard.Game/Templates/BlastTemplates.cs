@@ -17,15 +17,15 @@ public static class BlastTemplates
 
     public static void Register()
     {
-        Resources.Register(Path(TypeCatalogue.Particles, 2), root => BuildCloud(root, Cloud, 1f));
-        Resources.Register(Path(TypeCatalogue.Particles, 3), root => BuildCloud(root, SunCloud, 1f));
-        Resources.Register(Path(TypeCatalogue.Particles, 14), root => BuildCloud(root, Cloud, 0.6f));
-        Resources.Register(Path(TypeCatalogue.Particles, 8), BuildPotatoBurst);
-        Resources.Register(Path(TypeCatalogue.Particles, 9), BuildRisingDirt);
+        Resources.Register(TypeCatalogue.ParticlePath(ParticleType.BombCloud), root => BuildCloud(root, Cloud, 1f));
+        Resources.Register(TypeCatalogue.ParticlePath(ParticleType.SunBombCloud), root => BuildCloud(root, SunCloud, 1f));
+        Resources.Register(TypeCatalogue.ParticlePath(ParticleType.BombCloudSmall), root => BuildCloud(root, Cloud, 0.6f));
+        Resources.Register(TypeCatalogue.ParticlePath(ParticleType.PotatoBurst), BuildPotatoBurst);
+        Resources.Register(TypeCatalogue.ParticlePath(ParticleType.PotatoRise), BuildRisingDirt);
         // Loaded with the catalogue but made by nothing in play: plain dirt looks like a mine's.
-        Resources.Register(Path(TypeCatalogue.Particles, 1), BuildRisingDirt);
-        Resources.Register(Path(TypeCatalogue.Particles, 15), BuildPotatoSplat);
-        Resources.Register(Path(TypeCatalogue.Bullets, 7), BuildPotato);
+        Resources.Register(TypeCatalogue.ParticlePath(ParticleType.Dirt), BuildRisingDirt);
+        Resources.Register(TypeCatalogue.ParticlePath(ParticleType.PotatoSplat), BuildPotatoSplat);
+        Resources.Register(TypeCatalogue.BulletPath(BulletType.Potato), BuildPotato);
     }
 
     /// <summary>A blast: a ball of fire (or gold) the size of its reach, ten puffs thrown outward.</summary>
@@ -84,6 +84,4 @@ public static class BlastTemplates
         sprite.sortingOrder = order;
         return part;
     }
-
-    private static string Path((int number, string path)[] table, int number) => Array.Find(table, e => e.number == number).path;
 }

@@ -32,13 +32,13 @@ public static class ChomperTemplates
     public static void Register()
     {
         WallTemplates.RegisterPlants(Builders);
-        Resources.Register(Array.Find(TypeCatalogue.Particles, p => p.number == 13).path, BuildNutDust);
-        Resources.Register(Array.Find(TypeCatalogue.Particles, p => p.number == 16).path, BuildHealth);
-        Resources.Register(Array.Find(TypeCatalogue.Particles, p => p.number == 12).path, BuildBlockSplat);
+        Resources.Register(TypeCatalogue.ParticlePath(ParticleType.PurpleNutDust), BuildNutDust);
+        Resources.Register(TypeCatalogue.ParticlePath(ParticleType.Health), BuildHealth);
+        Resources.Register(TypeCatalogue.ParticlePath(ParticleType.ZombieBlockSplat), BuildBlockSplat);
         for (int kind = 0; kind < 3; kind++)
         {
             int blockType = kind;
-            Resources.Register(Array.Find(TypeCatalogue.Bullets, b => b.number == 4 + kind).path, root => BuildBlock(root, blockType));
+            Resources.Register(TypeCatalogue.BulletPath(BulletType.ZombieBlock1 + kind), root => BuildBlock(root, blockType));
         }
     }
 

@@ -13,8 +13,8 @@ public static class NutBiteTemplates
 
     public static void Register()
     {
-        Resources.Register(Path(5), root => BuildBite(root, "Particle/NutPartical/"));
-        Resources.Register(Path(6), root => BuildBite(root, "Particle/CherryNutPartical/"));
+        Resources.Register(TypeCatalogue.ParticlePath(ParticleType.NutBite), root => BuildBite(root, "Particle/NutPartical/"));
+        Resources.Register(TypeCatalogue.ParticlePath(ParticleType.CherryNutBite), root => BuildBite(root, "Particle/CherryNutPartical/"));
     }
 
     /// <summary>A bite's burst from the art folder's "puff" and "chip": short, so a chewing walker's bites don't pile up.</summary>
@@ -32,6 +32,4 @@ public static class NutBiteTemplates
     private static void Part(GameObject root, string name, string art, float facing, int order) =>
         // over every row's plants and walkers, under the interface
         ProjectileTemplates.Sprite(root, name, art, facing, order).GetComponent<SpriteRenderer>()!.sortingLayerName = "mower5";
-
-    private static string Path(int number) => Array.Find(TypeCatalogue.Particles, p => p.number == number).path;
 }

@@ -45,5 +45,5 @@ public static class PaperZombieClips
         .Rotation("head", (0f, 0f), (0.2f, -14f), (0.5f, 8f), (0.6f, -8f), (0.7f, 8f), (0.9f, 0f))
         .Rotation("body", (0f, 0f), (0.2f, -5f), (0.9f, 0f))
         .Rotation("arm_far", (0f, 0f), (0.3f, -45f), (0.9f, -10f))
-        .Event(0.5f, "AngrySound");
+        .Event(0.5f, nameof(PaperZombie.AngrySound));
 }

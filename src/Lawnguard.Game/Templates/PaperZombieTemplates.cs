@@ -22,7 +22,7 @@ public static class PaperZombieTemplates
     {
         Resources.Register(Path, root =>
         {
-            PaperWalker<PaperZombie>(root, 5, "Zombies/PaperZombie/parts/paper", "Zombies/PaperZombie/paper3");
+            PaperWalker<PaperZombie>(root, ZombieType.Paper, "Zombies/PaperZombie/parts/paper", "Zombies/PaperZombie/paper3");
             root.GetComponent<Animator>()!.controller = PaperZombieClips.Controller;
         });
         Resources.Register(CherryPaperPath, BuildCherryPaper);
@@ -30,7 +30,7 @@ public static class PaperZombieTemplates
 
     private static void BuildCherryPaper(GameObject root)
     {
-        PaperWalker<PaperCherryZ>(root, 104, "Zombies/PlantZombie/Paper/parts/cherry_paper", "Zombies/PlantZombie/Paper/CherryPaper2");
+        PaperWalker<PaperCherryZ>(root, ZombieType.PaperCherryZ, "Zombies/PlantZombie/Paper/parts/cherry_paper", "Zombies/PlantZombie/Paper/CherryPaper2");
         var marker = new GameObject("Zombie_head");
         marker.transform.SetParent(root.transform.Find("head")!, false);
         // Placed so that, after the shot's offset and its picture's drop, the cherry leaves the mouth.

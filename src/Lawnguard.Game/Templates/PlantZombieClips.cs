@@ -37,6 +37,6 @@ public static class PlantZombieClips
                 (ReleaseTime, head.X - 0.05f, head.Y), (0.5f, head.X, head.Y))
             .Rotation("head", (0f, 0f), (0.2f, -6f), (ReleaseTime, 4f), (0.5f, 0f))
             .Scale("head", (0f, 1f, 1f), (0.2f, 0.94f, 1.06f), (ReleaseTime, 1.06f, 0.95f), (0.35f, 1f, 1f))
-            .Event(ReleaseTime, "AnimShoot");
+            .Event(ReleaseTime, nameof(PeaShooterZ.AnimShoot));
     }
 }

@@ -28,11 +28,11 @@ public static class PlantZombieTemplates
 
     public static void Register()
     {
-        Resources.Register(PeaShooterZPath, root => Shooter<PeaShooterZ>(root, 100, "PeaShooterZ_head"));
-        Resources.Register(CherryShooterZPath, root => Shooter<CherryShooterZ>(root, 101, "CherryShooterZ_head"));
-        Resources.Register(SuperCherryZPath, root => Shooter<SuperCherryZ>(root, 102, "SuperCherryZ_head"));
-        Resources.Register(WallNutZPath, root => NutWalker<WallNutZ>(root, 103, "Plants/WallNut/parts/body"));
-        Resources.Register(CherryNutZPath, root => NutWalker<CherryNutZ>(root, 107, "Plants/_Mixer/CherryNut/parts/body"));
+        Resources.Register(PeaShooterZPath, root => Shooter<PeaShooterZ>(root, ZombieType.PeaShooterZ, "PeaShooterZ_head"));
+        Resources.Register(CherryShooterZPath, root => Shooter<CherryShooterZ>(root, ZombieType.CherryShooterZ, "CherryShooterZ_head"));
+        Resources.Register(SuperCherryZPath, root => Shooter<SuperCherryZ>(root, ZombieType.SuperCherryZ, "SuperCherryZ_head"));
+        Resources.Register(WallNutZPath, root => NutWalker<WallNutZ>(root, ZombieType.WallNutZ, "Plants/WallNut/parts/body"));
+        Resources.Register(CherryNutZPath, root => NutWalker<CherryNutZ>(root, ZombieType.CherryNutZ, "Plants/_Mixer/CherryNut/parts/body"));
         Resources.Register(BucketNutZPath, BuildBucketNutZ);
     }
 
@@ -57,7 +57,7 @@ public static class PlantZombieTemplates
     /// <summary>The iron-nut walker also wears a bucket, part of its head, which it drops with the head.</summary>
     private static void BuildBucketNutZ(GameObject root)
     {
-        NutWalker<BucketNutZ>(root, 106, "Plants/WallNut/IronNut/parts/body");
+        NutWalker<BucketNutZ>(root, ZombieType.BucketNutZ, "Plants/WallNut/IronNut/parts/body");
         ZombieTemplates.Part(root.transform.Find("head")!.gameObject, "bucket", NutOrder, "head",
             sprite: "Zombies/Image/reanim/Zombie_bucket1");
     }

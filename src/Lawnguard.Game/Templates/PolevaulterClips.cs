@@ -55,7 +55,8 @@ public static class PolevaulterClips
     private static AnimationClip Jump()
     {
         var clip = new AnimationClip("jump", JumpLength).RootMotion(-2.38f / JumpLength, 0f)
-            .Event(0.1f, "PlayJumpSound1").Event(0.6f, "PlayJumpSound2").Event(JumpLength, "JumpOver");
+            .Event(0.1f, nameof(PolevaulterZombie.PlayJumpSound1)).Event(0.6f, nameof(PolevaulterZombie.PlayJumpSound2))
+            .Event(JumpLength, nameof(PolevaulterZombie.JumpOver));
         foreach (var part in new[] { "arm_far", "leg_far", "leg_near", "body", "head", "arm_upper", "arm_lower" })
             Lift(clip, part, ZombieClips.At(part));
         Lift(clip, "pole", PoleRest);

@@ -21,7 +21,7 @@ public static class PolevaulterTemplates
 
     private static void Build(GameObject root)
     {
-        ZombieTemplates.BuildWalker<PolevaulterZombie>(root, 3);
+        ZombieTemplates.BuildWalker<PolevaulterZombie>(root, ZombieType.Polevaulter);
         // Narrow enough that after landing 2.38 past its take-off it stands clear of the plant it cleared.
         root.GetComponent<BoxCollider2D>()!.size = new Vector2(0.4f, 1.7f);
         Reskin(root.transform);

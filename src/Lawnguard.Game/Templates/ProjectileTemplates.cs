@@ -8,9 +8,9 @@ public static class ProjectileTemplates
 {
     public static void Register()
     {
-        Resources.Register(Path(TypeCatalogue.Bullets, 0), BuildPea);
-        Resources.Register(Path(TypeCatalogue.Bullets, 8), BuildSunShot);
-        Resources.Register(Path(TypeCatalogue.Particles, 0), BuildPeaSplat);
+        Resources.Register(TypeCatalogue.BulletPath(BulletType.Pea), BuildPea);
+        Resources.Register(TypeCatalogue.BulletPath(BulletType.Sun), BuildSunShot);
+        Resources.Register(TypeCatalogue.ParticlePath(ParticleType.PeaSplat), BuildPeaSplat);
     }
 
     /// <summary>A pea: its picture, a small round trigger, a body so walkers' triggers meet it, and its shadow.</summary>
@@ -68,6 +68,4 @@ public static class ProjectileTemplates
         sprite.sortingOrder = order;
         return part;
     }
-
-    private static string Path((int number, string path)[] table, int number) => Array.Find(table, e => e.number == number).path;
 }

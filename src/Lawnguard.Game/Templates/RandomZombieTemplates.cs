@@ -22,7 +22,7 @@ public static class RandomZombieTemplates
 
     private static void Build(GameObject root)
     {
-        var walker = ZombieTemplates.BuildWalker<RandomZombie>(root, 105);
+        var walker = ZombieTemplates.BuildWalker<RandomZombie>(root, ZombieType.Random);
         ZombieTemplates.Wear(walker, "Zombie_cone");
         ZombieTemplates.Piece(root, "LoseCone", "Zombies/Zombie/Zombie_cone3", 0.45f);
     }

@@ -33,8 +33,8 @@ public static class ShooterHybridTemplates
             Resources.Register(template, build);
             if (preview is not null) Resources.Register(preview, root => PlantTemplates.BuildPreview(root, icon));
         }
-        Resources.Register(Array.Find(TypeCatalogue.Bullets, b => b.number == 2).path, BuildNutBullet);
-        Resources.Register(Array.Find(TypeCatalogue.Particles, p => p.number == 7).path, BuildNutSplat);
+        Resources.Register(TypeCatalogue.BulletPath(BulletType.Nut), BuildNutBullet);
+        Resources.Register(TypeCatalogue.ParticlePath(ParticleType.NutSplat), BuildNutSplat);
     }
 
     public static void BuildCherryShooter(GameObject root)

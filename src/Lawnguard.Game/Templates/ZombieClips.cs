@@ -21,7 +21,7 @@ public static class ZombieClips
         .State("crumble", new AnimationClip("crumble", 1.5f)
             .Active("body", (0f, true), (0.8f, false))
             .Scale("pile", (0f, 0.6f, 0.4f), (0.8f, 0.6f, 0.4f), (1.0f, 1f, 1f))
-            .Event(1.3f, "Die"));
+            .Event(1.3f, nameof(Game.Charred.Die)));
 
     private static AnimatorController BuildWalker() => new AnimatorController()
         .Float("Speed", 1f).Bool("isAttacking").Trigger("GoDie")
@@ -73,7 +73,7 @@ public static class ZombieClips
     internal static AnimationClip Eat()
     {
         var clip = new AnimationClip("eat", 1.0f, loop: true)
-            .Event(0.4f, "PlayEatSound").Event(0.9f, "PlayEatSound");
+            .Event(0.4f, nameof(Zombie.PlayEatSound)).Event(0.9f, nameof(Zombie.PlayEatSound));
         float[] t = [0f, 0.25f, 0.4f, 0.5f, 0.75f, 0.9f, 1.0f];
         float[] lunge = [0f, -0.03f, -0.07f, 0f, -0.03f, -0.07f, 0f];
         var jaw = At("jaw") - At("head");
@@ -90,7 +90,7 @@ public static class ZombieClips
     internal static AnimationClip Die() => new AnimationClip("die", 1.5f)
         .Rotation("", (0f, 0f), (0.3f, 8f), (0.6f, -25f), (1.0f, -86f), (1.15f, -80f), (1.3f, -86f))
         .Rotation("head", (0f, 0f), (0.5f, 10f), (1.0f, 25f))
-        .Event(1.0f, "PlayFallSound").Event(1.5f, "DestoryZombie");
+        .Event(1.0f, nameof(Zombie.PlayFallSound)).Event(1.5f, nameof(Zombie.DestoryZombie));
 
     // A part's rest place raised by the bob, with its own tilt.
     private static void Bob(AnimationClip clip, string part, float[] t, float[] bob, Func<int, float> tilt)

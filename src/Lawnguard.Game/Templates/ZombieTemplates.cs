@@ -26,7 +26,7 @@ public static class ZombieTemplates
 
     public static void Register()
     {
-        Resources.Register(ZombiePath, root => BuildWalker<BasicZombie>(root, 0));
+        Resources.Register(ZombiePath, root => BuildWalker<BasicZombie>(root, ZombieType.Normal));
         Resources.Register(ConeZombiePath, BuildCone);
         Resources.Register(BucketZombiePath, BuildBucket);
         Resources.Register(CharredPath, BuildCharred);
@@ -34,14 +34,14 @@ public static class ZombieTemplates
 
     private static void BuildCone(GameObject root)
     {
-        var walker = BuildWalker<ConeZombie>(root, 2);
+        var walker = BuildWalker<ConeZombie>(root, ZombieType.Cone);
         Wear(walker, "Zombie_cone");
         Piece(root, "LoseCone", Armour + "Zombie_cone3", 0.45f);
     }
 
     private static void BuildBucket(GameObject root)
     {
-        var walker = BuildWalker<BucketZombie>(root, 4);
+        var walker = BuildWalker<BucketZombie>(root, ZombieType.Bucket);
         Wear(walker, "Zombie_bucket");
         Piece(root, "LoseBucket", Armour + "Zombie_bucket3", 0.4f);
     }

@@ -13,7 +13,7 @@ public class ChannelButton : MenuButton
 
     protected override void OnPointerDown()
     {
-        GameAPP.PlaySoundNotPause(28, 0.5f);
+        GameAPP.PlaySoundNotPause(SoundId.ButtonPress, 0.5f);
         Sink();
     }
 

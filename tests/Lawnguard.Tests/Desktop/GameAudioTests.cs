@@ -45,7 +45,7 @@ public class GameAudioTests : IDisposable
             Assert.Single(logged, l => l.Contains("no audio device"));
             var host = new HeadlessHost(() => GameScene.Build());
             host.Step(10);
-            GameAPP.PlaySound(40, 0.5f);
+            GameAPP.PlaySound(SoundId.Explosion, 0.5f);
             GameAPP.ChangeMusic("Music/SelectCard");
             host.Step(10);
             Assert.Equal(0, EffectVoices.Count);

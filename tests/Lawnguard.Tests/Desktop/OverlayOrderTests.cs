@@ -18,7 +18,7 @@ public class OverlayOrderTests
         level.Until(() => GameObject.Find("CanvasTip") is not null, 50);
         // A sun made late in a long level sorts high on the top layer.
         level.Board.theTotalNumOfCoin = 900;
-        level.BoardObject.GetComponent<CreateCoin>()!.SetCoin(4, 2, 0, 0);
+        level.BoardObject.GetComponent<CreateCoin>()!.SetCoin(4, 2, CoinType.Sun, 0);
 
         if (overlay == "LoseMenu") UIMgr.EnterLoseMenu();
         else level.Host.Key(Key.Escape);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Lawnguard.Desktop.Sound;
 using Lawnguard.Engine;
+using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Desktop;
 
@@ -23,7 +24,7 @@ public class RealDeviceSoundTests
                 Thread.Sleep(500); // the recorder connects before anything plays
                 using (var device = RaylibAudioDevice.Open() ?? throw new Xunit.Sdk.XunitException("the sound server is up, yet no device opened"))
                 {
-                    var (peak, tones) = EffectRecipes.All[40];
+                    var (peak, tones) = EffectRecipes.All[SoundId.Explosion];
                     float[] boom = Mixdown.Render(tones, peak);
                     device.Play(new AudioClip("40", boom.Length / (float)Rate, new ClipSamples(boom, streamed: false)), 0f, 1f, 1f, false);
                     Pump(device, 1.8);

@@ -26,6 +26,15 @@ public class SoundBankTests(SoundBankFixture made) : IClassFixture<SoundBankFixt
         Assert.Equal(SoundNumbers, made.Bank.Effects.Keys.Order());
     }
 
+    [Fact]
+    public void The_named_sounds_and_the_variants_up_to_each_Last_are_the_sound_numbers()
+    {
+        var named = typeof(SoundId).GetFields().ToDictionary(f => f.Name, f => (int)f.GetRawConstantValue()!);
+        var numbers = named.Where(n => !n.Key.EndsWith("Last", StringComparison.Ordinal)).SelectMany(n =>
+            named.TryGetValue(n.Key + "Last", out int last) ? Enumerable.Range(n.Value, last - n.Value + 1) : [n.Value]);
+        Assert.Equal(SoundNumbers, numbers.Order());
+    }
+
     [Theory]
     [MemberData(nameof(Numbers))]
     public void An_effect_is_heard_is_short_and_never_clips(int id)

@@ -13,7 +13,7 @@ public class LawnBucketTests
         var level = LevelFixture.Playing();
         level.Board.newZombieWaveCountDown = 1000f;
         level.Board.theFallingSunCountDown = 1000f;
-        var walker = level.BoardObject.GetComponent<CreateZombie>()!.SetZombie(0, 1, 106, fX: 3f)!.GetComponent<Zombie>()!;
+        var walker = level.BoardObject.GetComponent<CreateZombie>()!.SetZombie(0, 1, ZombieType.BucketNutZ, fX: 3f)!.GetComponent<Zombie>()!;
         walker.TakeDamage(Zombie.Bite, 2200 + 181);
         level.Frames(1);
         return (level, Assert.Single(level.BoardObject.GetComponentsInChildren<Bucket>()));

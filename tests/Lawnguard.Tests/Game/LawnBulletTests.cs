@@ -13,9 +13,9 @@ public class LawnBulletTests
     public void A_shot_starts_at_the_muzzle_on_its_lane_and_draws_above_the_shots_of_lanes_above(int row, int shift)
     {
         var lawn = LawnFixture.Start();
-        lawn.Bullets.SetBullet(0f, 0f, 2, 0, 0);
+        lawn.Bullets.SetBullet(0f, 0f, 2, BulletType.Pea, 0);
 
-        var shot = lawn.Bullets.SetBullet(1.5f, 2f, row, 0, 2)!;
+        var shot = lawn.Bullets.SetBullet(1.5f, 2f, row, BulletType.Pea, 2)!;
 
         Assert.Equal(new Vector3(1.5f, 2f, 1f), shot.transform.position);
         Assert.Same(lawn.BoardObject.transform, shot.transform.parent);
@@ -38,7 +38,7 @@ public class LawnBulletTests
     {
         var lawn = LawnFixture.Start();
 
-        Assert.Null(lawn.Bullets.SetBullet(0f, 0f, 1, 5, 0));
+        Assert.Null(lawn.Bullets.SetBullet(0f, 0f, 1, BulletType.ZombieBlock2, 0));
         Assert.Null(lawn.Bullets.SetBullet(0f, 0f, 1, -1, 0));
 
         Assert.All(lawn.Board.bulletArray, b => Assert.Null(b));

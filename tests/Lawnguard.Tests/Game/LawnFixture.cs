@@ -33,7 +33,7 @@ internal sealed class LawnFixture : BoardFixture
         LawnTemplates.Register();
         RegisterPlainPlants();
         GameAPP.coinTemplates[0] = Resources.Load(LawnTemplates.SunPath);
-        GameAPP.bulletTemplates[0] = Resources.Register("Test/Pea", BuildPea);
+        GameAPP.bulletTemplates[BulletType.Pea] = Resources.Register("Test/Pea", BuildPea);
         MixData.InitMixData();
         MainCamera();
         var up = GameObject.CreateUI("CanvasUp");

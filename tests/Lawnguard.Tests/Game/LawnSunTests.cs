@@ -12,8 +12,8 @@ public class LawnSunTests
     {
         var lawn = LawnFixture.Start();
 
-        var sky = lawn.Coins.SetCoin(5, -1, 0, 1, Vector3.Zero)!;
-        var exact = lawn.Coins.SetCoin(5, -1, 0, 0, new Vector3(-2f, 1f, 0f))!;
+        var sky = lawn.Coins.SetCoin(5, -1, CoinType.Sun, 1, Vector3.Zero)!;
+        var exact = lawn.Coins.SetCoin(5, -1, CoinType.Sun, 0, new Vector3(-2f, 1f, 0f))!;
 
         Assert.Equal(1.95f, sky.transform.position.X, 4);
         Assert.Equal(4.97f, sky.transform.position.Y, 4);
@@ -35,7 +35,7 @@ public class LawnSunTests
     public void A_sky_sun_flies_straight_to_the_counter_without_landing_and_adds_25()
     {
         var lawn = LawnFixture.Start();
-        var sun = lawn.Coins.SetCoin(5, -1, 0, 1, Vector3.Zero)!;
+        var sun = lawn.Coins.SetCoin(5, -1, CoinType.Sun, 1, Vector3.Zero)!;
         var coin = sun.GetComponent<Coin>()!;
 
         Assert.True(lawn.Host.StepUntil(() => sun.IsDestroyed, 60));
@@ -49,7 +49,7 @@ public class LawnSunTests
     public void A_plant_sun_pops_up_lands_after_about_three_quarters_of_a_second_and_only_then_is_collected()
     {
         var lawn = LawnFixture.Start();
-        var sun = lawn.Coins.SetCoin(4, 2, 0, 0, Vector3.Zero)!;
+        var sun = lawn.Coins.SetCoin(4, 2, CoinType.Sun, 0, Vector3.Zero)!;
         var coin = sun.GetComponent<Coin>()!;
         float startY = sun.transform.position.Y, highest = startY;
 
@@ -72,8 +72,8 @@ public class LawnSunTests
     public void Two_suns_made_together_both_count()
     {
         var lawn = LawnFixture.Start();
-        var a = lawn.Coins.SetCoin(3, -1, 0, 1, Vector3.Zero)!;
-        var b = lawn.Coins.SetCoin(6, -1, 0, 1, Vector3.Zero)!;
+        var a = lawn.Coins.SetCoin(3, -1, CoinType.Sun, 1, Vector3.Zero)!;
+        var b = lawn.Coins.SetCoin(6, -1, CoinType.Sun, 1, Vector3.Zero)!;
 
         Assert.True(lawn.Host.StepUntil(() => a.IsDestroyed && b.IsDestroyed, 60));
 
@@ -84,7 +84,7 @@ public class LawnSunTests
     public void A_sun_stands_still_while_game_time_stands_still()
     {
         var lawn = LawnFixture.Start();
-        var sun = lawn.Coins.SetCoin(5, -1, 0, 1, Vector3.Zero)!;
+        var sun = lawn.Coins.SetCoin(5, -1, CoinType.Sun, 1, Vector3.Zero)!;
         Time.timeScale = 0f;
         var before = sun.transform.position;
 

@@ -136,7 +136,7 @@ public class LevelCardTests
         // Low on the card, where a walker's body reaches.
         var at = TestApp.ScreenPoint(pea.gameObject) + new Vector2(0, 25);
         var spot = Camera.Main!.ScreenToWorldPoint(new Vector3(at.X, Camera.ScreenHeight - at.Y, 0));
-        var walker = level.BoardObject.GetComponent<CreateZombie>()!.SetZombie(0, 0, 0)!;
+        var walker = level.BoardObject.GetComponent<CreateZombie>()!.SetZombie(0, 0, ZombieType.Normal)!;
         walker.transform.position = new Vector3(spot.X, walker.transform.position.Y, 0);
         level.Frames(1);
         Assert.Contains(Physics2D.OverlapPointAll(new Vector2(spot.X, spot.Y)), c => c.gameObject == walker);

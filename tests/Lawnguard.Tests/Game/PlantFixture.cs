@@ -27,9 +27,9 @@ internal sealed class PlantFixture : BoardFixture
             GameAPP.plantTemplates[number] = Resources.Has(template) ? Resources.Load(template) : null;
             if (preview is not null && Resources.Has(preview)) GameAPP.plantPreviewTemplates[number] = Resources.Load(preview);
         }
-        GameAPP.bulletTemplates[0] = Resources.Load(TypeCatalogue.Bullets[0].path);
-        GameAPP.bulletTemplates[8] = Resources.Load(TypeCatalogue.Bullets[8].path);
-        GameAPP.particleTemplates[0] = Resources.Load(TypeCatalogue.Particles[0].path);
+        GameAPP.bulletTemplates[BulletType.Pea] = Resources.Load(TypeCatalogue.BulletPath(BulletType.Pea));
+        GameAPP.bulletTemplates[BulletType.Sun] = Resources.Load(TypeCatalogue.BulletPath(BulletType.Sun));
+        GameAPP.particleTemplates[ParticleType.PeaSplat] = Resources.Load(TypeCatalogue.ParticlePath(ParticleType.PeaSplat));
         GameAPP.coinTemplates[0] = Resources.Register("Test/Sun", root => new GameObject("Sun").transform.SetParent(root.transform, false));
         MixData.InitMixData();
         MainCamera();

@@ -35,7 +35,7 @@ public class PlantPlayTests
         var plant = level.BoardObject.GetComponent<CreatePlant>()!.SetPlant(1, 3, PlantType.PeaSunFlower)!.GetComponent<Plant>()!;
         plant.thePlantProduceCountDown = 1000f;
         plant.thePlantAttackCountDown = 0.01f;
-        var walker = level.BoardObject.GetComponent<CreateZombie>()!.SetZombie(0, 3, 0, fX: 3f)!.GetComponent<Zombie>()!;
+        var walker = level.BoardObject.GetComponent<CreateZombie>()!.SetZombie(0, 3, ZombieType.Normal, fX: 3f)!.GetComponent<Zombie>()!;
         int before = level.Board.theSun;
 
         level.Until(() => walker.theHealth < 270f, 3);

@@ -126,7 +126,7 @@ public class PlantShooterTests
     public void A_pea_splat_is_gone_within_half_a_second()
     {
         var lawn = PlantFixture.Start();
-        var splat = EngineObject.Instantiate(GameAPP.particleTemplates[0]!, lawn.BoardObject.transform);
+        var splat = EngineObject.Instantiate(GameAPP.particleTemplates[ParticleType.PeaSplat]!, lawn.BoardObject.transform);
 
         lawn.Host.Step(30);
 

@@ -35,7 +35,7 @@ public class RosterBlastTests
         var twoRowsDown = lawn.Walker(at.X, 4, 270f);
         var outOfReach = lawn.Walker(at.X + 3f, 2, 270f);
         var cherryNutWalker = lawn.Walker(at.X + 0.2f, 2, 270f);
-        cherryNutWalker.theZombieType = 107;
+        cherryNutWalker.theZombieType = ZombieType.CherryNutZ;
 
         lawn.Cloud(2, at + new Vector3(0f, 0.5f, 0f), 2, 0);
         lawn.Host.Step();

@@ -11,9 +11,9 @@ public class RosterCherryPaperTests
         var lawn = WalkerFixture.Start();
         PaperZombieTemplates.Register();
         CherryShotTemplates.Register();
-        GameAPP.bulletTemplates[3] = Resources.Load(CherryShotTemplates.SuperCherryPath);
-        GameAPP.zombieTemplates[104] = Resources.Load(PaperZombieTemplates.CherryPaperPath);
-        var z = lawn.Factory.SetZombie(0, 2, 104, 6f)!.GetComponent<PaperCherryZ>()!;
+        GameAPP.bulletTemplates[BulletType.SuperCherry] = Resources.Load(CherryShotTemplates.SuperCherryPath);
+        GameAPP.zombieTemplates[ZombieType.PaperCherryZ] = Resources.Load(PaperZombieTemplates.CherryPaperPath);
+        var z = lawn.Factory.SetZombie(0, 2, ZombieType.PaperCherryZ, 6f)!.GetComponent<PaperCherryZ>()!;
         z.theSpeed = 1f;
         lawn.Host.Step();
         return (lawn, z);

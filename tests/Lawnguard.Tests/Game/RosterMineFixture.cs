@@ -14,7 +14,7 @@ internal static class RosterMineFixture
             if (Resources.Has(template)) GameAPP.plantTemplates[number] = Resources.Load(template);
         foreach (var (number, path) in TypeCatalogue.Particles)
             if (Resources.Has(path)) GameAPP.particleTemplates[number] = Resources.Load(path);
-        GameAPP.bulletTemplates[PeaMine.PotatoBullet] = Resources.Load(TypeCatalogue.Bullets[PeaMine.PotatoBullet].path);
+        GameAPP.bulletTemplates[BulletType.Potato] = Resources.Load(TypeCatalogue.Bullets[BulletType.Potato].path);
         return lawn;
     }
 

@@ -27,7 +27,7 @@ public class RosterMinePlayTests
     public void A_walker_eats_a_buried_mine_without_setting_it_off()
     {
         var (lawn, mine) = MineUnderWalker(armed: false);
-        var walker = lawn.Walker(0, 2, mine.transform.position.X + 0.6f);
+        var walker = lawn.Walker(ZombieType.Normal, 2, mine.transform.position.X + 0.6f);
         var go = mine.gameObject;
 
         lawn.StepUntil(() => go == null, 8f);
@@ -40,7 +40,7 @@ public class RosterMinePlayTests
     public void A_walker_cannot_hurt_a_rising_mine_and_is_blown_up_once_it_is_armed()
     {
         var (lawn, mine) = MineUnderWalker(armed: false);
-        var walker = lawn.Walker(0, 2, mine.transform.position.X + 0.6f);
+        var walker = lawn.Walker(ZombieType.Normal, 2, mine.transform.position.X + 0.6f);
         lawn.StepUntil(() => walker.isAttacking, 5f);
         mine.riseCountDown = 0.001f;
         lawn.Host.Step(2);

@@ -15,8 +15,8 @@ public class RosterNutBiteTests
         WallTemplates.Register();
         NutBiteTemplates.Register();
         GameAPP.plantTemplates[wall] = Resources.Load(Array.Find(TypeCatalogue.Plants, p => p.number == wall).template);
-        GameAPP.particleTemplates[5] = Resources.Load("Particle/Prefabs/NutPartical");
-        GameAPP.particleTemplates[6] = Resources.Load("Particle/Prefabs/CherryNutPartical");
+        GameAPP.particleTemplates[ParticleType.NutBite] = Resources.Load("Particle/Prefabs/NutPartical");
+        GameAPP.particleTemplates[ParticleType.CherryNutBite] = Resources.Load("Particle/Prefabs/CherryNutPartical");
         var nut = lawn.RealPlant(wall, 3, 2);
         var walker = lawn.Walker(x: nut.transform.position.X + 1.5f);
 

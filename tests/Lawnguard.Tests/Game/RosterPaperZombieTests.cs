@@ -10,7 +10,7 @@ public class RosterPaperZombieTests
     {
         var lawn = WalkerFixture.Start();
         PaperZombieTemplates.Register();
-        GameAPP.zombieTemplates[5] = Resources.Load(PaperZombieTemplates.Path);
+        GameAPP.zombieTemplates[ZombieType.Paper] = Resources.Load(PaperZombieTemplates.Path);
         var z = (PaperZombie)lawn.Walker(type: 5, x: 5f);
         lawn.Host.Step();
         return (lawn, z);

@@ -12,15 +12,15 @@ public class RosterPlantZombieTests
         PlantZombieTemplates.Register();
         CherryShotTemplates.Register();
         BlastTemplates.Register();
-        GameAPP.bulletTemplates[1] = Resources.Load(CherryShotTemplates.CherryPath);
-        GameAPP.bulletTemplates[3] = Resources.Load(CherryShotTemplates.SuperCherryPath);
-        GameAPP.particleTemplates[14] = Resources.Load(TypeCatalogue.Particles[14].path);
-        GameAPP.zombieTemplates[100] = Resources.Load(PlantZombieTemplates.PeaShooterZPath);
-        GameAPP.zombieTemplates[101] = Resources.Load(PlantZombieTemplates.CherryShooterZPath);
-        GameAPP.zombieTemplates[102] = Resources.Load(PlantZombieTemplates.SuperCherryZPath);
-        GameAPP.zombieTemplates[103] = Resources.Load(PlantZombieTemplates.WallNutZPath);
-        GameAPP.zombieTemplates[106] = Resources.Load(PlantZombieTemplates.BucketNutZPath);
-        GameAPP.zombieTemplates[107] = Resources.Load(PlantZombieTemplates.CherryNutZPath);
+        GameAPP.bulletTemplates[BulletType.Cherry] = Resources.Load(CherryShotTemplates.CherryPath);
+        GameAPP.bulletTemplates[BulletType.SuperCherry] = Resources.Load(CherryShotTemplates.SuperCherryPath);
+        GameAPP.particleTemplates[ParticleType.BombCloudSmall] = Resources.Load(TypeCatalogue.ParticlePath(ParticleType.BombCloudSmall));
+        GameAPP.zombieTemplates[ZombieType.PeaShooterZ] = Resources.Load(PlantZombieTemplates.PeaShooterZPath);
+        GameAPP.zombieTemplates[ZombieType.CherryShooterZ] = Resources.Load(PlantZombieTemplates.CherryShooterZPath);
+        GameAPP.zombieTemplates[ZombieType.SuperCherryZ] = Resources.Load(PlantZombieTemplates.SuperCherryZPath);
+        GameAPP.zombieTemplates[ZombieType.WallNutZ] = Resources.Load(PlantZombieTemplates.WallNutZPath);
+        GameAPP.zombieTemplates[ZombieType.BucketNutZ] = Resources.Load(PlantZombieTemplates.BucketNutZPath);
+        GameAPP.zombieTemplates[ZombieType.CherryNutZ] = Resources.Load(PlantZombieTemplates.CherryNutZPath);
         return lawn;
     }
 

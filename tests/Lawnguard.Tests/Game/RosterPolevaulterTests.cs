@@ -11,13 +11,13 @@ public class RosterPolevaulterTests
     {
         var lawn = WalkerFixture.Start();
         PolevaulterTemplates.Register();
-        GameAPP.zombieTemplates[3] = Resources.Load(PolevaulterTemplates.Path);
+        GameAPP.zombieTemplates[ZombieType.Polevaulter] = Resources.Load(PolevaulterTemplates.Path);
         return lawn;
     }
 
     private static PolevaulterZombie Vaulter(WalkerFixture lawn, float x, int row = 2)
     {
-        var z = (PolevaulterZombie)lawn.Factory.SetZombie(0, row, 3, x)!.GetComponent<Zombie>()!;
+        var z = (PolevaulterZombie)lawn.Factory.SetZombie(0, row, ZombieType.Polevaulter, x)!.GetComponent<Zombie>()!;
         z.theSpeed = 1f;
         return z;
     }
@@ -79,7 +79,7 @@ public class RosterPolevaulterTests
     public void Burnt_it_is_counted_out_and_leaves_remains_only_on_the_ground(bool inAir, int remains)
     {
         var lawn = Lawn();
-        var other = lawn.Factory.SetZombie(0, 1, 0, 6f)!;
+        var other = lawn.Factory.SetZombie(0, 1, ZombieType.Normal, 6f)!;
         var z = Vaulter(lawn, 3f);
         lawn.Host.Step();
         if (inAir)

@@ -16,7 +16,7 @@ public class RosterPresentTests
         PresentTemplates.Register();
         RandomZombieTemplates.Register();
         GameAPP.plantTemplates[PlantType.Present] = Resources.Load("Plants/Present/PresentPrefab");
-        GameAPP.particleTemplates[11] = Resources.Load(RandomZombieTemplates.CloudPath);
+        GameAPP.particleTemplates[ParticleType.RandomCloud] = Resources.Load(RandomZombieTemplates.CloudPath);
         return lawn;
     }
 

@@ -21,7 +21,7 @@ public class RosterRandomZombieTests
         PlantZombieTemplates.Register();
         RandomZombieTemplates.Register();
         TypeCatalogue.LoadZombie();
-        GameAPP.particleTemplates[11] = Resources.Load(RandomZombieTemplates.CloudPath);
+        GameAPP.particleTemplates[ParticleType.RandomCloud] = Resources.Load(RandomZombieTemplates.CloudPath);
         var z = lawn.Walker(type: 105, row: 3, x: 4f);
         lawn.Host.Step();
         int count = lawn.Board.theNumOfZombie;
@@ -34,7 +34,7 @@ public class RosterRandomZombieTests
         var cloud = Assert.Single(lawn.BoardObject.GetComponentsInChildren<SplatBurst>()).transform.position;
         Assert.Equal((x, foot + 1f), (cloud.X, cloud.Y));
         var next = Assert.Single(lawn.Board.zombieArray, g => g != null)!.GetComponent<Zombie>()!;
-        Assert.True(next.theZombieType is >= 0 and <= 5 or >= 100 and <= 106, $"type {next.theZombieType}");
+        Assert.True(next.theZombieType is >= ZombieType.Normal and <= ZombieType.Paper or >= ZombieType.PeaShooterZ and <= ZombieType.BucketNutZ, $"type {next.theZombieType}");
         Assert.Equal(3, next.theZombieRow);
         Assert.Equal(x + 0.5f, next.transform.position.X, 1);
         var template = GameAPP.zombieTemplates[next.theZombieType]!;

@@ -77,8 +77,8 @@ public class RosterWallTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(107)]
+    [InlineData(ZombieType.Normal)]
+    [InlineData(ZombieType.CherryNutZ)]
     public void The_big_nut_crushes_each_walker_of_its_row_once_however_often_it_meets_it(int walkerType)
     {
         var lawn = Start();

@@ -32,7 +32,7 @@ internal static class RosterWallsFixture
     public static PolevaulterZombie Vaulter(PlantFixture lawn, float x, int row, int status)
     {
         var vaulter = lawn.StandIn<PolevaulterZombie>("Vaulter", x, row);
-        vaulter.theZombieType = 3;
+        vaulter.theZombieType = ZombieType.Polevaulter;
         vaulter.polevaulterStatus = status;
         return vaulter;
     }

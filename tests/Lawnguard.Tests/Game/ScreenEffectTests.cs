@@ -246,7 +246,7 @@ public class ScreenEffectTests
         Assert.Equal((head.sortingLayerName, head.sortingOrder - 1), (sprite.sortingLayerName, sprite.sortingOrder));
         Assert.Equal("idle", own.GetCurrentAnimatorStateInfo().name);
 
-        level.BoardObject.GetComponent<CreateZombie>()!.SetZombie(0, 2, 0, fX: 3f);
+        level.BoardObject.GetComponent<CreateZombie>()!.SetZombie(0, 2, ZombieType.Normal, fX: 3f);
         level.Until(() => own.GetCurrentAnimatorStateInfo().IsName("shoot"), 3);
         Assert.True(plant.anim!.GetCurrentAnimatorStateInfo().IsName("shoot"));
         level.Until(() => own.GetCurrentAnimatorStateInfo().IsName("idle"), 1);

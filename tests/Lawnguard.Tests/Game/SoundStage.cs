@@ -15,7 +15,7 @@ internal sealed class SoundStage : IDisposable
 
     public SoundStage(PreferenceStore? prefs = null)
     {
-        foreach (int id in new[] { 3, 7, 30, 52 }) SoundLibrary.SetEffect(id, new AudioClip($"effect {id}", EffectSeconds));
+        foreach (int id in new[] { SoundId.Shot, SoundId.LimbOff, SoundId.Pause, SoundId.Lose }) SoundLibrary.SetEffect(id, new AudioClip($"effect {id}", EffectSeconds));
         SoundLibrary.SetTrack("Music/Oskelvane - Faster", new MusicTrack(Menu, null, true));
         SoundLibrary.SetTrack("Music/SelectCard", new MusicTrack(Play, Crowd, true));
         var store = prefs ?? PreferenceStore.InMemory();

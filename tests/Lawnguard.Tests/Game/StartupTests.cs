@@ -84,7 +84,7 @@ public class StartupTests
         AssertFilled(GameAPP.bulletTemplates, TypeCatalogue.Bullets.Select(b => b.number));
         AssertFilled(GameAPP.particleTemplates, TypeCatalogue.Particles.Select(p => p.number));
         AssertFilled(GameAPP.coinTemplates, TypeCatalogue.Coins.Select(c => c.number));
-        Assert.Same(GameAPP.zombieTemplates[0], GameAPP.zombieTemplates[1]);
+        Assert.Same(GameAPP.zombieTemplates[ZombieType.Normal], GameAPP.zombieTemplates[ZombieType.NormalAlias]);
     }
 
     private static void AssertFilled(Template?[] slots, IEnumerable<int> numbers)

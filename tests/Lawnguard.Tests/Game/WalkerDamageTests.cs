@@ -96,7 +96,7 @@ public class WalkerDamageTests
         Assert.True(z.isLoseHand);
         Assert.False(z.isLoseHead);
         var upper = z.transform.Find("arm_upper")!;
-        Assert.Same(GameAPP.spriteTable[0], upper.gameObject.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.Same(GameAPP.spriteTable[SpriteId.ArmStump], upper.gameObject.GetComponent<SpriteRenderer>()!.sprite);
         Assert.Equal(4f, upper.localScale.X);
         var arm = z.transform.Find("LoseArm")!.gameObject;
         Assert.True(arm.activeSelf);

@@ -14,7 +14,7 @@ public class WalkerFactoryTests
     public void A_walker_enters_at_fX_else_theX_else_right_of_the_lawn(int theX, float fX, float expected)
     {
         var lawn = WalkerFixture.Start();
-        var z = lawn.Factory.SetZombie(theX, 3, 0, fX)!;
+        var z = lawn.Factory.SetZombie(theX, 3, ZombieType.Normal, fX)!;
         var shadow = z.transform.Find("Shadow")!.position;
         Assert.Equal(expected, shadow.X, 3);
         Assert.Equal(2.3f - 1.67f * 3 + 0.1f, shadow.Y, 3);
@@ -22,10 +22,10 @@ public class WalkerFactoryTests
     }
 
     [Theory]
-    [InlineData(0, typeof(BasicZombie), 0, 0, 0)]
-    [InlineData(1, typeof(BasicZombie), 0, 0, 0)]
-    [InlineData(2, typeof(ConeZombie), 2, 370, 1)]
-    [InlineData(4, typeof(BucketZombie), 4, 1100, 2)]
+    [InlineData(ZombieType.Normal, typeof(BasicZombie), ZombieType.Normal, 0, 0)]
+    [InlineData(ZombieType.NormalAlias, typeof(BasicZombie), ZombieType.Normal, 0, 0)]
+    [InlineData(ZombieType.Cone, typeof(ConeZombie), ZombieType.Cone, 370, 1)]
+    [InlineData(ZombieType.Bucket, typeof(BucketZombie), ZombieType.Bucket, 1100, 2)]
     public void Each_walker_type_comes_with_its_template_values(int type, Type cls, int ownType, int armour, int material)
     {
         var lawn = WalkerFixture.Start();
@@ -50,7 +50,7 @@ public class WalkerFactoryTests
         var taken = new GameObject("taken");
         lawn.Board.zombieArray[0] = taken;
         lawn.Board.zombieArray[2] = taken;
-        var z = lawn.Factory.SetZombie(0, 0, 0)!;
+        var z = lawn.Factory.SetZombie(0, 0, ZombieType.Normal)!;
         Assert.Same(z, lawn.Board.zombieArray[1]);
         Assert.Equal(1, lawn.Board.theNumOfZombie);
         Assert.Equal(1, lawn.Board.theTotalNumOfZombie);
@@ -63,7 +63,7 @@ public class WalkerFactoryTests
         var lawn = WalkerFixture.Start();
         var taken = new GameObject("taken");
         Array.Fill(lawn.Board.zombieArray, taken);
-        var z = lawn.Factory.SetZombie(0, 0, 0);
+        var z = lawn.Factory.SetZombie(0, 0, ZombieType.Normal);
         Assert.NotNull(z);
         Assert.DoesNotContain(z, lawn.Board.zombieArray);
         Assert.Equal(1, lawn.Board.theNumOfZombie);
@@ -79,7 +79,7 @@ public class WalkerFactoryTests
     {
         var lawn = WalkerFixture.Start();
         lawn.Board.theTotalNumOfZombie = before;
-        var z = lawn.Factory.SetZombie(0, 3, 0)!;
+        var z = lawn.Factory.SetZombie(0, 3, ZombieType.Normal)!;
         Assert.Equal(baseLayer, z.GetComponent<Zombie>()!.baseLayer);
         var body = z.transform.Find("body")!.gameObject.GetComponent<SpriteRenderer>()!;
         Assert.Equal("zombie3", body.sortingLayerName);
@@ -95,7 +95,7 @@ public class WalkerFactoryTests
     {
         var lawn = WalkerFixture.Start();
         lawn.Board.invisibleLevel = true;
-        var z = lawn.Factory.SetZombie(0, 2, 2)!;
+        var z = lawn.Factory.SetZombie(0, 2, ZombieType.Cone)!;
         var shown = z.GetComponentsInChildren<SpriteRenderer>().Where(r => r.enabled).Select(r => r.name);
         Assert.Empty(shown);
     }
@@ -107,11 +107,11 @@ public class WalkerFactoryTests
         int fast = 0;
         for (int i = 0; i < 60; i++)
         {
-            foreach (int type in new[] { 0, 1, 2, 4 })
+            foreach (int type in new[] { ZombieType.Normal, ZombieType.NormalAlias, ZombieType.Cone, ZombieType.Bucket })
             {
                 var z = lawn.Factory.SetZombie(0, i % 5, type)!.GetComponent<Zombie>()!;
                 Assert.InRange(z.theSpeed, 0.9f, 1.8f);
-                bool expectFast = type != 1 && z.theSpeed > 1.35f;
+                bool expectFast = type != ZombieType.NormalAlias && z.theSpeed > 1.35f;
                 Assert.Equal(expectFast ? "walk2" : "walk", WalkerFixture.State(z));
                 if (expectFast) fast++;
             }
@@ -132,7 +132,7 @@ public class WalkerFactoryTests
     public void An_idle_walker_stands_on_row_0_and_counts_like_any_other()
     {
         var lawn = WalkerFixture.Start();
-        var z = lawn.Factory.SetZombieWithIdle(2)!.GetComponent<Zombie>()!;
+        var z = lawn.Factory.SetZombieWithIdle(ZombieType.Cone)!.GetComponent<Zombie>()!;
         Assert.Equal(0, z.theZombieRow);
         Assert.Equal("idle", WalkerFixture.State(z));
         Assert.Equal(1, lawn.Board.theNumOfZombie);
@@ -145,7 +145,7 @@ public class WalkerFactoryTests
     public void A_type_without_a_template_makes_nothing_and_counts_nothing()
     {
         var lawn = WalkerFixture.Start();
-        Assert.Null(lawn.Factory.SetZombie(0, 0, 3));
+        Assert.Null(lawn.Factory.SetZombie(0, 0, ZombieType.Polevaulter));
         Assert.Null(lawn.Factory.SetZombie(0, 0, 999));
         Assert.Equal(0, lawn.Board.theTotalNumOfZombie);
     }

@@ -27,7 +27,7 @@ internal sealed class WalkerFixture : BoardFixture
         TypeCatalogue.LoadZombie();
         TypeCatalogue.LoadSprite();
         GameAPP.plantTemplates[PlantType.PeaShooter] = Resources.Load(TypeCatalogue.Plants[0].template);
-        GameAPP.bulletTemplates[0] = Resources.Load(TypeCatalogue.Bullets[0].path);
+        GameAPP.bulletTemplates[BulletType.Pea] = Resources.Load(TypeCatalogue.BulletPath(BulletType.Pea));
         MainCamera();
         return MakeBoard(board =>
         {
@@ -37,7 +37,7 @@ internal sealed class WalkerFixture : BoardFixture
     }
 
     /// <summary>A walker of <paramref name="type"/> on <paramref name="row"/> with its shadow at <paramref name="x"/>, walking at speed 1.</summary>
-    public Zombie Walker(int type = 0, int row = 2, float x = 3f)
+    public Zombie Walker(int type = ZombieType.Normal, int row = 2, float x = 3f)
     {
         var zombie = Factory.SetZombie(0, row, type, x)!.GetComponent<Zombie>()!;
         zombie.theSpeed = 1f;

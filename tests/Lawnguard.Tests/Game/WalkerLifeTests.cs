@@ -46,7 +46,7 @@ public class WalkerLifeTests
         var level = LevelFixture.Playing();
         level.Board.newZombieWaveCountDown = 1000f;
         var board = level.BoardObject;
-        var z = board.GetComponent<CreateZombie>()!.SetZombie(0, 2, 2, fX: 2f)!.GetComponent<Zombie>()!;
+        var z = board.GetComponent<CreateZombie>()!.SetZombie(0, 2, ZombieType.Cone, fX: 2f)!.GetComponent<Zombie>()!;
         var sprites = z.gameObject.GetComponentsInChildren<SpriteRenderer>(true);
         var shadow = z.transform.Find("Shadow")!.gameObject.GetComponent<SpriteRenderer>()!;
         float shadowAlpha = shadow.color.a;

@@ -13,7 +13,7 @@ public class WalkerPileTests
         var nut = level.BoardObject.GetComponent<CreatePlant>()!.SetPlant(4, 2, PlantType.WallNut)!.GetComponent<Plant>()!;
         var create = level.BoardObject.GetComponent<CreateZombie>()!;
         var pile = Enumerable.Range(0, walkers)
-            .Select(i => create.SetZombie(0, 2, 0, nut.transform.position.X + 0.5f + 0.01f * i)!.GetComponent<Zombie>()!).ToList();
+            .Select(i => create.SetZombie(0, 2, ZombieType.Normal, nut.transform.position.X + 0.5f + 0.01f * i)!.GetComponent<Zombie>()!).ToList();
         level.Until(() => pile.All(z => z.theTargetPlant == nut.gameObject), 10);
         return (level, nut, pile);
     }
@@ -53,8 +53,8 @@ public class WalkerPileTests
     {
         var level = LevelFixture.Playing();
         var shots = level.BoardObject.GetComponent<CreateBullet>()!;
-        var first = shots.SetBullet(0f, 0.3f, 2, 0, 0)!;
-        var second = shots.SetBullet(0.05f, 0.3f, 2, 0, 0)!;
+        var first = shots.SetBullet(0f, 0.3f, 2, BulletType.Pea, 0)!;
+        var second = shots.SetBullet(0.05f, 0.3f, 2, BulletType.Pea, 0)!;
         var ear = first.AddComponent<PhysicsProbe>();
         second.AddComponent<PhysicsProbe>();
 

@@ -5,8 +5,8 @@ namespace Lawnguard.Tests.Game;
 
 public class WaveListTests
 {
-    private static readonly int[] All = [0, 2, 3, 4, 5, 100, 101, 103, 104, 105, 106, 107];
-    private static readonly int[] PlantWalkers = [100, 101, 103, 104, 106, 107];
+    private static readonly int[] All = [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper, ZombieType.PeaShooterZ, ZombieType.CherryShooterZ, ZombieType.WallNutZ, ZombieType.PaperCherryZ, ZombieType.Random, ZombieType.BucketNutZ, ZombieType.CherryNutZ];
+    private static readonly int[] PlantWalkers = [ZombieType.PeaShooterZ, ZombieType.CherryShooterZ, ZombieType.WallNutZ, ZombieType.PaperCherryZ, ZombieType.BucketNutZ, ZombieType.CherryNutZ];
 
     private static void Build(int type, int level, int difficulty = 2, ulong seed = 1)
     {
@@ -34,32 +34,32 @@ public class WaveListTests
 
     public static TheoryData<int, int, int, int[]> Catalogue() => new()
     {
-        { 0, 1, 10, [0, 2] },
-        { 0, 2, 20, [0, 2, 3] },
-        { 0, 3, 20, [0, 2, 3, 4, 100] },
-        { 0, 4, 30, [0, 2, 3, 4, 5, 100] },
+        { 0, 1, 10, [ZombieType.Normal, ZombieType.Cone] },
+        { 0, 2, 20, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter] },
+        { 0, 3, 20, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.PeaShooterZ] },
+        { 0, 4, 30, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper, ZombieType.PeaShooterZ] },
         { 0, 5, 30, PlantWalkers },
-        { 0, 6, 20, [105] },
+        { 0, 6, 20, [ZombieType.Random] },
         { 0, 7, 10, All },
         { 0, 0, 10, All },
         { 0, 200, 10, All },
-        { 1, 1, 20, [0, 2, 4] },
+        { 1, 1, 20, [ZombieType.Normal, ZombieType.Cone, ZombieType.Bucket] },
         { 1, 2, 20, All },
-        { 1, 3, 20, [105] },
-        { 1, 4, 20, [0, 2, 3] },
-        { 1, 5, 20, [0, 2, 3, 4, 5] },
+        { 1, 3, 20, [ZombieType.Random] },
+        { 1, 4, 20, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter] },
+        { 1, 5, 20, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper] },
         { 1, 6, 30, All },
-        { 1, 7, 30, [0, 2, 3, 4, 5] },
+        { 1, 7, 30, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper] },
         { 1, 8, 30, PlantWalkers },
         { 1, 9, 40, All },
-        { 1, 10, 30, [0, 2, 3, 4, 5] },
+        { 1, 10, 30, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper] },
         { 1, 11, 30, PlantWalkers },
         { 1, 12, 40, All },
         { 1, 13, 100, All },
         { 1, 14, 100, PlantWalkers },
         { 1, 15, 100, All },
-        { 1, 16, 100, [105] },
-        { 1, 17, 100, [105] },
+        { 1, 16, 100, [ZombieType.Random] },
+        { 1, 17, 100, [ZombieType.Random] },
         { 1, 18, 20, All },
         { 1, -3, 20, All },
     };
@@ -106,7 +106,7 @@ public class WaveListTests
             Assert.Equal(multiplier, InitZombieList.multiplier);
             for (int w = 1; w <= 10; w++)
             {
-                int listedCost = Wave(w).Sum(t => t == 2 ? 2 : 1);
+                int listedCost = Wave(w).Sum(t => t == ZombieType.Cone ? 2 : 1);
                 Assert.Equal(multiplier * w + (w == 10 ? 3 : 0), listedCost);
             }
         }
@@ -117,14 +117,14 @@ public class WaveListTests
     {
         Build(1, 5, difficulty: 0);
         Assert.All(Enumerable.Range(1, 19), w => Assert.Empty(Wave(w)));
-        Assert.Equal([0, 2, 3, 4, 5], Wave(20));
+        Assert.Equal([ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper], Wave(20));
     }
 
     [Theory]
-    [InlineData(0, 1, new[] { 0, 2 })]
-    [InlineData(0, 4, new[] { 0, 2, 3, 4, 5, 100 })]
-    [InlineData(0, 5, new[] { 100, 101, 103, 104, 106, 107 })]
-    [InlineData(1, 1, new[] { 0, 2, 4 })]
+    [InlineData(0, 1, new[] { ZombieType.Normal, ZombieType.Cone })]
+    [InlineData(0, 4, new[] { ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper, ZombieType.PeaShooterZ })]
+    [InlineData(0, 5, new[] { ZombieType.PeaShooterZ, ZombieType.CherryShooterZ, ZombieType.WallNutZ, ZombieType.PaperCherryZ, ZombieType.BucketNutZ, ZombieType.CherryNutZ })]
+    [InlineData(1, 1, new[] { ZombieType.Normal, ZombieType.Cone, ZombieType.Bucket })]
     public void The_last_wave_ends_with_one_walker_of_every_allowed_type_in_ascending_order(int type, int level, int[] allowed)
     {
         Build(type, level);
@@ -146,27 +146,27 @@ public class WaveListTests
         for (int w = 1; w <= max; w++)
         {
             var wave = Wave(w);
-            Assert.All(wave, t => Assert.Equal(105, t));
+            Assert.All(wave, t => Assert.Equal(ZombieType.Random, t));
             int drawn = (2 * w + 2) / 3;
             Assert.Equal(Math.Min(50, drawn + (w == max ? 1 : 0)), wave.Count);
         }
-        Assert.Equal([105, -1], InitZombieList.zombieTypeList[..2]);
+        Assert.Equal([ZombieType.Random, -1], InitZombieList.zombieTypeList[..2]);
     }
 
     [Fact]
-    public void Type_104_never_comes_before_wave_10_and_types_1_and_102_never_come()
+    public void The_cherry_paper_walker_never_comes_before_wave_10_and_the_alias_and_the_super_cherry_walker_never_come()
     {
         bool seen104 = false;
         foreach (var (type, level) in new[] { (1, 13), (1, 14), (0, 5), (0, 9) })
             for (ulong seed = 1; seed <= 10; seed++)
             {
                 Build(type, level, difficulty: 5, seed);
-                Assert.All(Enumerable.Range(1, 9), w => Assert.DoesNotContain(104, Wave(w)));
-                Assert.DoesNotContain(1, Everything());
-                Assert.DoesNotContain(102, Everything());
-                seen104 |= Enumerable.Range(10, 91).Any(w => Wave(w).Contains(104));
+                Assert.All(Enumerable.Range(1, 9), w => Assert.DoesNotContain(ZombieType.PaperCherryZ, Wave(w)));
+                Assert.DoesNotContain(ZombieType.NormalAlias, Everything());
+                Assert.DoesNotContain(ZombieType.SuperCherryZ, Everything());
+                seen104 |= Enumerable.Range(10, 91).Any(w => Wave(w).Contains(ZombieType.PaperCherryZ));
             }
-        Assert.True(seen104, "type 104 is drawn from wave 10 on");
+        Assert.True(seen104, "the cherry paper walker is drawn from wave 10 on");
     }
 
     [Theory]

@@ -123,8 +123,8 @@ public class Board : Component
         int column = Rng.RangeInclusive(3, 8);
         var factory = GetComponent<CreateCoin>();
         if (GameAPP.theBoardType == BoardType.Challenge && InitBoard.IsPresentLevel(GameAPP.theBoardLevel))
-            factory?.SetCoin(column, -1, 0, 1, Vector3.Zero);
-        factory?.SetCoin(column, -1, 0, 1, Vector3.Zero);
+            factory?.SetCoin(column, -1, CoinType.Sun, 1, Vector3.Zero);
+        factory?.SetCoin(column, -1, CoinType.Sun, 1, Vector3.Zero);
         theFallingSunCountDown = 7.5f;
     }
 

@@ -58,7 +58,7 @@ public sealed class BombCherry : Component
     // Only the walker's own health decides between damage and ash; its armour plays no part.
     private void Blast(Zombie? zombie, Vector2 at)
     {
-        if (zombie is null || zombie.theZombieType == 107 || Math.Abs(zombie.theZombieRow - bombRow) > 1) return;
+        if (zombie is null || zombie.theZombieType == ZombieType.CherryNutZ || Math.Abs(zombie.theZombieRow - bombRow) > 1) return;
         if (bombType == 2)
         {
             zombie.TakeDamage(Zombie.Blast, 150);
@@ -70,7 +70,7 @@ public sealed class BombCherry : Component
             return;
         }
         Log.Debug("令僵尸变成灰");
-        if (bombType == 1) GameAPP.board?.GetComponent<CreateCoin>()?.SetCoin(0, 0, 0, 0, new Vector3(at, 0f));
+        if (bombType == 1) GameAPP.board?.GetComponent<CreateCoin>()?.SetCoin(0, 0, CoinType.Sun, 0, new Vector3(at, 0f));
         zombie.Charred();
     }
 

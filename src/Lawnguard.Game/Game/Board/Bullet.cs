@@ -72,7 +72,7 @@ public class Bullet : Component
     /// <summary>A walker's projectile reached a plant of its row: the plant loses the damage.</summary>
     public virtual void HitPlant(GameObject plant)
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(0, 2), 1f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Splat, SoundId.SplatLast), 1f);
         var p = plant.GetComponent<Plant>();
         if (p is not null) p.thePlantHealth -= theBulletDamage;
         Die();
@@ -88,11 +88,11 @@ public class Bullet : Component
         int second = z?.theSecondArmorType ?? 0, first = z?.theFirstArmorType ?? 0;
         if (second != 1 && first == 2)
         {
-            GameAPP.PlaySound(LooksRng.RangeInclusive(14, 15), 1f);
+            GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.BucketHit, SoundId.BucketHitLast), 1f);
             return;
         }
-        GameAPP.PlaySound(LooksRng.RangeInclusive(0, 2), 1f);
-        if (second != 1 && first == 1) GameAPP.PlaySound(LooksRng.RangeInclusive(12, 13), 1f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Splat, SoundId.SplatLast), 1f);
+        if (second != 1 && first == 1) GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.ConeHit, SoundId.ConeHitLast), 1f);
     }
 
     /// <summary>Clears the projectile's slot in the board's list and destroys it.</summary>

@@ -109,7 +109,7 @@ public class Plant : Component
         if (!Input.GetMouseButtonDown(0)) return;
         if (isShovelOver)
         {
-            GameAPP.PlaySound(23, 0.5f);
+            GameAPP.PlaySound(SoundId.ShovelDig, 0.5f);
             Die();
         }
         if (isGloveOver) Invoke(nameof(DelayGlove), 0.02f);
@@ -124,7 +124,7 @@ public class Plant : Component
         m.thePlantOnGlove = gameObject;
         m.theCardTypeOnMouse = thePlantType;
         m.CreatePlantOnMouseByGlove(thePlantType);
-        GameAPP.PlaySound(25, 0.5f);
+        GameAPP.PlaySound(SoundId.SeedPick, 0.5f);
     }
 
     /// <summary>Hover highlight under the shovel and glove, and the light of every plant the held seed fuses with.</summary>
@@ -192,7 +192,7 @@ public class Plant : Component
     public void Recover(int health)
     {
         thePlantHealth = Math.Min(thePlantMaxHealth, thePlantHealth + health);
-        var sparkle = GameAPP.particleTemplates[16];
+        var sparkle = GameAPP.particleTemplates[ParticleType.Health];
         if (sparkle is null || board is null || shadow is null) return;
         var foot = shadow.transform.position;
         Instantiate(sparkle, new Vector3(foot.X, foot.Y + 0.7f, 0f), board.transform);

@@ -112,7 +112,7 @@ public sealed class PrizeMgr : Component
             yield return null;
         }
         StartCoroutine(isTrophy ? LightOutT() : LightOut());
-        GameAPP.PlaySound(37, 0.5f);
+        GameAPP.PlaySound(SoundId.AwardFlight, 0.5f);
         ShowVictory();
         Invoke(nameof(GoBack), 3f);
     }

@@ -86,14 +86,14 @@ public sealed class Mouse : Component
         if (!CreatePreview(card.theSeedType)) return;
         card.PickUp();
         theCardOnMouse = card;
-        GameAPP.PlaySound(25, PickVolume);
+        GameAPP.PlaySound(SoundId.SeedPick, PickVolume);
     }
 
     /// <summary>The shovel picked up; it is held until the next click.</summary>
-    public void ClickOnShovel(GameObject shovel) => HoldTool(shovel, 21);
+    public void ClickOnShovel(GameObject shovel) => HoldTool(shovel, SoundId.ShovelPick);
 
     /// <summary>The glove picked up; it is held until the next click.</summary>
-    public void ClickOnGlove(GameObject glove) => HoldTool(glove, 19);
+    public void ClickOnGlove(GameObject glove) => HoldTool(glove, SoundId.Tap);
 
     /// <summary>Puts a preview of a glove-lifted plant on the pointer.</summary>
     public void CreatePlantOnMouseByGlove(int theSeedType) => CreatePreview(theSeedType);
@@ -126,7 +126,7 @@ public sealed class Mouse : Component
     private static void Refuse(string why)
     {
         Log.Info(why);
-        GameAPP.PlaySound(26, PickVolume);
+        GameAPP.PlaySound(SoundId.Refuse, PickVolume);
     }
 
     private void HoldTool(GameObject tool, int sound)
@@ -232,7 +232,7 @@ public sealed class Mouse : Component
             Destroy(theItemOnMouse);
             theItemOnMouse = null;
         }
-        GameAPP.PlaySound(19, PickVolume);
+        GameAPP.PlaySound(SoundId.Tap, PickVolume);
     }
 
     private static bool IsTool(GameObject? item) => item != null && item.name is "Shovel" or "Glove";

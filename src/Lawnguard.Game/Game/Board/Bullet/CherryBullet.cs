@@ -3,5 +3,5 @@ namespace Lawnguard.Game;
 /// <summary>The cherry shot: a pea's hit, harder, with a splash of cherry pulp.</summary>
 public class CherryBullet : Pea
 {
-    protected override int SplatParticle => 10;
+    protected override int SplatParticle => ParticleType.GreenCherrySplat;
 }

@@ -14,7 +14,7 @@ public class NutBullet : Bullet
     public override void HitZombie(GameObject zombie)
     {
         zombie.GetComponent<Zombie>()?.TakeDamage(Zombie.DirectHit, theBulletDamage);
-        Splash(7);
+        Splash(ParticleType.NutSplat);
         PlaySound(zombie);
     }
 }

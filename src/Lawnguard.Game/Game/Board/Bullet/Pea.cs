@@ -6,7 +6,7 @@ namespace Lawnguard.Game;
 public class Pea : Bullet
 {
     /// <summary>Particle number of the splat.</summary>
-    protected virtual int SplatParticle => 0;
+    protected virtual int SplatParticle => ParticleType.PeaSplat;
 
     public override void HitZombie(GameObject zombie)
     {
@@ -21,7 +21,7 @@ public class Pea : Bullet
         var p = plant.GetComponent<Plant>();
         if (p is not null) p.thePlantHealth -= theBulletDamage;
         Splash(SplatParticle);
-        GameAPP.PlaySound(LooksRng.RangeInclusive(0, 2), 0.5f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Splat, SoundId.SplatLast), 0.5f);
         p?.FlashOnce();
         Die();
     }

@@ -3,5 +3,5 @@ namespace Lawnguard.Game;
 /// <summary>The potato the pea-mine fires: a pea's hit with a splash of mash.</summary>
 public class PotatoPea : Pea
 {
-    protected override int SplatParticle => 15;
+    protected override int SplatParticle => ParticleType.PotatoSplat;
 }

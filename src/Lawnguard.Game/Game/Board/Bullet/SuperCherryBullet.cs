@@ -31,8 +31,8 @@ public class SuperCherryBullet : Bullet
     // The small blast cloud in this shot's row; the bang is quiet.
     private BombCherry? Burst(Vector3 at)
     {
-        GameAPP.PlaySound(40, 0.2f);
-        var template = GameAPP.particleTemplates[14];
+        GameAPP.PlaySound(SoundId.Explosion, 0.2f);
+        var template = GameAPP.particleTemplates[ParticleType.BombCloudSmall];
         if (template is null) return null;
         var blast = Instantiate(template, at, GameAPP.board?.transform).GetComponent<BombCherry>();
         if (blast is not null) blast.bombRow = theBulletRow;

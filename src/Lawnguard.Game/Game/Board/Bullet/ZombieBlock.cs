@@ -50,7 +50,7 @@ public class ZombieBlock : NutBullet
                 z.theSlowCountDown += 1f;
                 break;
         }
-        Splash(12);
+        Splash(ParticleType.ZombieBlockSplat);
         PlaySound(zombie);
     }
 }

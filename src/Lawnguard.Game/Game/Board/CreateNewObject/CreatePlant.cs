@@ -21,7 +21,7 @@ public sealed class CreatePlant : Component
         if (theSeedType == -1) return null;
         if (theColumn < 0 || theColumn > 9 || theRow < 0 || theRow > 4)
         {
-            GetComponent<CreateCoin>()?.SetCoin(theColumn, theRow, 0, 1, Vector3.Zero);
+            GetComponent<CreateCoin>()?.SetCoin(theColumn, theRow, CoinType.Sun, 1, Vector3.Zero);
             return null;
         }
         if (!CheckBox(theColumn, theRow, theSeedType)) return Fuse(theColumn, theRow, theSeedType, glovePlant);
@@ -158,7 +158,7 @@ public sealed class CreatePlant : Component
     /// <summary>A cherry-bomb cloud at a point, blasting around its row, and a short shake.</summary>
     internal void Blast(Vector3 point, int row)
     {
-        if (GameAPP.particleTemplates[2] is { } cloud && Instantiate(cloud, point, transform).GetComponent<BombCherry>() is { } blast)
+        if (GameAPP.particleTemplates[ParticleType.BombCloud] is { } cloud && Instantiate(cloud, point, transform).GetComponent<BombCherry>() is { } blast)
             blast.bombRow = row;
         ScreenShake.shakeDuration = 0.15f;
     }
@@ -167,7 +167,7 @@ public sealed class CreatePlant : Component
     {
         var p = plant.GetComponent<Plant>();
         for (int i = 0; i < count; i++)
-            GetComponent<CreateCoin>()?.SetCoin(p?.thePlantColumn ?? 0, p?.thePlantRow ?? 0, 0, 0, point);
+            GetComponent<CreateCoin>()?.SetCoin(p?.thePlantColumn ?? 0, p?.thePlantRow ?? 0, CoinType.Sun, 0, point);
     }
 
     /// <summary>Stands the plant's shadow on <paramref name="position"/> and parents it to the board.</summary>

@@ -59,7 +59,7 @@ public sealed class CreateZombie : Component
     {
         walker.theZombieRow = theRow;
         walker.theSpeed = Rng.Range(0.9f, 1.8f);
-        if (type is 0 or 2 or 4 && walker.theSpeed > 1.35f) walker.GetComponent<Animator>()?.Play("walk2");
+        if (type is ZombieType.Normal or ZombieType.Cone or ZombieType.Bucket && walker.theSpeed > 1.35f) walker.GetComponent<Animator>()?.Play("walk2");
         walker.board = board;
     }
 
@@ -71,9 +71,9 @@ public sealed class CreateZombie : Component
         return zombie;
     }
 
-    /// <summary>A requested paper cherry walker (104) is a super cherry walker (102) once in a hundred.</summary>
+    /// <summary>A requested paper cherry walker is a super cherry walker once in a hundred.</summary>
     public int RandomType(int theZombieType) =>
-        theZombieType == 104 && Rng.Range(0, 100) == 50 ? 102 : theZombieType;
+        theZombieType == ZombieType.PaperCherryZ && Rng.Range(0, 100) == 50 ? ZombieType.SuperCherryZ : theZombieType;
 
     /// <summary>Stands the walker's shadow on <paramref name="position"/> and parents it to the board.</summary>
     public void SetTransform(GameObject zombie, Vector3 position)

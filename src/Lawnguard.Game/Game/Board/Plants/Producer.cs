@@ -32,13 +32,13 @@ public class Producer : Plant
     /// <summary>One sun at the plant's box, with a sound.</summary>
     public virtual void ProduceSun()
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.3f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.3f);
         ProduceSunWithNoSound();
     }
 
     /// <summary>One sun at the plant's box.</summary>
     public virtual void ProduceSunWithNoSound() =>
-        board?.gameObject.GetComponent<CreateCoin>()?.SetCoin(thePlantColumn, thePlantRow, 0, 0);
+        board?.gameObject.GetComponent<CreateCoin>()?.SetCoin(thePlantColumn, thePlantRow, CoinType.Sun, 0);
 
     /// <summary>The glow: brightness from 1 up to 4 and back down by 0.1 per fixed step.</summary>
     public static IEnumerator SunBright(Material material)

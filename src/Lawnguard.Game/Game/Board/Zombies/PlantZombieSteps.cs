@@ -39,7 +39,7 @@ public static class PlantZombieSteps
         var bullet = shot.GetComponent<Bullet>()!;
         bullet.isZombieBullet = true;
         bullet.theBulletDamage = damage;
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
         return shot;
     }
 
@@ -61,11 +61,11 @@ public static class PlantZombieSteps
     {
         if (z.theStatus == 1) return;
         if (z.theTargetPlant == null || z.theTargetPlant.GetComponent<Plant>() is not { } plant) return;
-        GameAPP.PlaySound(plant.isNut ? 10 : LooksRng.RangeInclusive(8, 9), 0.5f);
+        GameAPP.PlaySound(plant.isNut ? SoundId.ChompNut : LooksRng.RangeInclusive(SoundId.Chomp, SoundId.ChompLast), 0.5f);
         plant.FlashOnce();
         if (plant.isAshy) return;
         plant.thePlantHealth -= z.theAttackDamage;
-        if (plant.thePlantHealth <= 0) GameAPP.PlaySound(11, 0.5f);
+        if (plant.thePlantHealth <= 0) GameAPP.PlaySound(SoundId.Gulp, 0.5f);
     }
 
     /// <summary>The plant head is gone: the walker turns headless, with no falling head and no sound.</summary>

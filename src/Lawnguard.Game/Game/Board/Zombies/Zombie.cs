@@ -148,14 +148,14 @@ public class Zombie : Component
         }
         if (plant.isNut)
         {
-            GameAPP.PlaySound(10, 0.5f);
-            BiteParticle(plant.thePlantType == 1003 ? 6 : 5);
+            GameAPP.PlaySound(SoundId.ChompNut, 0.5f);
+            BiteParticle(plant.thePlantType == PlantType.CherryNut ? ParticleType.CherryNutBite : ParticleType.NutBite);
         }
-        else GameAPP.PlaySound(LooksRng.RangeInclusive(8, 9), 0.5f);
+        else GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Chomp, SoundId.ChompLast), 0.5f);
         plant.FlashOnce();
         if (plant.isAshy) return;
         plant.thePlantHealth -= theAttackDamage;
-        if (plant.thePlantHealth <= 0) GameAPP.PlaySound(11, 0.5f);
+        if (plant.thePlantHealth <= 0) GameAPP.PlaySound(SoundId.Gulp, 0.5f);
     }
 
     private void BiteParticle(int number)
@@ -219,7 +219,7 @@ public class Zombie : Component
     protected void LoseArm()
     {
         isLoseHand = true;
-        GameAPP.PlaySound(7, 0.5f);
+        GameAPP.PlaySound(SoundId.LimbOff, 0.5f);
         foreach (var child in DirectChildren())
         {
             if (child.CompareTag("ZombieHand")) Destroy(child);
@@ -231,7 +231,7 @@ public class Zombie : Component
     /// <summary>The upper arm shows its stump. The plain stump art is drawn at four times the pixels per unit, so the part is scaled by 4 to match.</summary>
     protected virtual void ShowStump(GameObject upperArm)
     {
-        if (upperArm.GetComponent<SpriteRenderer>() is { } r) r.sprite = GameAPP.spriteTable[0];
+        if (upperArm.GetComponent<SpriteRenderer>() is { } r) r.sprite = GameAPP.spriteTable[SpriteId.ArmStump];
         upperArm.transform.localScale = new Vector3(4f, 4f, 4f);
     }
 
@@ -240,7 +240,7 @@ public class Zombie : Component
     {
         theStatus = 1;
         isLoseHead = true;
-        GameAPP.PlaySound(7, 0.5f);
+        GameAPP.PlaySound(SoundId.LimbOff, 0.5f);
         foreach (var child in DirectChildren())
         {
             if (child.CompareTag("ZombieHead")) Destroy(child);
@@ -301,7 +301,7 @@ public class Zombie : Component
     }
 
     /// <summary>The body hits the ground; called by the death animation.</summary>
-    public void PlayFallSound() => GameAPP.PlaySound(LooksRng.RangeInclusive(5, 6), 0.5f);
+    public void PlayFallSound() => GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Fall, SoundId.FallLast), 0.5f);
 
     /// <summary>End of the death animation: every sprite fades, and the walker goes 0.1 s later.</summary>
     public void DestoryZombie()
@@ -340,8 +340,8 @@ public class Zombie : Component
                 anim?.SetTrigger("GoDie");
                 break;
             case Crushed:
-                GameAPP.PlaySound(LooksRng.RangeInclusive(0, 2), 0.5f);
-                SpawnParticle(11, ShadowPosition() + Vector3.UnitY);
+                GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Splat, SoundId.SplatLast), 0.5f);
+                SpawnParticle(ParticleType.RandomCloud, ShadowPosition() + Vector3.UnitY);
                 Destroy(gameObject);
                 break;
             case Removed:

@@ -18,7 +18,7 @@ public sealed class StartGameBtn : MenuButton
 
     protected override void OnPointerDown()
     {
-        GameAPP.PlaySound(19, 0.5f);
+        GameAPP.PlaySound(SoundId.Tap, 0.5f);
         Sink();
     }
 

@@ -11,7 +11,7 @@ public sealed class MainMenu_Btn : MenuButton
     {
         if (!InMenus) return;
         ShowHighlight();
-        GameAPP.PlaySound(27, 0.5f);
+        GameAPP.PlaySound(SoundId.Hover, 0.5f);
     }
 
     protected override void OnPointerExit()
@@ -23,7 +23,7 @@ public sealed class MainMenu_Btn : MenuButton
     protected override void OnPointerDown()
     {
         if (!InMenus) return;
-        GameAPP.PlaySound(buttonNumber <= 3 ? 28 : 19, 0.5f);
+        GameAPP.PlaySound(buttonNumber <= 3 ? SoundId.ButtonPress : SoundId.Tap, 0.5f);
         Sink();
     }
 

@@ -21,7 +21,7 @@ public sealed class PauseMenu_Btn : MenuButton
 
     protected override void OnPointerDown()
     {
-        GameAPP.PlaySoundNotPause(28, 0.5f);
+        GameAPP.PlaySoundNotPause(SoundId.ButtonPress, 0.5f);
         Sink();
     }
 

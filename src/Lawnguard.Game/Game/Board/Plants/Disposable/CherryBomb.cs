@@ -6,13 +6,13 @@ public class CherryBomb : Plant
     /// <summary>Called at the exploding frame: the cherry blast cloud over the plant, a short shake, gone.</summary>
     public void Bomb()
     {
-        MakeCloud(this, 2, 0);
+        MakeCloud(this, ParticleType.BombCloud, 0);
         ScreenShake.shakeDuration = 0.15f;
         Die();
     }
 
     /// <summary>The fuse's sizzle at the start of the animation.</summary>
-    public void PlaySoundStart() => GameAPP.PlaySound(39, 0.5f);
+    public void PlaySoundStart() => GameAPP.PlaySound(SoundId.Fuse, 0.5f);
 
     /// <summary>
     /// A blast cloud of a particle number 0.5 above the plant, in the plant's row, under the board and

@@ -87,9 +87,9 @@ public class PotatoMine : Plant
     /// <summary>The rise animation's start: the dig sound, bites no longer hurt, the dirt flies.</summary>
     public void AnimStartRise()
     {
-        GameAPP.PlaySound(48, 0.5f);
+        GameAPP.PlaySound(SoundId.MineRise, 0.5f);
         isAshy = true;
-        Effect(9, new Vector3(0f, 0.5f, 0f));
+        Effect(ParticleType.PotatoRise, new Vector3(0f, 0.5f, 0f));
     }
 
     /// <summary>The rise animation's end: the mine is armed.</summary>
@@ -103,8 +103,8 @@ public class PotatoMine : Plant
         if (zombie is null || zombie.theZombieRow != thePlantRow || zombie.theStatus != 0) return;
         isAready = false;
         Explode();
-        Effect(8, new Vector3(0f, 1f, 0f));
-        GameAPP.PlaySound(47, 0.5f);
+        Effect(ParticleType.PotatoBurst, new Vector3(0f, 1f, 0f));
+        GameAPP.PlaySound(SoundId.PotatoBlast, 0.5f);
         ScreenShake.shakeDuration = 0.15f;
         if (isActive) return;
         Invoke(nameof(DelayDie), 0.2f);

@@ -14,16 +14,16 @@ public class CherryGatling : GatlingPea
     /// <summary>A cherry of damage 60, or on one draw in twenty a super-cherry of damage 0; called by "shoot".</summary>
     public GameObject? AnimShoot1()
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
         return Rng.RangeInclusive(0, 19) == SuperCherryDraw
-            ? Fire(this, Barrel(), 0.1f, 3, 0)
-            : Fire(this, Barrel(), 0.1f, 1, 60);
+            ? Fire(this, Barrel(), 0.1f, BulletType.SuperCherry, 0)
+            : Fire(this, Barrel(), 0.1f, BulletType.Cherry, 60);
     }
 
     /// <summary>A pea of damage 20 from the barrel; called by "shoot".</summary>
     public GameObject? AnimShoot2()
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
-        return Fire(this, Barrel(), 0.1f, 0, 20);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
+        return Fire(this, Barrel(), 0.1f, BulletType.Pea, 20);
     }
 }

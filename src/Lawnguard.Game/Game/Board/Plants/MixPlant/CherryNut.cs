@@ -8,7 +8,7 @@ public class CherryNut : WallNut
     public override void Die()
     {
         var at = transform.position;
-        if (GameAPP.particleTemplates[2] is { } cloud && board is not null)
+        if (GameAPP.particleTemplates[ParticleType.BombCloud] is { } cloud && board is not null)
         {
             var blast = Instantiate(cloud, new Vector3(at.X, at.Y + 0.5f, 0f), board.transform);
             if (blast.GetComponent<BombCherry>() is { } bomb) bomb.bombRow = thePlantRow;

@@ -26,7 +26,7 @@ public class CherryPeaShooter : Shooter
     /// <summary>A cherry of damage 60 from the child "Shoot"; called by the "shoot" animation.</summary>
     public virtual GameObject? AnimShoot()
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
-        return Fire(this, transform.FindDescendant("Shoot"), 0.1f, 1, 60);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
+        return Fire(this, transform.FindDescendant("Shoot"), 0.1f, BulletType.Cherry, 60);
     }
 }

@@ -68,7 +68,7 @@ public class NutChomper : Chomper
     // Particle 13 at the head, on the board; true once made (or tried, without a template).
     private bool Dust()
     {
-        if (GameAPP.particleTemplates[13] is { } dust && head is not null && board is not null)
+        if (GameAPP.particleTemplates[ParticleType.PurpleNutDust] is { } dust && head is not null && board is not null)
             Instantiate(dust, head.transform.position, board.transform);
         return true;
     }

@@ -17,8 +17,8 @@ public class NutShooter : Shooter
     /// <summary>A rolling nut of damage 20 from the child "Shoot"; called by the "shoot" animation.</summary>
     public GameObject? AnimShoot()
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
-        return Fire(this, transform.FindDescendant("Shoot"), 0.2f, 2, 20, movingWay: 1);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
+        return Fire(this, transform.FindDescendant("Shoot"), 0.2f, BulletType.Nut, 20, movingWay: 1);
     }
 
     /// <summary>

@@ -20,8 +20,8 @@ public class PeaChomper : Chomper
     /// <summary>One zombie block of damage 20 from the child "Shoot"; called by the "shoot" animation.</summary>
     public GameObject? AnimShoot()
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
-        return Spit(this, Rng.RangeInclusive(4, 5), 20);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
+        return Spit(this, Rng.RangeInclusive(BulletType.ZombieBlock1, BulletType.ZombieBlock2), 20);
     }
 
     /// <summary>A projectile of <paramref name="type"/> from the plant's "Shoot", dropping and then rolling along its row.</summary>

@@ -9,8 +9,8 @@ namespace Lawnguard.Game;
 /// </summary>
 public class PeaMine : PotatoMine
 {
-    /// <summary>Potato projectile type and the damage of an aimed shot.</summary>
-    public const int PotatoBullet = 7, ShotDamage = 20;
+    /// <summary>The damage of an aimed shot.</summary>
+    public const int ShotDamage = 20;
 
     protected override void Update()
     {
@@ -54,8 +54,8 @@ public class PeaMine : PotatoMine
     {
         var light = transform.FindDescendant("PotatoMine_light1");
         var muzzle = light is not null && light.childCount > 0 ? light.GetChild(0) : null;
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
-        return Shooter.Fire(this, muzzle, 0.1f, PotatoBullet, ShotDamage);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
+        return Shooter.Fire(this, muzzle, 0.1f, BulletType.Potato, ShotDamage);
     }
 
     /// <summary>36 potatoes in all directions, then the plant is removed.</summary>
@@ -72,7 +72,7 @@ public class PeaMine : PotatoMine
         var at = transform.position;
         for (int a = 0; a < 360; a += 10)
         {
-            var potato = factory.SetBullet(at.X, at.Y, thePlantRow, PotatoBullet, 2);
+            var potato = factory.SetBullet(at.X, at.Y, thePlantRow, BulletType.Potato, 2);
             if (potato is null) return;
             Turn(potato.transform, a - 90f);
         }

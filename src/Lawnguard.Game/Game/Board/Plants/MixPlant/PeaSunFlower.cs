@@ -35,7 +35,7 @@ public class PeaSunFlower : Producer
     /// <summary>A sun shot of damage 70 from the child "Shoot"; called by the "shoot" animation.</summary>
     public GameObject? AnimShoot()
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
-        return Shooter.Fire(this, transform.FindDescendant("Shoot"), 0.1f, 8, 70);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
+        return Shooter.Fire(this, transform.FindDescendant("Shoot"), 0.1f, BulletType.Sun, 70);
     }
 }

@@ -35,9 +35,9 @@ public class PotatoChomper : Chomper
     {
         Explode();
         var at = transform.position;
-        if (GameAPP.particleTemplates[8] is { } burst && board is not null)
+        if (GameAPP.particleTemplates[ParticleType.PotatoBurst] is { } burst && board is not null)
             Instantiate(burst, new Vector3(at.X, at.Y + 1.5f, at.Z), board.transform);
-        GameAPP.PlaySound(47, 0.5f);
+        GameAPP.PlaySound(SoundId.PotatoBlast, 0.5f);
         ScreenShake.shakeDuration = 0.15f;
         base.Die();
     }

@@ -56,9 +56,9 @@ public class PotatoNut : WallNut
     {
         BlastAround(this, dmg);
         var at = transform.position;
-        if (GameAPP.particleTemplates[8] is { } burst && board is not null)
+        if (GameAPP.particleTemplates[ParticleType.PotatoBurst] is { } burst && board is not null)
             Instantiate(burst, new Vector3(at.X, at.Y + 1f, at.Z), board.transform);
-        GameAPP.PlaySound(47, 0.5f);
+        GameAPP.PlaySound(SoundId.PotatoBlast, 0.5f);
         if (isShake) ScreenShake.shakeDuration = 0.15f;
     }
 

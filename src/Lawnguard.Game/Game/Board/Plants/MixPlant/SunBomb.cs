@@ -6,12 +6,12 @@ public class SunBomb : Plant
     /// <summary>Called at the exploding frame: the sun blast cloud over the plant, a short shake and its bang, gone.</summary>
     public void Bomb()
     {
-        CherryBomb.MakeCloud(this, 3, 1);
+        CherryBomb.MakeCloud(this, ParticleType.SunBombCloud, 1);
         ScreenShake.shakeDuration = 0.15f;
-        GameAPP.PlaySound(40, 0.5f);
+        GameAPP.PlaySound(SoundId.Explosion, 0.5f);
         Die();
     }
 
     /// <summary>The fuse's sizzle at the start of the animation.</summary>
-    public void PlaySoundStart() => GameAPP.PlaySound(39, 0.5f);
+    public void PlaySoundStart() => GameAPP.PlaySound(SoundId.Fuse, 0.5f);
 }

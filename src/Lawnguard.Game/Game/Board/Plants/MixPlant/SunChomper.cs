@@ -20,6 +20,6 @@ public class SunChomper : Chomper
     public void ProduceSun()
     {
         var coins = board?.gameObject.GetComponent<CreateCoin>();
-        for (int i = 0; i < 4; i++) coins?.SetCoin(thePlantColumn, thePlantRow, 0, 0);
+        for (int i = 0; i < 4; i++) coins?.SetCoin(thePlantColumn, thePlantRow, CoinType.Sun, 0);
     }
 }

@@ -22,7 +22,7 @@ public class SunMine : PotatoMine
     /// <summary>One sun at the plant's box, with a sound.</summary>
     public virtual void ProduceSun()
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.3f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.3f);
         DropSun();
     }
 
@@ -40,5 +40,5 @@ public class SunMine : PotatoMine
         base.Die();
     }
 
-    private void DropSun() => board?.gameObject.GetComponent<CreateCoin>()?.SetCoin(thePlantColumn, thePlantRow, 0, 0);
+    private void DropSun() => board?.gameObject.GetComponent<CreateCoin>()?.SetCoin(thePlantColumn, thePlantRow, CoinType.Sun, 0);
 }

@@ -8,7 +8,7 @@ public class SuperCherryShooter : Shooter
     /// <summary>A super-cherry (damage 0) from the child "Shoot"; called by the "shoot" animation.</summary>
     public GameObject? AnimShoot()
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
-        return Fire(this, transform.FindDescendant("Shoot"), 0.1f, 3, 0);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
+        return Fire(this, transform.FindDescendant("Shoot"), 0.1f, BulletType.SuperCherry, 0);
     }
 }

@@ -10,7 +10,7 @@ namespace Lawnguard.Game;
 public class SuperChomper : Chomper
 {
     /// <summary>The projectile type of the next spit: 6 after a big bite, 4 or 5 after a small one.</summary>
-    public int shootType = 6;
+    public int shootType = BulletType.ZombieBlock3;
 
     public GameObject? face1;
     public GameObject? face2;
@@ -72,7 +72,7 @@ public class SuperChomper : Chomper
             }
             zombie = null;
         }
-        GameAPP.PlaySound(49, 0.5f);
+        GameAPP.PlaySound(SoundId.BigChomp, 0.5f);
     }
 
     /// <summary>One bite on <paramref name="walker"/>; a pole vaulter holding its pole takes nothing.</summary>
@@ -84,23 +84,23 @@ public class SuperChomper : Chomper
             {
                 walker.TakeDamage(Zombie.Bite, 500);
                 Recover(200);
-                shootType = 6;
+                shootType = BulletType.ZombieBlock3;
             }
             else
             {
                 walker.TakeDamage(Zombie.Bite, 200);
                 Recover(100);
-                shootType = Rng.RangeInclusive(4, 5);
+                shootType = Rng.RangeInclusive(BulletType.ZombieBlock1, BulletType.ZombieBlock2);
             }
         }
-        GameAPP.PlaySound(49, 0.5f);
+        GameAPP.PlaySound(SoundId.BigChomp, 0.5f);
         zombie = null;
     }
 
     /// <summary>A zombie block of damage 70 from the gun; called by the bite animation after the bite.</summary>
     public GameObject? AnimShoot()
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
         return PeaChomper.Spit(this, shootType, 70);
     }
 }

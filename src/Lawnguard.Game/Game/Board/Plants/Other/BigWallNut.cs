@@ -12,13 +12,10 @@ public class BigWallNut : Plant
     /// <summary>Blast damage of a crush.</summary>
     public const int CrushDamage = 1800;
 
-    /// <summary>The rumble of the nut setting off.</summary>
-    private const int RollSound = 56;
-
     /// <summary>The walkers already crushed.</summary>
     public List<GameObject> zombie = new();
 
-    protected override void Start() => GameAPP.PlaySound(RollSound, 0.5f);
+    protected override void Start() => GameAPP.PlaySound(SoundId.NutRoll, 0.5f);
 
     protected override void Update()
     {
@@ -35,7 +32,7 @@ public class BigWallNut : Plant
         if (walker.theZombieRow != thePlantRow || zombie.Contains(other.gameObject)) return;
         zombie.Add(other.gameObject);
         walker.TakeDamage(Zombie.Blast, CrushDamage);
-        GameAPP.PlaySound(LooksRng.RangeInclusive(54, 55), 0.5f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Crush, SoundId.CrushLast), 0.5f);
         ScreenShake.shakeDuration = 0.02f;
     }
 }

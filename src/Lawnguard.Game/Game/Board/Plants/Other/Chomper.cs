@@ -151,7 +151,7 @@ public class Chomper : Plant
 
     /// <summary>True for a pole vaulter that has not jumped yet.</summary>
     public static bool HoldsPole(Zombie walker) =>
-        walker.theZombieType == 3 && walker.GetComponent<PolevaulterZombie>() is { polevaulterStatus: not 2 };
+        walker.theZombieType == ZombieType.Polevaulter && walker.GetComponent<PolevaulterZombie>() is { polevaulterStatus: not 2 };
 
     /// <summary>The walker goes down whole, and the chewing starts.</summary>
     protected void Eat(Zombie walker)

@@ -12,10 +12,10 @@ public class Present : Plant
     /// <summary>Called at the end of the opening animation: a puff of cloud, then the gift.</summary>
     public void AnimEvent()
     {
-        var cloud = GameAPP.particleTemplates[11];
+        var cloud = GameAPP.particleTemplates[ParticleType.RandomCloud];
         var parent = board?.transform ?? GameAPP.board?.transform;
         if (cloud is not null) Instantiate(cloud, transform.position, parent);
-        RandomPlant(Upgrade(PlantBelow()) ?? Rng.RangeInclusive(0, 5));
+        RandomPlant(Upgrade(PlantBelow()) ?? Rng.RangeInclusive(PlantType.PeaShooter, PlantType.Chomper));
     }
 
     /// <summary>Removes the box and sets the plant of <paramref name="theSeedType"/> on its box, or three suns if it will not stand.</summary>
@@ -26,7 +26,7 @@ public class Present : Plant
         var home = board?.gameObject ?? GameAPP.board;
         if (home?.GetComponent<CreatePlant>()?.SetPlant(thePlantColumn, thePlantRow, theSeedType) is not null) return;
         var coins = home?.GetComponent<CreateCoin>();
-        for (int i = 0; i < 3; i++) coins?.SetCoin(0, 0, 0, 0, transform.position);
+        for (int i = 0; i < 3; i++) coins?.SetCoin(0, 0, CoinType.Sun, 0, transform.position);
     }
 
     // The first other plant listed on this box, in list order.

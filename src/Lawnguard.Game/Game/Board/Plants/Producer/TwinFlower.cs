@@ -8,7 +8,7 @@ public class TwinFlower : SunFlower
     /// <summary>Two suns at the plant's box.</summary>
     public override void ProduceSun()
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.3f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.3f);
         ProduceSunWithNoSound();
         ProduceSunWithNoSound();
     }

@@ -8,8 +8,8 @@ public class GatlingPea : Shooter
     /// <summary>A pea of damage 20 from the first child of "GatlingPea_head"; called by the "shoot" animation.</summary>
     public virtual GameObject? AnimShoot()
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
-        return Fire(this, Barrel(), 0.1f, 0, 20);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
+        return Fire(this, Barrel(), 0.1f, BulletType.Pea, 20);
     }
 
     /// <summary>The muzzle: the first child of the head.</summary>

@@ -8,7 +8,7 @@ public class PeaShooter : Shooter
     /// <summary>A pea of damage 20 from the child "Shoot"; called by the "shoot" animation.</summary>
     public GameObject? AnimShoot()
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(3, 4), 0.5f);
-        return Fire(this, transform.FindDescendant("Shoot"), 0.1f, 0, 20);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
+        return Fire(this, transform.FindDescendant("Shoot"), 0.1f, BulletType.Pea, 20);
     }
 }

@@ -11,7 +11,7 @@ public class BucketNutZ : WallNutZ
     public const string BucketPath = "Items/Bucket";
 
     public override void FirstArmorBroken() =>
-        theFirstArmorBroken = WearArmor(theFirstArmor, theFirstArmorHealth, theFirstArmorMaxHealth, theFirstArmorBroken, 14, 15);
+        theFirstArmorBroken = WearArmor(theFirstArmor, theFirstArmorHealth, theFirstArmorMaxHealth, theFirstArmorBroken, SpriteId.IronNut2, SpriteId.IronNut3);
 
     public override void BodyTakeDamage(int theDamage)
     {

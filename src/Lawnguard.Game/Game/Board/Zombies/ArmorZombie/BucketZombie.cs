@@ -4,7 +4,7 @@ namespace Lawnguard.Game;
 public class BucketZombie : ArmorZombie
 {
     public override void FirstArmorBroken() =>
-        theFirstArmorBroken = WearArmor(theFirstArmor, theFirstArmorHealth, theFirstArmorMaxHealth, theFirstArmorBroken, 3, 4);
+        theFirstArmorBroken = WearArmor(theFirstArmor, theFirstArmorHealth, theFirstArmorMaxHealth, theFirstArmorBroken, SpriteId.Bucket2, SpriteId.Bucket3);
 
     public override void FirstArmorFall() => DropArmorPieces("LoseBucket");
 }

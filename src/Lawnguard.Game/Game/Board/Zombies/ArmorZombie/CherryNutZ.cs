@@ -4,5 +4,5 @@ namespace Lawnguard.Game;
 public class CherryNutZ : WallNutZ
 {
     public override void FirstArmorBroken() =>
-        theFirstArmorBroken = WearArmor(theFirstArmor, theFirstArmorHealth, theFirstArmorMaxHealth, theFirstArmorBroken, 16, 17);
+        theFirstArmorBroken = WearArmor(theFirstArmor, theFirstArmorHealth, theFirstArmorMaxHealth, theFirstArmorBroken, SpriteId.CherryNutCrack1, SpriteId.CherryNutCrack2);
 }

@@ -4,7 +4,7 @@ namespace Lawnguard.Game;
 public class ConeZombie : ArmorZombie
 {
     public override void FirstArmorBroken() =>
-        theFirstArmorBroken = WearArmor(theFirstArmor, theFirstArmorHealth, theFirstArmorMaxHealth, theFirstArmorBroken, 1, 2);
+        theFirstArmorBroken = WearArmor(theFirstArmor, theFirstArmorHealth, theFirstArmorMaxHealth, theFirstArmorBroken, SpriteId.Cone2, SpriteId.Cone3);
 
     public override void FirstArmorFall() => DropArmorPieces("LoseCone");
 }

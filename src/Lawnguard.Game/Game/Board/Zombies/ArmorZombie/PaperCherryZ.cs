@@ -34,16 +34,16 @@ public class PaperCherryZ : ArmorZombie
     public void ZombieShootUpdate() => PlantZombieSteps.ShootTimer(this, ref thePlantAttackCountDown, thePlantAttackInterval);
 
     /// <summary>Spits one super cherry; called by the "shoot" animation. Nothing when headless.</summary>
-    public GameObject? AnimShoot() => PlantZombieSteps.Fire(this, ShotOffset, 3, 0);
+    public GameObject? AnimShoot() => PlantZombieSteps.Fire(this, ShotOffset, BulletType.SuperCherry, 0);
 
     public override void SecondArmorBroken() =>
-        theSecondArmorBroken = WearArmor(theSecondArmor, theSecondArmorHealth, theSecondArmorMaxHealth, theSecondArmorBroken, 10, 11);
+        theSecondArmorBroken = WearArmor(theSecondArmor, theSecondArmorHealth, theSecondArmorMaxHealth, theSecondArmorBroken, SpriteId.CherryPaper1, SpriteId.CherryPaper2);
 
     /// <summary>The paper flutters down and the walker turns angry.</summary>
     public override void SecondArmorFall()
     {
         DropArmorPieces("LosePaper");
-        GameAPP.PlaySound(44, 0.5f);
+        GameAPP.PlaySound(SoundId.PaperRip, 0.5f);
         anim?.SetTrigger("losePaper");
         losePaper = true;
     }
@@ -51,7 +51,7 @@ public class PaperCherryZ : ArmorZombie
     /// <summary>The roar after the paper is lost; called by the animation. From now on it shoots.</summary>
     public void AngrySound()
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(45, 46), 0.5f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Roar, SoundId.RoarLast), 0.5f);
         isAngry = true;
     }
 
@@ -65,7 +65,7 @@ public class PaperCherryZ : ArmorZombie
         if (losePaper && !isLoseHand && theHealth < 2 * theMaxHealth / 3) LoseArm();
         if (theHealth < theMaxHealth / 10 && theStatus != 1 && !isLoseHead)
         {
-            GameAPP.PlaySound(7, 0.5f);
+            GameAPP.PlaySound(SoundId.LimbOff, 0.5f);
             PlantZombieSteps.LosePlantHead(this);
             if (!losePaper) SecondArmorFall();
         }
@@ -74,7 +74,7 @@ public class PaperCherryZ : ArmorZombie
     // The bone of the forearm shows, drawn at the arm's own scale.
     protected override void ShowStump(GameObject upperArm)
     {
-        if (upperArm.GetComponent<SpriteRenderer>() is { } r) r.sprite = GameAPP.spriteTable[5];
+        if (upperArm.GetComponent<SpriteRenderer>() is { } r) r.sprite = GameAPP.spriteTable[SpriteId.PaperBone];
     }
 
     public override void PlayEatSound() => PlantZombieSteps.Bite(this);

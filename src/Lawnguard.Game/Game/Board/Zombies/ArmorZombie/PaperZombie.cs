@@ -12,19 +12,19 @@ public class PaperZombie : ArmorZombie
     public bool losePaper;
 
     public override void SecondArmorBroken() =>
-        theSecondArmorBroken = WearArmor(theSecondArmor, theSecondArmorHealth, theSecondArmorMaxHealth, theSecondArmorBroken, 6, 7);
+        theSecondArmorBroken = WearArmor(theSecondArmor, theSecondArmorHealth, theSecondArmorMaxHealth, theSecondArmorBroken, SpriteId.Paper2, SpriteId.Paper3);
 
     /// <summary>The paper flutters down and the walker turns angry.</summary>
     public override void SecondArmorFall()
     {
         DropArmorPieces("LosePaper");
-        GameAPP.PlaySound(44, 0.5f);
+        GameAPP.PlaySound(SoundId.PaperRip, 0.5f);
         anim?.SetTrigger("losePaper");
         losePaper = true;
     }
 
     /// <summary>The angry roar; called by the animation after the paper is lost.</summary>
-    public void AngrySound() => GameAPP.PlaySound(LooksRng.RangeInclusive(45, 46), 0.5f);
+    public void AngrySound() => GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Roar, SoundId.RoarLast), 0.5f);
 
     /// <summary>
     /// The arm stays on while the paper is held; the head comes off only below a tenth of the health,
@@ -44,6 +44,6 @@ public class PaperZombie : ArmorZombie
     // The bone of the forearm shows, drawn at the arm's own scale.
     protected override void ShowStump(GameObject upperArm)
     {
-        if (upperArm.GetComponent<SpriteRenderer>() is { } r) r.sprite = GameAPP.spriteTable[5];
+        if (upperArm.GetComponent<SpriteRenderer>() is { } r) r.sprite = GameAPP.spriteTable[SpriteId.PaperBone];
     }
 }

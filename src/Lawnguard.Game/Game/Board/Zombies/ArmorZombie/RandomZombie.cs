@@ -10,17 +10,17 @@ namespace Lawnguard.Game;
 public class RandomZombie : ConeZombie
 {
     public override void FirstArmorBroken() =>
-        theFirstArmorBroken = WearArmor(theFirstArmor, theFirstArmorHealth, theFirstArmorMaxHealth, theFirstArmorBroken, 12, 13);
+        theFirstArmorBroken = WearArmor(theFirstArmor, theFirstArmorHealth, theFirstArmorMaxHealth, theFirstArmorBroken, SpriteId.RandomCone2, SpriteId.RandomCone3);
 
     /// <summary>The cone falls and another walker takes this one's place.</summary>
     public override void FirstArmorFall()
     {
-        int type = Rng.Range(0, 2) == 1 ? Rng.RangeInclusive(0, 5) : Rng.RangeInclusive(100, 106);
+        int type = Rng.Range(0, 2) == 1 ? Rng.RangeInclusive(ZombieType.Normal, ZombieType.Paper) : Rng.RangeInclusive(ZombieType.PeaShooterZ, ZombieType.BucketNutZ);
         var factory = (board != null ? board.gameObject : GameAPP.board)?.GetComponent<CreateZombie>();
         var next = factory?.SetZombie(0, theZombieRow, type, transform.position.X + 0.5f)?.GetComponent<Zombie>();
         if (next is not null) Scale(next, Rng.RangeInclusive(1, 6) / 5f);
         base.FirstArmorFall();
-        var cloud = GameAPP.particleTemplates[11];
+        var cloud = GameAPP.particleTemplates[ParticleType.RandomCloud];
         var foot = transform.Find("Shadow")?.position ?? transform.position;
         if (cloud is not null) Instantiate(cloud, new Vector3(transform.position.X, foot.Y + 1f, 0f), board?.transform ?? GameAPP.board?.transform);
         Die(Removed);

@@ -22,7 +22,7 @@ public class WallNutZ : ArmorZombie
     }
 
     public override void FirstArmorBroken() =>
-        theFirstArmorBroken = WearArmor(theFirstArmor, theFirstArmorHealth, theFirstArmorMaxHealth, theFirstArmorBroken, 8, 9);
+        theFirstArmorBroken = WearArmor(theFirstArmor, theFirstArmorHealth, theFirstArmorMaxHealth, theFirstArmorBroken, SpriteId.WallCrackedA, SpriteId.WallCrackedB);
 
     public override void BodyTakeDamage(int theDamage)
     {

@@ -7,7 +7,7 @@ public class CherryShooterZ : PeaShooterZ
 {
     public override Vector2 ShotOffset => new(-0.1f, 0f);
 
-    protected override int ShotType => 1;
+    protected override int ShotType => BulletType.Cherry;
 
     protected override int ShotDamage => 100;
 }

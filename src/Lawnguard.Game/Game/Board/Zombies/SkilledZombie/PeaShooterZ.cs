@@ -16,7 +16,7 @@ public class PeaShooterZ : Zombie
     public virtual Vector2 ShotOffset => new(-0.4f, -0.1f);
 
     /// <summary>The projectile type it fires.</summary>
-    protected virtual int ShotType => 0;
+    protected virtual int ShotType => BulletType.Pea;
 
     /// <summary>The damage its projectile does to a plant.</summary>
     protected virtual int ShotDamage => 20;

@@ -82,10 +82,10 @@ public class PolevaulterZombie : Zombie
     }
 
     /// <summary>The pole bends; called by the jump animation.</summary>
-    public void PlayJumpSound1() => GameAPP.PlaySound(50, 0.5f);
+    public void PlayJumpSound1() => GameAPP.PlaySound(SoundId.VaultJump, 0.5f);
 
     /// <summary>The pole springs; called by the jump animation.</summary>
-    public void PlayJumpSound2() => GameAPP.PlaySound(51, 0.5f);
+    public void PlayJumpSound2() => GameAPP.PlaySound(SoundId.VaultLand, 0.5f);
 
     // Its own stump art, drawn at the arm's scale.
     protected override void ShowStump(GameObject upperArm)

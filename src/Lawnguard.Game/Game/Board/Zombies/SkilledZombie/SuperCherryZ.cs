@@ -10,7 +10,7 @@ public class SuperCherryZ : PeaShooterZ
 {
     public override Vector2 ShotOffset => new(-0.1f, 0f);
 
-    protected override int ShotType => 3;
+    protected override int ShotType => BulletType.SuperCherry;
 
     protected override int ShotDamage => 0;
 }

@@ -15,7 +15,7 @@ public sealed class LoseMenuBtn : Component
 
     protected override void OnPointerDown()
     {
-        GameAPP.PlaySoundNotPause(28, 0.5f);
+        GameAPP.PlaySoundNotPause(SoundId.ButtonPress, 0.5f);
         MoveTo(originPosition + new Vector2(1, -1));
     }
 

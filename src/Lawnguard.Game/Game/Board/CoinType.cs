@@ -1,0 +1,7 @@
+namespace Lawnguard.Game;
+
+/// <summary>Pickup type numbers; the sun is the only pickup.</summary>
+public static class CoinType
+{
+    public const int Sun = 0;
+}
