@@ -6,12 +6,19 @@ namespace Lawnguard.Tests.Desktop;
 
 /// <summary>The engine's display interface on a real window (under Xvfb): sizes, borderless full screen and the way back.</summary>
 [Trait("Tier", Tier.Render)]
+[Collection(TestWindowCollection.Name)]
 public sealed class FullScreenTests : IDisposable
 {
-    readonly TestWindow window = new(800, 450, ConfigFlags.ResizableWindow);
     readonly IDisplay display = new RaylibDisplay(new FullScreenSwitch());
 
-    public void Dispose() => window.Dispose();
+    // The window is shared: each test leaves it a window of its first size.
+    public void Dispose()
+    {
+        if (!Raylib.IsWindowReady()) return;
+        display.fullScreen = false;
+        Raylib.SetWindowSize(TestWindow.Width, TestWindow.Height);
+        Size();
+    }
 
     static (int, int) Size()
     {

@@ -2,16 +2,22 @@ using Raylib_cs;
 
 namespace Lawnguard.Tests.Desktop;
 
-/// <summary>A raylib window for a test that draws in-process; opens only where a display is set (see <see cref="FactWithDisplayAttribute"/>).</summary>
+/// <summary>
+/// The one raylib window of the test process, for the tests that draw in-process; it opens only where
+/// a display is set (see <see cref="FactWithDisplayAttribute"/>). One window for all of them, because
+/// opening and closing the window system again and again in one process can bring the process down.
+/// </summary>
 public sealed class TestWindow : IDisposable
 {
-    public TestWindow(int width, int height, ConfigFlags flags)
+    public const int Width = 800, Height = 450;
+
+    public TestWindow()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, "Lawnguard test");
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Width, Height, "Lawnguard test");
     }
 
     public void Dispose()

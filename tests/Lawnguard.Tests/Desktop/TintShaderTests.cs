@@ -6,15 +6,12 @@ using RlColor = Raylib_cs.Color;
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>What the tint shader makes of brightness, read back from real frames (under Xvfb).</summary>
-public sealed class TintShaderTests : IDisposable
+[Collection(TestWindowCollection.Name)]
+public sealed class TintShaderTests
 {
     const int Block = 8;
     static readonly int[] Greys = [25, 128, 204];
     static readonly float[] Brightness = [1f, 2.5f, 4f];
-
-    readonly TestWindow window = new(64, 64, ConfigFlags.HiddenWindow);
-
-    public void Dispose() => window.Dispose();
 
     [Trait("Tier", Tier.Render)]
     [FactWithDisplay]

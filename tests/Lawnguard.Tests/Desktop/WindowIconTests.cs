@@ -1,16 +1,12 @@
 using Lawnguard.Desktop.Window;
-using Raylib_cs;
 using SkiaSharp;
 
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>The window carries the icon of the game's menu entry.</summary>
-public sealed class WindowIconTests : IDisposable
+[Collection(TestWindowCollection.Name)]
+public sealed class WindowIconTests
 {
-    readonly TestWindow window = new(64, 64, ConfigFlags.HiddenWindow);
-
-    public void Dispose() => window.Dispose();
-
     [Trait("Tier", Tier.Render)]
     [FactWithDisplay]
     public void The_icon_beside_the_executable_is_a_256_pixel_picture_and_goes_on_the_window()
