@@ -13,14 +13,8 @@ public static class LooksRng
     internal static (ulong, ulong, ulong, ulong) StateWords => state.Words;
 
     /// <summary>An integer in [min, max] (a sound's variant, say).</summary>
-    public static int RangeInclusive(int minInclusive, int maxInclusive) =>
-        maxInclusive < minInclusive ? minInclusive : (int)(minInclusive + (long)state.NextBelow((ulong)((long)maxInclusive - minInclusive + 1)));
+    public static int RangeInclusive(int minInclusive, int maxInclusive) => state.RangeInclusive(minInclusive, maxInclusive);
 
     /// <summary>A float in [min, max].</summary>
-    public static float Range(float minInclusive, float maxInclusive)
-    {
-        if (maxInclusive <= minInclusive) return minInclusive;
-        float t = (float)(state.Next() >> 40) / ((1 << 24) - 1);
-        return minInclusive + (maxInclusive - minInclusive) * t;
-    }
+    public static float Range(float minInclusive, float maxInclusive) => state.Range(minInclusive, maxInclusive);
 }

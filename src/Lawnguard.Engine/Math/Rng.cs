@@ -21,17 +21,10 @@ public static class Rng
     }
 
     /// <summary>A whole number in [min, max].</summary>
-    public static int RangeInclusive(int minInclusive, int maxInclusive) =>
-        maxInclusive < minInclusive ? minInclusive : (int)(minInclusive + (long)state.NextBelow((ulong)((long)maxInclusive - minInclusive + 1)));
+    public static int RangeInclusive(int minInclusive, int maxInclusive) => state.RangeInclusive(minInclusive, maxInclusive);
 
     /// <summary>A float in [min, max].</summary>
-    public static float Range(float minInclusive, float maxInclusive)
-    {
-        if (maxInclusive <= minInclusive) return minInclusive;
-        // 24 random bits over 2^24 - 1 steps reach both ends exactly.
-        float t = (float)(state.Next() >> 40) / ((1 << 24) - 1);
-        return minInclusive + (maxInclusive - minInclusive) * t;
-    }
+    public static float Range(float minInclusive, float maxInclusive) => state.Range(minInclusive, maxInclusive);
 
     /// <summary>A float in [0, 1].</summary>
     public static float value => Range(0f, 1f);

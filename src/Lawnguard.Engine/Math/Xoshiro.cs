@@ -35,6 +35,19 @@ internal struct Xoshiro
         return x % bound;
     }
 
+    /// <summary>A whole number in [min, max]; max below min gives min.</summary>
+    public int RangeInclusive(int minInclusive, int maxInclusive) =>
+        maxInclusive < minInclusive ? minInclusive : (int)(minInclusive + (long)NextBelow((ulong)((long)maxInclusive - minInclusive + 1)));
+
+    /// <summary>A float in [min, max].</summary>
+    public float Range(float minInclusive, float maxInclusive)
+    {
+        if (maxInclusive <= minInclusive) return minInclusive;
+        // 24 random bits over 2^24 - 1 steps reach both ends exactly.
+        float t = (float)(Next() >> 40) / ((1 << 24) - 1);
+        return minInclusive + (maxInclusive - minInclusive) * t;
+    }
+
     /// <summary>The four state words, for the state hash.</summary>
     internal readonly (ulong, ulong, ulong, ulong) Words => (s0, s1, s2, s3);
 

@@ -53,6 +53,7 @@ public class RealDeviceSoundTests
     [FactWithSoundSink]
     public async Task Sounds_that_fail_to_load_leave_the_game_silent_and_logged_not_stopped()
     {
+        EngineState.Reset(1); // a fresh engine plays into the silent device until a real one connects
         var logged = new List<string>();
         Log.Written += logged.Add;
         try
