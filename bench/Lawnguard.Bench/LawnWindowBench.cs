@@ -22,7 +22,7 @@ public static class LawnWindowBench
         try
         {
             var art = Task.Run(() => SvgAtlas.Build(Sprite.AssetsRoot, cache, _ => { }));
-            using var window = GameWindow.Open(fullScreen: false, art, null)!;
+            using var window = GameWindow.Open(fullScreen: false, art, null, keepFrame: false)!;
             Measure(window);
         }
         finally

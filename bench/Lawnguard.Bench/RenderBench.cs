@@ -45,15 +45,18 @@ public static class RenderBench
         var atlas = new AtlasTextures(SvgAtlas.Build(Sprite.AssetsRoot, cache, _ => { }));
         var font = GameFont.Load(null, []);
         var renderer = new SceneRenderer(atlas, font);
-        var frame = new FrameTarget();
+        var frame = new FrameTarget(keepFrame: false);
+        var kept = new FrameTarget(keepFrame: true);
         var world = new World();
         Camera camera = Scene();
         var direct = DirectCalls(world, camera, atlas);
 
         var list = new DrawList();
         table.Measure($"render: {Sprites:N0} sprites, collect and sort only", () => list.Collect(world), note: "the renderer's CPU side before drawing");
-        CompareWithRaw(() => Frame(frame, () => renderer.Draw(world, camera)), () => DrawRaw(direct));
+        CompareWithRaw(() => Frame(frame, () => renderer.Draw(world, camera)), () => Frame(kept, () => renderer.Draw(world, camera)),
+            () => DrawRaw(direct));
 
+        kept.Dispose();
         frame.Dispose();
         renderer.Dispose();
         font.Dispose();
@@ -104,27 +107,34 @@ public static class RenderBench
         Raylib.EndDrawing();
     }
 
-    // One renderer frame, then one raw frame, and again: each frame's time goes to its own list.
-    static void CompareWithRaw(Action rendererFrame, Action rawFrame)
+    // A renderer frame straight to the window, one through the frame texture, then one raw frame, and again:
+    // each frame's time goes to its own list.
+    static void CompareWithRaw(Action rendererFrame, Action texturedFrame, Action rawFrame)
     {
         for (int i = 0; i < WarmFrames; i++)
         {
             rendererFrame();
+            texturedFrame();
             rawFrame();
         }
         var renderer = new double[TimedFrames];
+        var textured = new double[TimedFrames];
         var raw = new double[TimedFrames];
         for (int i = 0; i < TimedFrames; i++)
         {
             renderer[i] = Time(rendererFrame);
+            textured[i] = Time(texturedFrame);
             raw[i] = Time(rawFrame);
         }
         Array.Sort(renderer);
+        Array.Sort(textured);
         Array.Sort(raw);
         Console.WriteLine($"render: {Sprites:N0} sprites a frame, ms min / median / max of {TimedFrames}, interleaved:");
-        Console.WriteLine($"  scene renderer   {renderer[0],7:F2} {renderer[TimedFrames / 2],7:F2} {renderer[^1],7:F2}  (collect, sort, map, shader, frame target, show)");
+        Console.WriteLine($"  scene renderer     {renderer[0],5:F2} {renderer[TimedFrames / 2],7:F2} {renderer[^1],7:F2}  (collect, sort, map, shader, show: a window of the design size)");
+        Console.WriteLine($"  through a texture  {textured[0],5:F2} {textured[TimedFrames / 2],7:F2} {textured[^1],7:F2}  (the same into the frame texture, then shown: any other window, or a screenshot)");
         Console.WriteLine($"  raw DrawTexturePro {raw[0],5:F2} {raw[TimedFrames / 2],7:F2} {raw[^1],7:F2}  (the same calls to the screen)");
         Console.WriteLine($"  renderer / raw: {renderer[0] / raw[0]:F2} (fastest), {renderer[TimedFrames / 2] / raw[TimedFrames / 2]:F2} (median)");
+        Console.WriteLine($"  through a texture / raw: {textured[0] / raw[0]:F2} (fastest), {textured[TimedFrames / 2] / raw[TimedFrames / 2]:F2} (median)");
     }
 
     static double Time(Action frame)
@@ -136,9 +146,10 @@ public static class RenderBench
 
     static void Frame(FrameTarget frame, Action draw)
     {
-        frame.Begin(Engine.Color.black);
+        var box = Desktop.Window.Letterbox.Fit(1920, 1080);
+        frame.Begin(Engine.Color.black, box);
         draw();
         frame.End();
-        frame.Present(Desktop.Window.Letterbox.Fit(1920, 1080));
+        frame.Present(box);
     }
 }

@@ -1,3 +1,4 @@
+using Lawnguard.Engine;
 using SkiaSharp;
 
 namespace Lawnguard.Desktop.Art;
@@ -27,15 +28,45 @@ internal static class PngFile
         return (info.Width, info.Height, rgba);
     }
 
+    /// <summary>
+    /// Writes <paramref name="bytes"/> to a temporary file beside <paramref name="file"/>, then renames it
+    /// over. The temporary file is always made new, so a link or anything else planted at its path makes
+    /// the write fail instead of being followed; a failed write leaves no temporary file behind.
+    /// </summary>
     public static void WriteAtomically(string file, byte[] bytes)
     {
         string temp = file + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
+        RemoveLeftover(temp);
+        using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            try
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            catch
+            {
+                stream.Dispose();
+                File.Delete(temp);
+                throw;
+            }
         }
-        File.Move(temp, file, overwrite: true);
+        try
+        {
+            File.Move(temp, file, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(temp);
+            throw;
+        }
+    }
+
+    // A plain file left by a write that was cut short is ours to replace, or every later write would
+    // fail; a link, a folder or a device there is left alone, and the new file's open then fails.
+    static void RemoveLeftover(string temp)
+    {
+        if (File.Exists(temp) && RegularFile.WriteProblem(temp) is null) File.Delete(temp);
     }
 
     static unsafe byte[] Encode(int width, int height, byte[] rgba)

@@ -24,9 +24,11 @@ public sealed class SvgAtlas
     const int PlaceholderSide = 64;
     const string Version = "svg-atlas 1";
 
-    SvgAtlas(AtlasIndex index, IReadOnlyList<AtlasPage> pages, bool fromCache, int rasterised)
+    AtlasPage[] pages;
+
+    SvgAtlas(AtlasIndex index, AtlasPage[] pages, bool fromCache, int rasterised)
     {
-        Pages = pages;
+        this.pages = pages;
         Entries = index.Entries;
         Placeholder = index.Placeholder;
         Problems = index.Problems;
@@ -34,7 +36,16 @@ public sealed class SvgAtlas
         RasterisedCount = rasterised;
     }
 
-    public IReadOnlyList<AtlasPage> Pages { get; }
+    /// <summary>The pages' pixels; empty once <see cref="TakePages"/> has handed them on.</summary>
+    public IReadOnlyList<AtlasPage> Pages => pages;
+
+    /// <summary>Hands the pages to the one who uploads them and forgets them, so each can be freed once it is on the GPU.</summary>
+    public AtlasPage[] TakePages()
+    {
+        AtlasPage[] taken = pages;
+        pages = [];
+        return taken;
+    }
 
     /// <summary>Each sprite by resource path ("Plants/PeaShooter/parts/head").</summary>
     public IReadOnlyDictionary<string, AtlasEntry> Entries { get; }

@@ -94,7 +94,8 @@ public static class GameHost
     static int RunWindow(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run, InputRecorder? recorder)
     {
         var sound = GameAudio.Start(options.Mute, RaylibAudioDevice.Open, GameAudio.LoadBank);
-        using GameWindow? window = GameWindow.Open(options.Windowed ? false : options.Fullscreen ? true : null, LoadArt(), options.FontPath);
+        using GameWindow? window = GameWindow.Open(options.Windowed ? false : options.Fullscreen ? true : null, LoadArt(), options.FontPath,
+            keepFrame: options.ScreenshotPath is not null);
         if (window is null)
             return Fail($"lawnguard: could not open a window on display '{Environment.GetEnvironmentVariable("DISPLAY")}'; {DisplayCheck.Advice}");
         using var audio = sound.Result.Connect();

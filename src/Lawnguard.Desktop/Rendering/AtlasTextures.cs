@@ -13,12 +13,20 @@ internal sealed class AtlasTextures : IDisposable
     readonly Texture2D[] pages;
     readonly Dictionary<Sprite, (Texture2D, Rectangle)> cells = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Uploads the pages; the atlas's pixels are not kept, so they can be freed once it is dropped.</summary>
+    /// <summary>Takes the atlas's pages and uploads them one by one, freeing each page's pixels once it is on the GPU.</summary>
     public AtlasTextures(SvgAtlas atlas)
     {
         entries = atlas.Entries;
         placeholder = atlas.Placeholder;
-        pages = atlas.Pages.Select(Upload).ToArray();
+        AtlasPage?[] taken = atlas.TakePages();
+        pages = new Texture2D[taken.Length];
+        for (int i = 0; i < taken.Length; i++)
+        {
+            pages[i] = Upload(taken[i]!);
+            taken[i] = null;
+            // A page is tens of megabytes: give it back before the driver's copy of the next one is made.
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
     }
 
     /// <summary>raylib's 1 x 1 white texture, for plain tinted boxes.</summary>

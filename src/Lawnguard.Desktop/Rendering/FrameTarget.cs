@@ -9,46 +9,62 @@ using RlColor = Raylib_cs.Color;
 namespace Lawnguard.Desktop.Rendering;
 
 /// <summary>
-/// The 1920 x 1080 design frame as a render texture: the scene is drawn into it, then it is shown
-/// letterboxed in the window, and it is what a screenshot saves.
+/// The 1920 x 1080 design frame. In a window of exactly that size it is drawn straight into the
+/// window; otherwise, or when the frame is to be saved, it is drawn into a render texture that is
+/// then shown letterboxed in the window, and that texture is what a screenshot saves.
 /// </summary>
-internal sealed class FrameTarget : IDisposable
+internal sealed class FrameTarget(bool keepFrame) : IDisposable
 {
-    readonly RenderTexture2D target;
+    RenderTexture2D? target;
+    bool direct;
 
-    public FrameTarget()
+    /// <summary>Starts drawing the frame for a window letterboxed as <paramref name="box"/>, cleared to <paramref name="background"/>.</summary>
+    public void Begin(Engine.Color background, Letterbox box)
     {
-        target = Raylib.LoadRenderTexture((int)Letterbox.DesignWidth, (int)Letterbox.DesignHeight);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-    }
-
-    /// <summary>Starts drawing into the frame, cleared to <paramref name="background"/>.</summary>
-    public void Begin(Engine.Color background)
-    {
-        Raylib.BeginTextureMode(target);
+        direct = !keepFrame && box.IsDesignSize && Raylib.GetScreenWidth() == Raylib.GetRenderWidth();
+        if (direct)
+            Raylib.BeginDrawing();
+        else
+            Raylib.BeginTextureMode(Texture());
         Raylib.ClearBackground(TintCodec.Plain.Encode(background with { a = 1f }));
     }
 
-    public void End() => Raylib.EndTextureMode();
+    public void End()
+    {
+        if (!direct) Raylib.EndTextureMode();
+    }
 
-    /// <summary>Draws the frame into the window, scaled to fit with black bars.</summary>
+    /// <summary>Shows the frame: the texture scaled to fit with black bars, unless it was drawn into the window.</summary>
     public void Present(Letterbox box)
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(RlColor.Black);
-        var frame = new Rectangle(box.Frame.X, box.Frame.Y, box.Frame.Width, box.Frame.Height);
-        // Render textures come out upside down; a negative source height turns them upright.
-        var source = new Rectangle(0, 0, Letterbox.DesignWidth, -Letterbox.DesignHeight);
-        Raylib.DrawTexturePro(target.Texture, source, frame, Vector2.Zero, 0f, RlColor.White);
+        if (!direct)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(RlColor.Black);
+            var frame = new Rectangle(box.Frame.X, box.Frame.Y, box.Frame.Width, box.Frame.Height);
+            // Render textures come out upside down; a negative source height turns them upright.
+            var source = new Rectangle(0, 0, Letterbox.DesignWidth, -Letterbox.DesignHeight);
+            Raylib.DrawTexturePro(Texture().Texture, source, frame, Vector2.Zero, 0f, RlColor.White);
+        }
         Raylib.EndDrawing();
+    }
+
+    // Made the first time a frame needs it: a window of the design size never does.
+    RenderTexture2D Texture()
+    {
+        if (target is { } made) return made;
+        RenderTexture2D texture = Raylib.LoadRenderTexture((int)Letterbox.DesignWidth, (int)Letterbox.DesignHeight);
+        Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture.Texture, TextureWrap.Clamp);
+        target = texture;
+        return texture;
     }
 
     /// <summary>Saves the frame as a PNG (whatever the file's extension); null, or why it could not be written.</summary>
     public unsafe string? SavePng(string file)
     {
         if (WriteProblem(file) is { } why) return why;
-        Image image = Raylib.LoadImageFromTexture(target.Texture);
+        Image image = Raylib.LoadImageFromTexture(Texture().Texture);
         try
         {
             Raylib.ImageFlipVertical(ref image);
@@ -89,5 +105,8 @@ internal sealed class FrameTarget : IDisposable
     // The PNG writer's temporary file beside the screenshot.
     static string TempOf(string file) => file + ".tmp";
 
-    public void Dispose() => Raylib.UnloadRenderTexture(target);
+    public void Dispose()
+    {
+        if (target is { } made) Raylib.UnloadRenderTexture(made);
+    }
 }

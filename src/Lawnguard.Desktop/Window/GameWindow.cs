@@ -23,9 +23,9 @@ internal sealed class GameWindow : IDisposable
     readonly List<ScriptStep> input = [];
     int fps;
 
-    GameWindow(SvgAtlas art, (FontData?, string?) foundFont)
+    GameWindow(SvgAtlas art, (FontData?, string?) foundFont, bool keepFrame)
     {
-        frame = new FrameTarget();
+        frame = new FrameTarget(keepFrame);
         atlas = new AtlasTextures(art);
         // A broken file has had its line from the atlas; the sprite's metrics need not say it again.
         Action<string, string>? warn = Sprite.Warn;
@@ -43,9 +43,10 @@ internal sealed class GameWindow : IDisposable
     /// <summary>
     /// Opens the window where the player last kept it (moved onto a monitor that is still there) and
     /// loads the art and the font into it; <paramref name="fullScreen"/> overrides the remembered
-    /// choice. Null when the system gives no window.
+    /// choice. With <paramref name="keepFrame"/> every frame is drawn into a texture, so the last can be
+    /// saved as a screenshot. Null when the system gives no window.
     /// </summary>
-    public static GameWindow? Open(bool? fullScreen, Task<SvgAtlas> art, string? fontOption)
+    public static GameWindow? Open(bool? fullScreen, Task<SvgAtlas> art, string? fontOption, bool keepFrame)
     {
         // The font file is found and read while the window opens and the art loads.
         var foundFont = Task.Run(() => GameFont.Find(fontOption));
@@ -61,7 +62,7 @@ internal sealed class GameWindow : IDisposable
         Step("window open");
         SvgAtlas ready = art.GetAwaiter().GetResult();
         Step(ready.FromCache ? "art loaded from the cache" : $"art rasterised ({ready.RasterisedCount} files)");
-        var window = new GameWindow(ready, foundFont.GetAwaiter().GetResult());
+        var window = new GameWindow(ready, foundFont.GetAwaiter().GetResult(), keepFrame);
         Step("art on the GPU and font loaded");
         WindowPlacement placement = WindowPlacement.AtStart(PlayerPrefs.Store, FullScreenSwitch.Monitors(), fullScreen);
         window.fullScreen.Place(placement);
@@ -95,11 +96,12 @@ internal sealed class GameWindow : IDisposable
     public void Draw(World world)
     {
         Camera? camera = Camera.Main;
-        frame.Begin(camera?.backgroundColor ?? Engine.Color.black);
+        Letterbox box = Box;
+        frame.Begin(camera?.backgroundColor ?? Engine.Color.black, box);
         renderer.Draw(world, camera);
         DrawCursor(world);
         frame.End();
-        frame.Present(Box);
+        frame.Present(box);
     }
 
     // A cursor image set by the game is drawn in the frame (scaled with it) in place of the system's arrow.

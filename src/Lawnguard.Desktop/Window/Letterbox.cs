@@ -20,6 +20,9 @@ public readonly record struct Letterbox(float Scale, float OffsetX, float Offset
         return new Letterbox(scale, (w - DesignWidth * scale) / 2f, (h - DesignHeight * scale) / 2f);
     }
 
+    /// <summary>The window is the design frame, pixel for pixel: no scaling and no bars.</summary>
+    public bool IsDesignSize => Scale == 1f && OffsetX == 0f && OffsetY == 0f;
+
     /// <summary>Where the design frame is drawn, in window pixels.</summary>
     public RectangleF Frame => new(OffsetX, OffsetY, DesignWidth * Scale, DesignHeight * Scale);
 

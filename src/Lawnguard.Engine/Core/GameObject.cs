@@ -77,6 +77,7 @@ public sealed class GameObject : EngineObject
     {
         if (c is Rigidbody2D) bodyCount += change;
         if (c.triggerHooks != 0) triggerListenerCount += change;
+        world.Physics.SidesChanged();
     }
 
     public T? GetComponent<T>() where T : class

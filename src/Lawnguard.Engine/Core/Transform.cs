@@ -183,6 +183,7 @@ public class Transform
         else parent.children.Add(this);
         if (worldPositionStays) KeepWorld(world, wz);
         MarkDirty();
+        gameObject.world.Physics.SidesChanged();
         OnParentChanged(worldPositionStays);
         RefreshActive();
     }

@@ -49,11 +49,23 @@ internal sealed class ColliderTable
     }
 
     /// <summary>
-    /// Finds bodies and listeners for this step. A collider of an object being destroyed takes no
-    /// part; a listener added during the step hears contacts from the next one. Each collider's
-    /// contact class comes from its object's tag.
+    /// Readies the table for a step: each collider's flags and contact class (from its object's tag),
+    /// and with <paramref name="findSides"/> its body and listeners again. A collider of an object
+    /// being destroyed takes no part; a listener added during the step hears contacts from the next one.
     /// </summary>
-    public void PrepareContacts(ContactMatrix matrix)
+    public void PrepareContacts(ContactMatrix matrix, bool findSides)
+    {
+        if (findSides) FindSides();
+        for (int i = 0; i < Count; i++)
+        {
+            var c = colliders[i];
+            classes[i] = matrix.ClassOf(c.gameObject.tag);
+            flags[i] = (byte)((PhysicsWorld.IsLive(c) ? Usable : 0) | (c.isTrigger ? Trigger : 0) | (shapes[i].IsCircle ? Circle : 0));
+        }
+    }
+
+    // Each collider's body and the listeners on its side, in table order.
+    private void FindSides()
     {
         listeners.Clear();
         for (int i = 0; i < Count; i++)
@@ -61,8 +73,6 @@ internal sealed class ColliderTable
             var c = colliders[i];
             var body = c.FindBody();
             bodyIds[i] = body?.id ?? 0;
-            classes[i] = matrix.ClassOf(c.gameObject.tag);
-            flags[i] = (byte)((PhysicsWorld.IsLive(c) ? Usable : 0) | (c.isTrigger ? Trigger : 0) | (shapes[i].IsCircle ? Circle : 0));
             listeners.Begin();
             listeners.AddFrom(c.gameObject);
             if (body is not null && body.gameObject != c.gameObject) listeners.AddFrom(body.gameObject);

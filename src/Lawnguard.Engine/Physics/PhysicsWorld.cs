@@ -29,6 +29,11 @@ public sealed class PhysicsWorld
     // liveness only after one of them.
     private int livenessChanges;
 
+    // Counts what decides a collider's body and listeners (colliders coming and going, parents,
+    // components, bodies switched on or off), so a step finds them again only after one of them.
+    private int sideChanges;
+    private int sidesSeen = -1;
+
     internal int LivenessChanges => livenessChanges;
 
     /// <summary>Pairs touching after the last physics step.</summary>
@@ -38,7 +43,8 @@ public sealed class PhysicsWorld
     {
         foreach (var body in bodies) body.Advance(dt);
         Refresh();
-        table.PrepareContacts(matrix);
+        table.PrepareContacts(matrix, findSides: sidesSeen != sideChanges);
+        sidesSeen = sideChanges;
         int livenessAtStart = livenessChanges;
         CollectPairs();
         contacts.Update(world, this, table, pairs, livenessAtStart);
@@ -144,6 +150,7 @@ public sealed class PhysicsWorld
         if (at > 0 && colliders[at - 1].order > c.order) at = IndexOf(c.order); // re-enabled: back in its place
         colliders.Insert(at, c);
         membersChanged = true;
+        sideChanges++;
     }
 
     internal void Unregister(Collider2D c)
@@ -153,6 +160,7 @@ public sealed class PhysicsWorld
         livenessChanges++;
         colliders.RemoveAt(IndexOf(c.order));
         membersChanged = true;
+        sideChanges++;
     }
 
     // Where a collider of this order is, or would go, in the list.
@@ -170,12 +178,23 @@ public sealed class PhysicsWorld
 
     internal void ShapeChanged() => shapesChanged = true;
 
+    /// <summary>A parent, a component or a body's switch changed: colliders' bodies and listeners may differ.</summary>
+    internal void SidesChanged() => sideChanges++;
+
     /// <summary>An object has been marked for destruction: its colliders are out from now on.</summary>
     internal void ObjectDoomed() => livenessChanges++;
 
-    internal void AddBody(Rigidbody2D body) => bodies.Add(body);
+    internal void AddBody(Rigidbody2D body)
+    {
+        bodies.Add(body);
+        sideChanges++;
+    }
 
-    internal void RemoveBody(Rigidbody2D body) => bodies.Remove(body);
+    internal void RemoveBody(Rigidbody2D body)
+    {
+        bodies.Remove(body);
+        sideChanges++;
+    }
 
     /// <summary>Enabled on an active object and not about to be destroyed.</summary>
     internal static bool IsLive(Collider2D c) => c.registered && !Doomed(c.gameObject);

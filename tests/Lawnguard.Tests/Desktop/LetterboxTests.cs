@@ -27,6 +27,15 @@ public class LetterboxTests
         Near(new Vector2(123, 456), box.WindowToDesign(box.DesignToWindow(new Vector2(123, 456))));
     }
 
+    [Theory]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(1920, 1200, false)]
+    [InlineData(3840, 2160, false)]
+    public void Only_a_window_of_the_design_size_is_the_frame_pixel_for_pixel(int windowWidth, int windowHeight, bool designSize) =>
+        Assert.Equal(designSize, Letterbox.Fit(windowWidth, windowHeight).IsDesignSize);
+
     [Fact]
     public void A_point_on_a_bar_maps_outside_the_design_screen()
     {

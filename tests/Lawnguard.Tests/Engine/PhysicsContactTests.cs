@@ -141,4 +141,57 @@ public class PhysicsContactTests
 
         Assert.Equal(["Enter b@2", "Stay b@3", "Exit b@4"], a.Log);
     }
+
+    // Each case builds a touching pair (or one a body away from touching) sharing one log and returns
+    // the change made between frames 1 and 2; the pair's colliders stay as they are throughout.
+    public static TheoryData<string, Func<List<string>, Action>, string[]> SideChanges => new()
+    {
+        {
+            "a listener added to a touching object", log =>
+            {
+                PhysicsProbe.Make("a", "box", 0, 0, body: true, log);
+                var b = new GameObject("b");
+                b.AddComponent<BoxCollider2D>();
+                return () => b.AddComponent<PhysicsProbe>().Log = log;
+            },
+            ["a: Enter b@1", "a: Stay b@2", "Stay a@2", "a: Stay b@3", "Stay a@3"] // the newcomer logs without a name
+        },
+        {
+            "a collider moved under a body", log =>
+            {
+                PhysicsProbe.Make("a", "box", 0, 0, body: false, log);
+                var b = PhysicsProbe.Make("b", "box", 0.5f, 0, body: false, log);
+                var cart = new GameObject("cart");
+                cart.transform.position = new Vector3(20, 0, 0);
+                cart.AddComponent<Rigidbody2D>();
+                return () => b.transform.SetParent(cart.transform);
+            },
+            ["a: Enter b@2", "b: Enter a@2", "a: Stay b@3", "b: Stay a@3"]
+        },
+        {
+            "the only body switched off", log =>
+            {
+                var a = PhysicsProbe.Make("a", "box", 0, 0, body: true, log);
+                PhysicsProbe.Make("b", "box", 0.5f, 0, body: false, log);
+                return () => a.GetComponent<Rigidbody2D>()!.enabled = false;
+            },
+            ["a: Enter b@1", "b: Enter a@1", "a: Exit b@2", "b: Exit a@2"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(SideChanges))]
+    public void A_change_of_body_or_listeners_between_steps_counts_from_the_next_step(string why, Func<List<string>, Action> build, string[] expected)
+    {
+        var world = NewWorld();
+        var log = new List<string>();
+        Action change = build(log);
+
+        world.Step(Step);
+        change();
+        world.Step(Step);
+        world.Step(Step);
+
+        Assert.True(expected.SequenceEqual(log), $"{why}: {string.Join(", ", log)}");
+    }
 }
