@@ -7,13 +7,21 @@ namespace Lawnguard.Tests.Desktop;
 
 /// <summary>A frame drawn straight into a window of the design size against one drawn through the frame texture (under Xvfb).</summary>
 [Trait("Tier", Tier.Render)]
+[Collection(TestWindowCollection.Name)]
 public sealed class FrameTargetTests : IDisposable
 {
     static readonly Lawnguard.Engine.Color Background = new(0f, 0f, 1f, 1f);
 
-    readonly TestWindow window = new(1920, 1080, ConfigFlags.HiddenWindow);
+    // The process's one window, at the design size for this test and back after it.
+    public FrameTargetTests()
+    {
+        if (Raylib.IsWindowReady()) TestWindow.Resize(1920, 1080);
+    }
 
-    public void Dispose() => window.Dispose();
+    public void Dispose()
+    {
+        if (Raylib.IsWindowReady()) TestWindow.Resize(TestWindow.Width, TestWindow.Height);
+    }
 
     [FactWithDisplay]
     public void A_design_sized_window_drawn_directly_shows_the_frame_the_texture_would_upright()

@@ -20,6 +20,17 @@ public sealed class TestWindow : IDisposable
         Raylib.InitWindow(Width, Height, "Lawnguard test");
     }
 
+    /// <summary>Gives the shared window another size and lets the window system's answer arrive.</summary>
+    public static void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        for (int i = 0; i < 10 && (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) != (width, height); i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        }
+    }
+
     public void Dispose()
     {
         if (Raylib.IsWindowReady())

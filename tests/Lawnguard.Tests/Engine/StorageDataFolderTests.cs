@@ -40,6 +40,7 @@ public sealed class StorageDataFolderTests : IDisposable
     [Fact]
     public void An_override_is_made_absolute_created_on_demand_and_holds_the_log()
     {
+        EngineState.Reset(1); // the log as a fresh run has it, whatever an earlier test switched off
         string wanted = Path.Combine(fx.Root, "custom", "deeper");
         DataFolder.Override = Path.GetRelativePath(Environment.CurrentDirectory, wanted);
         Assert.False(Directory.Exists(wanted));
