@@ -56,10 +56,16 @@ internal sealed class ColliderTable
     public void PrepareContacts(ContactMatrix matrix, bool findSides)
     {
         if (findSides) FindSides();
+        // Colliders mostly share a handful of tag strings, often side by side: the same string
+        // has the same class, so the lookup is done only when the tag differs from the last one.
+        string? lastTag = null;
+        int lastClass = 0;
         for (int i = 0; i < Count; i++)
         {
             var c = colliders[i];
-            classes[i] = matrix.ClassOf(c.gameObject.tag);
+            var tag = c.gameObject.tag;
+            if (!ReferenceEquals(tag, lastTag)) (lastTag, lastClass) = (tag, matrix.ClassOf(tag));
+            classes[i] = lastClass;
             flags[i] = (byte)((PhysicsWorld.IsLive(c) ? Usable : 0) | (c.isTrigger ? Trigger : 0) | (shapes[i].IsCircle ? Circle : 0));
         }
     }
