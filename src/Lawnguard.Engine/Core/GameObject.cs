@@ -13,6 +13,10 @@ public sealed class GameObject : EngineObject
     internal int bodyCount;
     internal int triggerListenerCount;
 
+    // Kept the same way, so the interface passes that look for canvases up and down every frame
+    // skip the many objects that have none.
+    internal int canvasCount;
+
     // Sequences of its components still in the scheduler's list, so a destroy skips the search when there are none.
     internal int sequenceCount;
 
@@ -76,6 +80,7 @@ public sealed class GameObject : EngineObject
     private void Count(Component c, int change)
     {
         if (c is Rigidbody2D) bodyCount += change;
+        if (c is Canvas) canvasCount += change;
         if (c.triggerHooks != 0) triggerListenerCount += change;
         world.Physics.SidesChanged();
     }
@@ -86,6 +91,9 @@ public sealed class GameObject : EngineObject
             if (c is T t && !c.isDestroyed) return t;
         return null;
     }
+
+    /// <summary>The object's first canvas, as <see cref="GetComponent{T}"/> finds it.</summary>
+    internal Canvas? canvas => canvasCount == 0 ? null : GetComponent<Canvas>();
 
     public bool TryGetComponent<T>(out T component) where T : class
     {

@@ -51,7 +51,7 @@ public sealed class Canvas : Component
         {
             var root = this;
             for (var t = transform.parent; t is not null; t = t.parent)
-                if (t.gameObject.GetComponent<Canvas>() is { isActiveAndEnabled: true } c) root = c;
+                if (t.gameObject.canvas is { isActiveAndEnabled: true } c) root = c;
             return root;
         }
     }
@@ -60,7 +60,7 @@ public sealed class Canvas : Component
     internal static Canvas? NearestTo(GameObject go)
     {
         for (var t = go.transform; t is not null; t = t.parent)
-            if (t.gameObject.GetComponent<Canvas>() is { isActiveAndEnabled: true } c) return c;
+            if (t.gameObject.canvas is { isActiveAndEnabled: true } c) return c;
         return null;
     }
 
@@ -126,7 +126,7 @@ public sealed class Canvas : Component
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
-        if (!isCanvasRoot && go.GetComponent<Canvas>() is { enabled: true }) return;
+        if (!isCanvasRoot && go.canvas is { enabled: true }) return;
         foreach (var c in go.components)
         {
             if (c is GridLayoutGroup grid && grid.enabled) grid.LayoutIfChanged();

@@ -94,6 +94,24 @@ public class UILayoutTests
     }
 
     [Fact]
+    public void A_canvas_added_to_a_panel_later_takes_its_graphics_and_gives_them_back_once_destroyed()
+    {
+        var world = NewWorld();
+        var canvas = NewCanvas();
+        var panel = ImageBox("Panel", canvas.transform, new(100, 100), new(50, 50));
+        ImageBox("Inner", panel.transform, new(10, 10), new(5, 5));
+        Assert.Equal(["Panel", "Inner"], Names(canvas));
+
+        var own = panel.gameObject.AddComponent<Canvas>();
+        Assert.Empty(Names(canvas));
+        Assert.Same(canvas, own.rootCanvas);
+
+        EngineObject.Destroy(own);
+        world.Step(1 / 60f);
+        Assert.Equal(["Panel", "Inner"], Names(canvas));
+    }
+
+    [Fact]
     public void Canvases_draw_by_layer_then_order_and_re_sort_when_moved_to_another_layer()
     {
         var world = NewWorld();
