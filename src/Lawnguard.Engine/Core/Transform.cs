@@ -22,6 +22,9 @@ public class Transform
     /// <summary>Counts moves of clean transforms, so physics knows when its measured shapes are stale.</summary>
     internal static long moves;
 
+    /// <summary>The count of moves at this transform's last one, so a collider knows when its own measured shape is stale.</summary>
+    internal long lastMove;
+
     /// <summary>
     /// Counts objects taken out from below this one (moved elsewhere or destroyed), so an animator
     /// looks for parts it has lost only after it may have lost one.
@@ -222,7 +225,7 @@ public class Transform
     {
         if (dirty) return;
         dirty = true;
-        moves++;
+        lastMove = ++moves;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 

@@ -45,7 +45,24 @@ public abstract class Collider2D : Component
     /// <summary>Whether a world point lies inside the shape (edges included).</summary>
     public bool OverlapPoint(Vector2 point) => WorldShape().Contains(point);
 
-    internal WorldShape WorldShape() => ShapeIn(transform.WorldMatrix);
+    // The shape as last measured and the transform's move it was measured after: a plant or a
+    // panel that stands still is measured once, not on every physics step and pointer pass.
+    [NotState]
+    private WorldShape measured;
+
+    [NotState]
+    private long measuredAt = -1;
+
+    internal WorldShape WorldShape()
+    {
+        var t = transform;
+        if (measuredAt != t.lastMove)
+        {
+            measured = ShapeIn(t.WorldMatrix);
+            measuredAt = t.lastMove; // read after the matrix: bringing it up to date is not a move
+        }
+        return measured;
+    }
 
     /// <summary>The shape placed by the object's local-to-world map.</summary>
     private protected abstract WorldShape ShapeIn(Affine2 world);
@@ -55,6 +72,7 @@ public abstract class Collider2D : Component
 
     private protected void ShapeChanged()
     {
+        measuredAt = -1;
         if (registered) gameObject.world.Physics.ShapeChanged();
     }
 

@@ -78,6 +78,29 @@ public class PhysicsQueryTests
     }
 
     [Fact]
+    public void A_collider_on_a_part_follows_a_grandparent_that_moves_scales_or_takes_it_over()
+    {
+        var world = Lawn();
+        var walker = new GameObject("walker");
+        var body = new GameObject("body");
+        body.transform.SetParent(walker.transform);
+        new GameObject("shin").AddComponent<BoxCollider2D>().transform.SetParent(body.transform);
+        world.Step(0.02f);
+        Assert.Equal("box,shin", Names(Physics2D.OverlapPointAll(Vector2.Zero)));
+
+        walker.transform.position = new Vector3(0, 3, 0);
+        Assert.Equal("shin", Names(Physics2D.OverlapPointAll(new Vector2(0, 3))));
+        walker.transform.localScale = new Vector3(4, 4, 1);
+        Assert.Equal("shin", Names(Physics2D.OverlapPointAll(new Vector2(1.9f, 3))));
+
+        var cart = new GameObject("cart");
+        cart.transform.position = new Vector3(0, -3, 0);
+        body.transform.SetParent(cart.transform, worldPositionStays: false);
+        Assert.Equal("", Names(Physics2D.OverlapPointAll(new Vector2(0, 3))));
+        Assert.Equal("shin", Names(Physics2D.OverlapPointAll(new Vector2(0.4f, -3))));
+    }
+
+    [Fact]
     public void A_layer_mask_leaves_out_other_layers()
     {
         Lawn();
