@@ -44,7 +44,10 @@ internal sealed class BroadPhase
         for (int s = 0; s < count; s++)
         {
             Store(s, table.shapes[order[s]]);
-            sweptColliders[s] = table.colliders[order[s]];
+            // Most slots keep their collider from one step to the next; a store into the array is
+            // checked and recorded for the collector, a read is not.
+            var c = table.colliders[order[s]];
+            if (!ReferenceEquals(sweptColliders[s], c)) sweptColliders[s] = c;
         }
         if (swept > count) Array.Clear(sweptColliders, count, swept - count); // let removed colliders go
         swept = count;
