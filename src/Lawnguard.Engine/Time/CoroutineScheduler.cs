@@ -67,7 +67,7 @@ internal sealed class CoroutineScheduler
         {
             var co = running[i];
             if (co.IsDone) co.owner.gameObject.sequenceCount--;
-            else running[kept++] = co;
+            else if (kept++ != i) running[kept - 1] = co; // those before the first finished one stay put, unwritten
         }
         running.RemoveRange(kept, running.Count - kept);
     }
