@@ -56,8 +56,9 @@ public static class InGameUITemplate
         tools.SetActive(false);
         var pause = UiKit.Picture(tools.transform, FocusAndEscape.PauseButton, "UI/InGame/menu_button", PauseButtonAt);
         UiKit.Caption(pause.transform, "菜单", 30);
-        UnderLawnObjects(pause.gameObject);
-        PressArea(pause.transform);
+        // At the strip's size but over the lawn's objects: it stands right of the lawn, where only
+        // walkers waiting to come on would cover it, and the player must always find it.
+        pause.transform.localScale = new Vector3(BankScale, BankScale, 1f);
         MenuParts.HandCursor(pause.gameObject);
         pause.gameObject.AddComponent<Button>().onClick.AddListener(() => root.GetComponent<InGameUIMgr>()?.暂停按钮());
         ToolBox(tools.transform, "ShovelBank", "Shovel", "UI/InGame/shovel_bank", "UI/InGame/shovel", new Vector2(-186, ToolRow));

@@ -16,8 +16,7 @@ public sealed class FullScreenTests : IDisposable
     {
         if (!Raylib.IsWindowReady()) return;
         display.fullScreen = false;
-        Raylib.SetWindowSize(TestWindow.Width, TestWindow.Height);
-        Size();
+        TestWindow.Resize(TestWindow.Width, TestWindow.Height);
     }
 
     static (int, int) Size()

@@ -75,7 +75,8 @@ public sealed class AutoPlayer : Component
     {
         if (pending is { } p) failed[p] = Time.time;
         pending = null;
-        gesture = new AutoGesture().Click(Box(2, 2).X, Box(2, 2).Y, button: 1);
+        var anywhere = Box(2, 2);
+        gesture = new AutoGesture().Click(anywhere.X, anywhere.Y, button: 1);
     }
 
     private void Plant(CardUI card, (int type, int row, int column) plan)
@@ -99,7 +100,7 @@ public sealed class AutoPlayer : Component
         GameAPP.canvas?.GetComponentsInChildren<CardUI>().Where(c => c.isSelected == selected) ?? [];
 
     /// <summary>The middle of a lawn box in top-left design pixels.</summary>
-    public static Vector2 Box(int row, int column) => new(350 + 148 * column + 74, 126 + 180 * row + 90);
+    private static Vector2 Box(int row, int column) => new(350 + 148 * column + 74, 126 + 180 * row + 90);
 
     private bool ClickOn(GameObject? go)
     {
