@@ -188,7 +188,7 @@ internal static class EffectRecipes
         new Tone(Waveform.Saw, pitch * 1.006f, pitch * 1.006f, seconds, seconds, 0.6f, at) { Attack = 0.05f, Sustain = 0.7f, Release = 0.15f }.Low(900),
     ];
 
-    private static Tone Block(float pitch, float at) => new(Waveform.Triangle, pitch, pitch * 0.95f, 0.12f, 0.03f, 1f, at);
+    private static Tone Block(float pitch, float at) => new(Waveform.Triangle, pitch, pitch * 0.95f, 0.12f, 0.03f, 2.5f, at);
 
     private static Tone[] Chord(float[] notes, float seconds) =>
         [.. notes.Select(f => new Tone(Waveform.Triangle, f, f, seconds, seconds * 0.5f) { Attack = 0.15f, Release = 0.3f })];

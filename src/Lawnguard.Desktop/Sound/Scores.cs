@@ -22,7 +22,7 @@ internal static class Scores
         {
             double at = bar * 4;
             int[] chord = chords[bar];
-            foreach (double b in new[] { 0.0, 1.5, 2.0, 3.5 }) score.Note(Bass, at + b, 0.45, chord[0] - 24, 100);
+            foreach (var (b, velocity) in new[] { (0.0, 104), (1.5, 82), (2.0, 94), (3.5, 78) }) score.Note(Bass, at + b, 0.45, chord[0] - 24, velocity);
             for (int i = 0; i < 8; i++) score.Note(Keys, at + i * 0.5, 0.4, chord[i % 3] + (i >= 4 ? 12 : 0), 60);
             Bounce(score, at, chord, bar);
         }
@@ -38,7 +38,7 @@ internal static class Scores
         {
             double at = bar * 4;
             int[] chord = chords[bar];
-            for (int beat = 0; beat < 4; beat++) score.Note(Bass, at + beat, 0.9, chord[beat % 2 == 0 ? 0 : 2] - 24, 100);
+            for (int beat = 0; beat < 4; beat++) score.Note(Bass, at + beat, 0.9, chord[beat % 2 == 0 ? 0 : 2] - 24, beat == 0 ? 104 : 88);
             foreach (int note in chord) score.Note(Keys, at, 3.9, note, 44);
             Phrase(score, at, chord, bar);
             Drums(score, at, fill: bar % 8 == 7);
