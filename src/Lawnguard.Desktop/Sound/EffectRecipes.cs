@@ -4,7 +4,9 @@ namespace Lawnguard.Desktop.Sound;
 
 /// <summary>
 /// How each sound number of the game is made: a peak level and the tones mixed for it. Variants of
-/// one sound (the three wet hits, the two shots) share a recipe with a different pitch or seed.
+/// one sound (the three wet hits, the two shots) share a recipe with a different pitch or seed. The
+/// peaks are chosen by ear and meter so each sound's loudest 100 ms, K-weighted, sits with the others
+/// of its kind: the interface's clicks and chimes in -22 to -16 LUFS, the lawn's sounds in -17 to -11.
 /// </summary>
 internal static class EffectRecipes
 {
@@ -37,7 +39,7 @@ internal static class EffectRecipes
         [SoundId.Pause] = (0.36f, [new(Waveform.Triangle, 880, 880, 0.16f, 0.08f), new(Waveform.Triangle, 660, 660, 0.3f, 0.12f, 1f, 0.13f)]),
         [SoundId.AwardFlight] = (0.7f, [.. Arpeggio([523.3f, 659.3f, 784f, 1046.5f], 0.09f), new Tone(Waveform.Noise, 1, 1, 1.2f, 0.4f, 0.15f, 0.3f).High(6000)]),
         [SoundId.MainMenu] = (0.39f, Chord([261.6f, 329.6f, 392f], 1.1f)),
-        // The fizz stays under 9 kHz: a fuse hisses, it does not whistle.
+        // The fizz is a band around 4 kHz, not everything above it: a fuse hisses, it does not whistle.
         [SoundId.Fuse] = (0.51f, [new Tone(Waveform.Noise, 1, 1, 0.9f, 0.6f, 0.8f) { Attack = 0.1f }.Band(4200, 1.4f), new(Waveform.Sine, 300, 1200, 0.9f, 0.6f, 0.5f)]),
         [SoundId.Explosion] = Boom(1.6f, 900, 0.9f),
         [SoundId.PaperRip] = (0.63f, [Rip(0f, 1), Rip(0.07f, 2), Rip(0.15f, 3)]),
@@ -116,7 +118,7 @@ internal static class EffectRecipes
     ]);
 
     // Partials that are not whole multiples: a bucket, not a note.
-    private static (float peak, Tone[] tones) Clang(float pitch, int seed) => (0.72f,
+    private static (float peak, Tone[] tones) Clang(float pitch, int seed) => (0.62f,
     [
         new(Waveform.Sine, pitch, pitch, 0.25f, 0.07f),
         new(Waveform.Sine, pitch * 2.62f, pitch * 2.6f, 0.2f, 0.045f, 0.6f),
