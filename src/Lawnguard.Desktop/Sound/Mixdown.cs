@@ -8,29 +8,17 @@ internal static class Mixdown
     {
         int length = tones.Max(t => Start(t) + t.Length);
         var buffer = new float[length];
-        foreach (var tone in tones) Add(buffer, Start(tone), tone, wrap: false);
+        foreach (var tone in tones) Add(buffer, Start(tone), tone);
         Scale(buffer, peak);
         return buffer;
     }
 
-    /// <summary>
-    /// Adds <paramref name="tone"/> at sample <paramref name="at"/>; with <paramref name="wrap"/> what
-    /// runs past the end comes in again at the start, so a looping track has no seam.
-    /// </summary>
-    public static void Add(float[] buffer, int at, Tone tone, bool wrap)
+    /// <summary>Adds <paramref name="tone"/> at sample <paramref name="at"/>; what runs past the buffer's end is dropped.</summary>
+    public static void Add(float[] buffer, int at, Tone tone)
     {
         var scratch = new float[tone.Length];
-        int n = tone.Read(scratch);
-        for (int i = 0; i < n; i++)
-        {
-            int j = at + i;
-            if (j >= buffer.Length)
-            {
-                if (!wrap) break;
-                j %= buffer.Length;
-            }
-            buffer[j] += scratch[i];
-        }
+        int n = Math.Min(tone.Read(scratch), buffer.Length - at);
+        for (int i = 0; i < n; i++) buffer[at + i] += scratch[i];
     }
 
     /// <summary>Scales the buffer so its loudest sample is <paramref name="peak"/>.</summary>

@@ -15,7 +15,7 @@ namespace Lawnguard.Desktop.Sound;
 internal sealed class SoundBank
 {
     /// <summary>Part of every cache key: a change to a recipe or an instrument must change it.</summary>
-    public const string SynthVersion = "lawnguard synth 1";
+    public const string SynthVersion = "lawnguard synth 2";
 
     public static readonly TrackInfo[] Tracks =
     [

@@ -5,7 +5,8 @@ namespace Lawnguard.Desktop.Sound;
 
 /// <summary>
 /// --export-sounds: writes every effect as <c>N.wav</c>, every track as <c>NAME.wav</c> (its crowd
-/// layer as <c>NAME crowd.wav</c>) and every score as <c>NAME.mid</c>, for listening and for checks.
+/// layer as <c>NAME crowd.wav</c>) and every score as <c>NAME.mid</c>, for listening and for checks,
+/// and <c>levels.tsv</c>: how loud each one is and where its energy lies.
 /// </summary>
 internal static class SoundExport
 {
@@ -27,14 +28,33 @@ internal static class SoundExport
 
     public static void Write(string folder, SoundBank bank)
     {
-        foreach (var (id, samples) in bank.Effects)
-            WavFile.Write(Path.Combine(folder, id.ToString(CultureInfo.InvariantCulture) + ".wav"), samples);
+        var levels = new List<string> { "sound\tloudest 100 ms (LUFS)\tpeak (dBFS)\t300 Hz-3 kHz\tabove 15 kHz\tfirst sample (dBFS)" };
+        foreach (var (id, samples) in bank.Effects.OrderBy(e => e.Key))
+        {
+            string name = id.ToString(CultureInfo.InvariantCulture);
+            WavFile.Write(Path.Combine(folder, name + ".wav"), samples);
+            levels.Add(Levels(name, samples));
+        }
         foreach (var track in SoundBank.Tracks)
         {
             var samples = bank.Music[track.Path];
             WavFile.Write(Path.Combine(folder, track.File + ".wav"), samples.Tune);
+            levels.Add(Levels(track.File, samples.Tune));
             if (samples.Crowd is { } crowd) WavFile.Write(Path.Combine(folder, track.File + " crowd.wav"), crowd);
             File.WriteAllBytes(Path.Combine(folder, track.File + ".mid"), SoundBank.Score(Sprite.AssetsRoot, track, Console.Error.WriteLine));
         }
+        File.WriteAllLines(Path.Combine(folder, "levels.tsv"), levels);
     }
+
+    private static string Levels(string name, float[] samples) => string.Join('\t',
+        name,
+        Number(Loudness.Loudest(samples)),
+        Number(Decibels(samples.Max(MathF.Abs))),
+        Number(Spectrum.Share(samples, 300, 3000)),
+        Number(Spectrum.Share(samples, 15000, Tone.Rate / 2.0)),
+        Number(Decibels(MathF.Abs(samples[0]))));
+
+    private static double Decibels(float level) => 20 * Math.Log10(level);
+
+    private static string Number(double value) => value.ToString("0.00", CultureInfo.InvariantCulture);
 }

@@ -40,8 +40,10 @@ internal sealed record Tone(Waveform Shape, float From, float To, float Seconds,
         int attack = Math.Max(1, (int)(Attack * Rate)), release = Math.Max(1, (int)(Release * Rate));
         for (int i = 0; i < n; i++)
         {
-            double level = Math.Min(1.0, (double)i / attack) * (Sustain + (1 - Sustain) * decaying) * Math.Min(1.0, (double)(Length - i) / release);
-            buffer[i] = (float)(Gain * level * Sample(phase, random));
+            double fade = Math.Min(1.0, (double)(Length - i) / release);
+            // The release falls off as a square, quick at first and soft at the end, as a string dies away.
+            double level = Math.Min(1.0, (double)i / attack) * (Sustain + (1 - Sustain) * decaying) * fade * fade;
+            buffer[i] = (float)(Gain * level * Sample(phase, freq / Rate, random));
             phase += freq / Rate;
             phase -= Math.Floor(phase);
             freq *= glide;
@@ -51,14 +53,32 @@ internal sealed record Tone(Waveform Shape, float From, float To, float Seconds,
         return n;
     }
 
-    private double Sample(double phase, Random random) => Shape switch
+    // The square's and the saw's jumps are rounded over a sample each side (polyBLEP), so their
+    // harmonics above half the rate do not fold back down as tones out of key.
+    private double Sample(double phase, double step, Random random) => Shape switch
     {
         Waveform.Sine => Math.Sin(2 * Math.PI * phase),
         Waveform.Triangle => 4 * Math.Abs(phase - 0.5) - 1,
-        Waveform.Square => phase < 0.5 ? 0.7 : -0.7,
-        Waveform.Saw => 2 * phase - 1,
+        Waveform.Square => 0.7 * ((phase < 0.5 ? 1 : -1) + Blep(phase, step) - Blep((phase + 0.5) % 1, step)),
+        Waveform.Saw => 2 * phase - 1 - Blep(phase, step),
         _ => 2 * random.NextDouble() - 1,
     };
+
+    // The correction near a jump from -1 up to 1 at phase 0, for a phase that moves by step a sample.
+    private static double Blep(double phase, double step)
+    {
+        if (phase < step)
+        {
+            double t = phase / step;
+            return t + t - t * t - 1;
+        }
+        if (phase > 1 - step)
+        {
+            double t = (phase - 1) / step;
+            return t * t + t + t + 1;
+        }
+        return 0;
+    }
 
     private BiQuadFilter? MakeFilter() => Filter switch
     {

@@ -6,9 +6,10 @@ namespace Lawnguard.Tests.Desktop;
 
 public class SoundBankTests(SoundBankFixture made) : IClassFixture<SoundBankFixture>
 {
-    // Every number the game asks for (56: the big wall-nut starts rolling), and the three music paths.
+    // Every number the game asks for (56: the big wall-nut starts rolling; 57 to 62: planting, a sun
+    // collected, the cherry blast, a mower starting, a wave arriving, the ready banner), and the three music paths.
     public static readonly int[] SoundNumbers =
-        [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 19, 21, 23, 25, 26, 27, 28, 30, 37, 38, 39, 40, 44, 45, 46, 47, 48, 49, 50, 51, 52, 54, 55, 56];
+        [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 19, 21, 23, 25, 26, 27, 28, 30, 37, 38, 39, 40, 44, 45, 46, 47, 48, 49, 50, 51, 52, 54, 55, 56, 57, 58, 59, 60, 61, 62];
 
     public static TheoryData<int> Numbers => [.. SoundNumbers];
 

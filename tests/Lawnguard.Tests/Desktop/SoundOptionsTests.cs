@@ -30,10 +30,13 @@ public sealed class SoundOptionsTests : IDisposable
         var run = GameProcess.Run(["--export-sounds", dir]);
         Assert.True(run.ExitCode == 0, run.Errors);
         string[] names = [.. Directory.GetFiles(dir).Select(Path.GetFileName).Order()!];
-        Assert.Equal(SoundBankTests.SoundNumbers.Length + 4 + 3, names.Length);
+        Assert.Equal(SoundBankTests.SoundNumbers.Length + 4 + 3 + 1, names.Length);
         Assert.All(SoundBankTests.SoundNumbers, id => Assert.Contains($"{id}.wav", names));
         Assert.Contains("SelectCard crowd.wav", names);
         Assert.Contains("winmusic.mid", names);
+        string[] levels = File.ReadAllLines(Path.Combine(dir, "levels.tsv"));
+        Assert.Equal(SoundBankTests.SoundNumbers.Length + 3 + 1, levels.Length);
+        Assert.Contains(levels, l => l.StartsWith("62\t", StringComparison.Ordinal));
     }
 
     [Trait("Tier", Tier.Process)]

@@ -179,6 +179,7 @@ public class Board : Component
     {
         theWave++;
         isHugeWave = false;
+        GameAPP.PlaySound(SoundId.WaveArrives, 0.5f);
         Log.Info("在第" + theWave + "波出现僵尸");
         if (theWave == theMaxWave) Banner(FinalWavePath);
         var list = InitZombieList.zombieList;

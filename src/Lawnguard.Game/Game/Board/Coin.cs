@@ -95,6 +95,7 @@ public sealed class Coin : Component
             int slot = Array.IndexOf(board.coinArray, gameObject);
             if (slot >= 0) board.coinArray[slot] = null;
         }
+        GameAPP.PlaySound(SoundId.SunCollected, 0.5f);
         enabled = false;
         Destroy(gameObject);
     }

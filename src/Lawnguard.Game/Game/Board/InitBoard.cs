@@ -173,6 +173,7 @@ public sealed class InitBoard : Component
     {
         var template = Resources.Load(ReadySetPlantPath);
         if (template is not null) Instantiate(template, transform);
+        GameAPP.PlaySound(SoundId.Ready, 0.5f);
     }
 
     /// <summary>Every level opens the card selection.</summary>

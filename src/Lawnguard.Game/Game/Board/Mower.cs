@@ -53,6 +53,7 @@ public sealed class Mower : Component
     private void StartMower()
     {
         isStart = true;
+        GameAPP.PlaySound(SoundId.MowerStart, 0.5f);
         GetComponent<Animator>()?.SetBool("isMoving", true);
         if (rb != null) rb.velocity = new Vector2(speed, rb.velocity.Y);
     }

@@ -248,6 +248,7 @@ public sealed class Mouse : Component
     private void SetFromCard(CreatePlant factory)
     {
         if (factory.SetPlant(theMouseColumn, theMouseRow, theCardTypeOnMouse) is null) return;
+        GameAPP.PlaySound(SoundId.Planted, PickVolume);
         if (theCardOnMouse != null)
         {
             if (GetComponent<Board>() is { } board) board.theSun -= theCardOnMouse.theSeedCost;
@@ -271,6 +272,7 @@ public sealed class Mouse : Component
     {
         if (GameObject.Find("Glove")?.GetComponent<ShovelMgr>() is { } glove) glove.CD = 0f;
         theCardTypeOnMouse = -1;
+        GameAPP.PlaySound(SoundId.Planted, PickVolume);
     }
 
     private void CancelPreview()

@@ -80,4 +80,22 @@ public static class SoundId
 
     /// <summary>The big wall-nut sets off.</summary>
     public const int NutRoll = 56;
+
+    /// <summary>A plant set on the lawn from a card or the glove.</summary>
+    public const int Planted = 57;
+
+    /// <summary>A sun reaches the counter.</summary>
+    public const int SunCollected = 58;
+
+    /// <summary>A cherry bomb, or a cherry hybrid being born, goes off.</summary>
+    public const int CherryBlast = 59;
+
+    /// <summary>A lawn mower sets off down its lane.</summary>
+    public const int MowerStart = 60;
+
+    /// <summary>A wave of walkers comes onto the lawn.</summary>
+    public const int WaveArrives = 61;
+
+    /// <summary>The ready-set-plant banner, a beat for each of its words.</summary>
+    public const int Ready = 62;
 }

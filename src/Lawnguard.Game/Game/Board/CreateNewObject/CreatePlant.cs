@@ -160,6 +160,7 @@ public sealed class CreatePlant : Component
     {
         if (GameAPP.particleTemplates[ParticleType.BombCloud] is { } cloud && Instantiate(cloud, point, transform).GetComponent<BombCherry>() is { } blast)
             blast.bombRow = row;
+        GameAPP.PlaySound(SoundId.CherryBlast, 0.5f);
         ScreenShake.shakeDuration = 0.15f;
     }
 

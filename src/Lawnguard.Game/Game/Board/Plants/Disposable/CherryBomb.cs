@@ -7,6 +7,7 @@ public class CherryBomb : Plant
     public void Bomb()
     {
         MakeCloud(this, ParticleType.BombCloud, 0);
+        GameAPP.PlaySound(SoundId.CherryBlast, 0.5f);
         ScreenShake.shakeDuration = 0.15f;
         Die();
     }

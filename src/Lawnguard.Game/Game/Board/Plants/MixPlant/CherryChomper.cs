@@ -40,6 +40,7 @@ public class CherryChomper : Chomper
             var blast = Instantiate(cloud, new Vector3(at.X + 1.5f, at.Y + 0.5f, 0f), board.transform);
             if (blast.GetComponent<BombCherry>() is { } bomb) bomb.bombRow = thePlantRow;
         }
+        GameAPP.PlaySound(SoundId.CherryBlast, 0.5f);
         ScreenShake.shakeDuration = 0.02f;
     }
 }

@@ -13,6 +13,7 @@ public class CherryNut : WallNut
             var blast = Instantiate(cloud, new Vector3(at.X, at.Y + 0.5f, 0f), board.transform);
             if (blast.GetComponent<BombCherry>() is { } bomb) bomb.bombRow = thePlantRow;
         }
+        GameAPP.PlaySound(SoundId.CherryBlast, 0.5f);
         ScreenShake.shakeDuration = 0.15f;
         base.Die();
     }
