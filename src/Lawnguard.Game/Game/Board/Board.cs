@@ -100,7 +100,7 @@ public class Board : Component
         }
         SunUpdate();
         NewZombieUpdate();
-        if (GameAPP.theBoardType == BoardType.Challenge && GameAPP.theBoardLevel == 1) invisibleLevel = true;
+        if (ChallengeRules.OnChallengeOf(ChallengeRules.InvisibleLevels)) invisibleLevel = true;
     }
 
     /// <summary>Recomputes the health left on the lawn from the walkers there.</summary>

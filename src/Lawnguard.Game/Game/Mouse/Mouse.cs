@@ -247,7 +247,14 @@ public sealed class Mouse : Component
 
     private void SetFromCard(CreatePlant factory)
     {
-        if (factory.SetPlant(theMouseColumn, theMouseRow, theCardTypeOnMouse) is null) return;
+        if (factory.SetPlant(theMouseColumn, theMouseRow, theCardTypeOnMouse) is null)
+        {
+            // A locked fusion is a refusal, not a miss: the plant goes back on its card, as a secondary click would put it.
+            if (!factory.RefusesLockedFusion(theMouseColumn, theMouseRow, theCardTypeOnMouse)) return;
+            CancelPreview();
+            GameAPP.PlaySound(SoundId.Refuse, PickVolume);
+            return;
+        }
         if (theCardOnMouse != null)
         {
             if (GetComponent<Board>() is { } board) board.theSun -= theCardOnMouse.theSeedCost;
