@@ -25,6 +25,7 @@ public static class LawnTemplates
         Resources.Register(CreateMower.MowerPath, BuildMower);
         Resources.RegisterUI(CreatePlant.LockedMessagePath, BuildLockedMessage);
         Resources.RegisterUI(SaveInfo.SaveFailedPath, BuildSaveFailedNotice);
+        Resources.RegisterUI(Advanture_Btn.LockedMessagePath, BuildLockedLevelMessage);
     }
 
     /// <summary>A sun above the lawn: a slowly turning glow behind a softly pulsing disc.</summary>
@@ -83,6 +84,13 @@ public static class LawnTemplates
         var plate = BuildMessage(root, LockedText, Vector2.Zero, new Vector2(960, 150)).transform.Find("Plate")!;
         if (plate.Find("Text")?.gameObject.rectTransform is { } text) text.anchoredPosition = new Vector2(0, 28);
         UiKit.Label(plate, LockedHintName, "", 30, new Vector2(0, -32), new Vector2(920, 50), onWood: true);
+    }
+
+    /// <summary>The message over the adventure menu when a locked level is clicked; the button writes which level opens it.</summary>
+    public static void BuildLockedLevelMessage(GameObject root)
+    {
+        BuildMessage(root, "", new Vector2(0, -330));
+        root.AddComponent<PanelMark>();
     }
 
     /// <summary>The message shown when the start button is pressed with no card chosen; above the choosing panel.</summary>

@@ -1,3 +1,7 @@
+using System.Collections;
+using System.Numerics;
+using Lawnguard.Engine;
+
 namespace Lawnguard.Game;
 
 /// <summary>The button that ends card choice and starts the level. Child 2 is its highlight.</summary>
@@ -33,9 +37,30 @@ public sealed class StartGameBtn : MenuButton
         if (bank is not null && bank.cardOnBank.All(card => card == null))
         {
             TimedMessage.Show(NoCardMessagePath);
+            GameAPP.PlaySound(SoundId.Refuse, 0.5f);
+            if (!shaking && bank.transform.childCount > 2 && bank.transform.GetChild(2).gameObject.rectTransform is { } strip)
+                StartCoroutine(Shake(strip));
             return;
         }
         init?.RemoveUI();
+    }
+
+    private const float ShakeTime = 0.4f, ShakeWidth = 14f;
+
+    private bool shaking;
+
+    /// <summary>The empty bank shakes from side to side, dying away, to show where the cards go.</summary>
+    private IEnumerator Shake(RectTransform strip)
+    {
+        shaking = true;
+        var home = strip.anchoredPosition;
+        for (float t = 0f; t < ShakeTime; t += Time.deltaTime)
+        {
+            strip.anchoredPosition = home + new Vector2(ShakeWidth * MathF.Sin(t * 50f) * (1f - t / ShakeTime), 0f);
+            yield return null;
+        }
+        strip.anchoredPosition = home;
+        shaking = false;
     }
 
     private void Highlight(bool on)
