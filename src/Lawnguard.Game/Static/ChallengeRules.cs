@@ -24,7 +24,7 @@ public static class ChallengeRules
     [
         (InvisibleLevels, "僵尸隐形"),
         (GloveLevels, "有手套"),
-        (PresentLevels, $"只有礼物盒卡片，{PresentSun}阳光"),
+        (PresentLevels, $"只有礼物盒，{PresentSun}阳光"),
     ];
 
     /// <summary>
@@ -72,11 +72,11 @@ public static class ChallengeRules
         var parts = Specials.Where(s => s.levels.Contains(level)).Select(s => s.words).ToList();
         if (TaughtAt(level) is var taught and not 0) parts.Add($"可融合{PlantInfo.Name(taught)}");
         var (waves, allowed) = InitZombieList.Level(BoardType.Challenge, level);
-        if (allowed is [ZombieType.Random]) parts.Add("只有随机僵尸");
+        if (allowed is [ZombieType.Random]) parts.Add("随机僵尸");
         else if (allowed.SequenceEqual(InitZombieList.PlantWalkers)) parts.Add("植物僵尸");
-        if (!PresentLevels.Contains(level)) parts.Add(MissingCards(level) is [_, ..] missing ? $"缺{string.Join("、", missing.Select(PlantInfo.Name))}卡片" : "用你的卡片");
+        if (!PresentLevels.Contains(level)) parts.Add(MissingCards(level) is [_, ..] missing ? $"缺{string.Join("、", missing.Select(PlantInfo.Name))}" : "自选卡片");
         parts.Add($"{waves}波");
-        return string.Join(" · ", parts);
+        return string.Join("，", parts);
     }
 
     /// <summary>The plants the challenge's fusion is made from whose cards are not open yet (the challenge is still playable).</summary>
