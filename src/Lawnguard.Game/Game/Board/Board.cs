@@ -179,7 +179,7 @@ public class Board : Component
     {
         theWave++;
         isHugeWave = false;
-        Log.Info("在第" + theWave + "波出现僵尸");
+        Log.Debug("在第" + theWave + "波出现僵尸");
         if (theWave == theMaxWave) Banner(FinalWavePath);
         var list = InitZombieList.zombieList;
         // A wave count beyond the list's columns releases empty waves rather than failing.

@@ -41,7 +41,7 @@ public sealed class InitBoard : Component
 
     protected override void Awake()
     {
-        Log.Info("初始化创建选卡界面");
+        Log.Debug("初始化创建选卡界面");
         InitSelectUI();
         var board = gameObject.AddComponent<Board>();
         board.theMaxWave = InitZombieList.theMaxWave;
@@ -223,7 +223,7 @@ public sealed class InitBoard : Component
         if (direction == 1) AfterPanBack();
         else
         {
-            Log.Info("进入选卡阶段");
+            Log.Debug("进入选卡阶段");
             GameAPP.theGameStatus = GameStatus.ChoosingCards;
             ShowUI();
         }
@@ -255,7 +255,7 @@ public sealed class InitBoard : Component
 
     private void AfterPanBack()
     {
-        Log.Info("向左移动完毕");
+        Log.Debug("向左移动完毕");
         StartCoroutine(DecreaseVolume());
         var board = GetComponent<Board>();
         if (board is null) return;

@@ -125,7 +125,7 @@ public sealed class Mouse : Component
 
     private static void Refuse(string why)
     {
-        Log.Info(why);
+        Log.Debug(why);
         GameAPP.PlaySound(SoundId.Refuse, PickVolume);
     }
 
@@ -225,7 +225,7 @@ public sealed class Mouse : Component
         {
             if (theItemOnMouse!.name == "Glove") thePlantOnGlove = null;
             PutToolBack();
-            Log.Info("置空鼠标上的物品");
+            Log.Debug("置空鼠标上的物品");
         }
         else
         {

@@ -56,7 +56,7 @@ public sealed class CreatePlant : Component
 
     private GameObject? Spawn(int theSeedType)
     {
-        Log.Info($"尝试创建类型为{theSeedType}的植物");
+        Log.Debug($"尝试创建类型为{theSeedType}的植物");
         var template = TemplateOf(theSeedType);
         if (template is null) return null;
         return Instantiate(template, new Vector3(-10f, 0f, 0f));

@@ -47,6 +47,8 @@ public sealed class StartGameBtn : MenuButton
 
     private const float ShakeTime = 0.4f, ShakeWidth = 14f;
 
+    // Looks only: whether the bank is shaking now.
+    [NotState]
     private bool shaking;
 
     /// <summary>The empty bank shakes from side to side, dying away, to show where the cards go.</summary>
