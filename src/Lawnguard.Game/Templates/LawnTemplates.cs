@@ -25,7 +25,8 @@ public static class LawnTemplates
         Resources.Register(CreateMower.MowerPath, BuildMower);
         Resources.RegisterUI(CreatePlant.LockedMessagePath, BuildLockedMessage);
         Resources.RegisterUI(SaveInfo.SaveFailedPath, BuildSaveFailedNotice);
-        Resources.RegisterUI(Advanture_Btn.LockedMessagePath, BuildLockedLevelMessage);
+        Resources.RegisterUI(Advanture_Btn.LockedMessagePath, BuildMarkedMessage);
+        Resources.RegisterUI(OpenUrl.NoPageMessagePath, BuildMarkedMessage);
     }
 
     /// <summary>A sun above the lawn: a slowly turning glow behind a softly pulsing disc.</summary>
@@ -86,8 +87,8 @@ public static class LawnTemplates
         UiKit.Label(plate, LockedHintName, "", 30, new Vector2(0, -32), new Vector2(920, 50), onWood: true);
     }
 
-    /// <summary>The message over the adventure menu when a locked level is clicked; the button writes which level opens it.</summary>
-    public static void BuildLockedLevelMessage(GameObject root)
+    /// <summary>A message over a menu whose words its caller writes: why a locked level or a page button opened nothing.</summary>
+    public static void BuildMarkedMessage(GameObject root)
     {
         BuildMessage(root, "", new Vector2(0, -330));
         root.AddComponent<PanelMark>();
