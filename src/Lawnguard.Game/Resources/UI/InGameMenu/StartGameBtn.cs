@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
@@ -55,13 +54,14 @@ public sealed class StartGameBtn : MenuButton
     private IEnumerator Shake(RectTransform strip)
     {
         shaking = true;
-        var home = strip.anchoredPosition;
+        // Only across: the bank may still be dropping into place.
+        float home = strip.anchoredPosition.X;
         for (float t = 0f; t < ShakeTime; t += Time.deltaTime)
         {
-            strip.anchoredPosition = home + new Vector2(ShakeWidth * MathF.Sin(t * 50f) * (1f - t / ShakeTime), 0f);
+            strip.anchoredPosition = strip.anchoredPosition with { X = home + ShakeWidth * MathF.Sin(t * 50f) * (1f - t / ShakeTime) };
             yield return null;
         }
-        strip.anchoredPosition = home;
+        strip.anchoredPosition = strip.anchoredPosition with { X = home };
         shaking = false;
     }
 
