@@ -126,8 +126,10 @@ public sealed class Mouse : Component
     private static void Refuse(string why)
     {
         Log.Debug(why);
-        GameAPP.PlaySound(SoundId.Refuse, PickVolume);
+        RefuseSound();
     }
+
+    private static void RefuseSound() => GameAPP.PlaySound(SoundId.Refuse, PickVolume);
 
     private void HoldTool(GameObject tool, int sound)
     {
@@ -252,7 +254,7 @@ public sealed class Mouse : Component
             // A locked fusion is a refusal, not a miss: the plant goes back on its card, as a secondary click would put it.
             if (!factory.RefusesLockedFusion(theMouseColumn, theMouseRow, theCardTypeOnMouse)) return;
             CancelPreview();
-            GameAPP.PlaySound(SoundId.Refuse, PickVolume);
+            RefuseSound();
             return;
         }
         if (theCardOnMouse != null)
@@ -269,7 +271,9 @@ public sealed class Mouse : Component
     {
         var lifted = thePlantOnGlove!;
         int type = lifted.GetComponent<Plant>()?.thePlantType ?? theCardTypeOnMouse;
+        // A refused glove move leaves the plant where it stood: it never left its box while lifted.
         if (factory.SetPlant(theMouseColumn, theMouseRow, type, lifted) is not null) GloveUsed();
+        else if (factory.RefusesLockedFusion(theMouseColumn, theMouseRow, type, lifted)) RefuseSound();
         DropPreview();
     }
 
