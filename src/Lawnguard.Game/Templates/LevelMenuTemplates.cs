@@ -46,9 +46,9 @@ public static class LevelMenuTemplates
     ];
 
     // Three plates a row, all inside the parchment (x -810 to 810 from the centre).
-    private static readonly Vector2 PlateSize = new(520, 96);
+    private static readonly Vector2 PlateSize = new(520, 108);
     private const float PlateStep = 530;
-    private const float RuleSize = 19, RuleWidth = 430;
+    private const float RuleSize = 22, RuleWidth = 430;
 
     public static void BuildAdventure(GameObject root)
     {
@@ -69,10 +69,10 @@ public static class LevelMenuTemplates
         for (int level = 1; level < ChallengeTitles.Length; level++)
         {
             int col = (level - 1) % 3, row = (level - 1) / 3;
-            var tile = Tile(screen, root, BoardType.Challenge, level, new Vector2(PlateStep * (col - 1), 300 - 112 * row),
+            var tile = Tile(screen, root, BoardType.Challenge, level, new Vector2(PlateStep * (col - 1), 310 - 120 * row),
                 PlateSize, "UI/MainMenu/sign_button");
-            UiKit.Label(tile, "Name", ChallengeTitles[level], 27, new Vector2(40, 18), new Vector2(420, 44), onWood: true);
-            var rule = UiKit.Label(tile, "Rule", ChallengeRules.Line(level), RuleSize, new Vector2(40, -22), new Vector2(RuleWidth, 30), onWood: true);
+            UiKit.Label(tile, "Name", ChallengeTitles[level], 28, new Vector2(40, 22), new Vector2(420, 44), onWood: true);
+            var rule = UiKit.Label(tile, "Rule", ChallengeRules.Line(level), RuleSize, new Vector2(40, -24), new Vector2(RuleWidth, 34), onWood: true);
             // A long line is set a little smaller rather than run off the plate.
             while (rule.preferredSize.X > RuleWidth && rule.fontSize > RuleSize - 4) rule.fontSize -= 1;
             // Still playable; the warm colour says it asks for cards the player has yet to earn.
@@ -81,7 +81,7 @@ public static class LevelMenuTemplates
     }
 
     /// <summary>The rule line of a challenge that needs cards not earned yet.</summary>
-    public static readonly Color NeedsCards = new(1f, 0.72f, 0.45f, 1f);
+    public static readonly Color NeedsCards = new(1f, 0.66f, 0.2f, 1f);
 
     /// <summary>Backdrop, title board and the back button; returns the screen to fill.</summary>
     private static Transform Frame(GameObject root, string title)
