@@ -30,6 +30,8 @@ public static class HelpMenuTemplate
         ("Plants/DoublePea/icon", "Plants/DoublePea/icon", "Plants/GatlingPea/icon", PlantType.GatlingPea),
     ];
 
+    private const float NameLeft = 95, NameWidth = 370;
+
     /// <summary>How a locked fusion looks on the help screen.</summary>
     public static readonly Color LockedLook = new(0.35f, 0.35f, 0.35f, 1f);
 
@@ -45,7 +47,7 @@ public static class HelpMenuTemplate
         UiKit.Label(screen, "FusionHint", "把植物放到另一株植物上，两株合成一株", 26, new Vector2(380, 215), new Vector2(680, 40));
         // The fusions the player can make now come first; the locked ones say which challenge opens them.
         var order = Recipes.OrderBy(r => IsLocked(r.result)).ToList();
-        for (int i = 0; i < order.Count; i++) Recipe(screen, i, order[i], new Vector2(330, 145 - 92 * i));
+        for (int i = 0; i < order.Count; i++) Recipe(screen, i, order[i], new Vector2(300, 145 - 92 * i));
     }
 
     private static bool IsLocked(int result) => !GameAPP.developerMode && !ChallengeRules.IsUnlocked(result);
@@ -59,12 +61,14 @@ public static class HelpMenuTemplate
         Icon(row, recipe.second, -120, locked);
         Symbol(row, "UI/Help/arrow", -35);
         Icon(row, recipe.picture, 50, locked);
-        var name = UiKit.Label(row, "Name", PlantInfo.Name(recipe.result), 30, new Vector2(265, locked ? 14 : 0), new Vector2(330, 44),
-            alignment: TextAnchor.MiddleLeft);
+        var name = UiKit.Label(row, "Name", PlantInfo.Name(recipe.result), 30, new Vector2(NameLeft + NameWidth / 2, locked ? 16 : 0),
+            new Vector2(NameWidth, 44), alignment: TextAnchor.MiddleLeft);
         if (!locked) return;
         name.text += "（未解锁）";
-        UiKit.Label(row, "Unlock", ChallengeRules.UnlockHint(recipe.result), 20, new Vector2(265, -22), new Vector2(330, 30),
-            alignment: TextAnchor.MiddleLeft);
+        var unlock = UiKit.Label(row, "Unlock", ChallengeRules.UnlockHint(recipe.result), 23, new Vector2(NameLeft + NameWidth / 2, -24),
+            new Vector2(NameWidth, 32), alignment: TextAnchor.MiddleLeft);
+        // A long list of challenges is set a little smaller rather than run off the panel.
+        while (unlock.preferredSize.X > NameWidth && unlock.fontSize > 18) unlock.fontSize -= 1;
     }
 
     private static void Icon(Transform row, string sprite, float x, bool locked)
