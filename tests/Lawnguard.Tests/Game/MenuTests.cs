@@ -73,7 +73,16 @@ public class MenuTests
 
         var two = TestApp.Get("Level2").transform;
         Assert.Equal("未解锁", two.FindDescendant("Name")!.gameObject.GetComponent<Text>()!.text);
-        app.Click(two.gameObject);
+        SoundLibrary.SetEffect(SoundId.Refuse, new AudioClip("refusal", 0.5f));
+        try
+        {
+            app.Click(two.gameObject);
+            Assert.Equal(1, EffectVoices.CountOf(SoundId.Refuse));
+        }
+        finally
+        {
+            SoundLibrary.Clear();
+        }
         Assert.Null(GameAPP.board);
         Assert.NotNull(GameObject.Find("AdvantureMenuFHD"));
         var message = GameAPP.canvasUp!.transform.Find("LockedLevel")!;
