@@ -46,8 +46,9 @@ public static class LevelMenuTemplates
     ];
 
     // Three plates a row, all inside the parchment (x -810 to 810 from the centre).
-    private static readonly Vector2 PlateSize = new(500, 96);
-    private const float PlateStep = 520;
+    private static readonly Vector2 PlateSize = new(520, 108);
+    private const float PlateStep = 530;
+    private const float RuleSize = 22, RuleWidth = 430;
 
     public static void BuildAdventure(GameObject root)
     {
@@ -68,11 +69,19 @@ public static class LevelMenuTemplates
         for (int level = 1; level < ChallengeTitles.Length; level++)
         {
             int col = (level - 1) % 3, row = (level - 1) / 3;
-            var tile = Tile(screen, root, BoardType.Challenge, level, new Vector2(PlateStep * (col - 1), 300 - 112 * row),
+            var tile = Tile(screen, root, BoardType.Challenge, level, new Vector2(PlateStep * (col - 1), 310 - 120 * row),
                 PlateSize, "UI/MainMenu/sign_button");
-            UiKit.Label(tile, "Name", ChallengeTitles[level], 27, new Vector2(35, 0), new Vector2(410, 80), onWood: true);
+            UiKit.Label(tile, "Name", ChallengeTitles[level], 28, new Vector2(40, 22), new Vector2(420, 44), onWood: true);
+            var rule = UiKit.Label(tile, "Rule", ChallengeRules.Line(level), RuleSize, new Vector2(40, -24), new Vector2(RuleWidth, 34), onWood: true);
+            // A long line is set a little smaller rather than run off the plate.
+            while (rule.preferredSize.X > RuleWidth && rule.fontSize > RuleSize - 4) rule.fontSize -= 1;
+            // Still playable; the warm colour says it asks for cards the player has yet to earn.
+            if (ChallengeRules.MissingCards(level).Count > 0) rule.color = NeedsCards;
         }
     }
+
+    /// <summary>The rule line of a challenge that needs cards not earned yet.</summary>
+    public static readonly Color NeedsCards = new(1f, 0.66f, 0.2f, 1f);
 
     /// <summary>Backdrop, title board and the back button; returns the screen to fill.</summary>
     private static Transform Frame(GameObject root, string title)
@@ -108,7 +117,7 @@ public static class LevelMenuTemplates
         tile.raycastTarget = false;
         var icon = levelType == BoardType.Adventure
             ? UiKit.Picture(tile.transform, "Image", Icons[(level - 1) % Icons.Length], Vector2.Zero, new Vector2(84, 84))
-            : ChallengePicture(tile.transform, level, new Vector2(-size.X / 2 + 52, 0));
+            : ChallengePicture(tile.transform, level, new Vector2(-size.X / 2 + 48, 0));
         icon.raycastTarget = false;
         var mark = UiKit.Picture(tile.transform, "Mark", "UI/AdvantureMenu/check", new Vector2(size.X / 2 - 16, size.Y / 2 - 16));
         mark.raycastTarget = false;

@@ -59,14 +59,20 @@ public class LevelVictoryTests
         level.Until(() => GameAPP.theGameStatus == GameStatus.ChoosingCards, 5);
         var start = level.UIChild(8);
         level.Seconds(1);
+        var bank = level.UIChild(2).rectTransform!;
+        var home = bank.anchoredPosition;
 
         level.App.Click(start);
         Assert.Equal(GameStatus.ChoosingCards, GameAPP.theGameStatus);
+        Assert.NotEqual(home.X, bank.anchoredPosition.X);
+        Assert.Equal(home.Y, bank.anchoredPosition.Y);
         var message = GameAPP.canvasUp!.transform.Find("NoCardText");
         Assert.NotNull(message);
         Assert.Equal(StartGameBtn.NoCardText, TextOf(message!, "Plate/Text"));
         level.App.Click(start);
         Assert.Single(GameAPP.canvasUp.transform.children, c => c.gameObject.name == "NoCardText" && !c.gameObject.isDestroyed);
+        level.Seconds(0.5f);
+        Assert.Equal(home, bank.anchoredPosition);
 
         level.App.Click(level.Card(PlantType.PeaShooter).gameObject);
         level.Seconds(0.5f);

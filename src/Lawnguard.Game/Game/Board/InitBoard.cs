@@ -37,11 +37,11 @@ public sealed class InitBoard : Component
     private const float TipDelay = 45f;
 
     /// <summary>Challenge levels 3, 15 and 17: only the present card, 750 starting sun, two suns at a time.</summary>
-    public static bool IsPresentLevel(int level) => level is 3 or 15 or 17;
+    public static bool IsPresentLevel(int level) => ChallengeRules.PresentLevels.Contains(level);
 
     protected override void Awake()
     {
-        Log.Info("初始化创建选卡界面");
+        Log.Debug("初始化创建选卡界面");
         InitSelectUI();
         var board = gameObject.AddComponent<Board>();
         board.theMaxWave = InitZombieList.theMaxWave;
@@ -71,7 +71,7 @@ public sealed class InitBoard : Component
     /// <summary>Challenge levels 3, 15 and 17 start with 750 sun.</summary>
     public void UniqueBoardSettings(Board board)
     {
-        if (GameAPP.theBoardType == BoardType.Challenge && IsPresentLevel(GameAPP.theBoardLevel)) board.theSun = 750;
+        if (GameAPP.theBoardType == BoardType.Challenge && IsPresentLevel(GameAPP.theBoardLevel)) board.theSun = ChallengeRules.PresentSun;
     }
 
     /// <summary>Stands one idle walker of each of the level's walker types right of the lawn, lower ones in front.</summary>
@@ -224,7 +224,7 @@ public sealed class InitBoard : Component
         if (direction == 1) AfterPanBack();
         else
         {
-            Log.Info("进入选卡阶段");
+            Log.Debug("进入选卡阶段");
             GameAPP.theGameStatus = GameStatus.ChoosingCards;
             ShowUI();
         }
@@ -256,7 +256,7 @@ public sealed class InitBoard : Component
 
     private void AfterPanBack()
     {
-        Log.Info("向左移动完毕");
+        Log.Debug("向左移动完毕");
         StartCoroutine(DecreaseVolume());
         var board = GetComponent<Board>();
         if (board is null) return;

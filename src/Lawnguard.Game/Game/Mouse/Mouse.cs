@@ -125,9 +125,11 @@ public sealed class Mouse : Component
 
     private static void Refuse(string why)
     {
-        Log.Info(why);
-        GameAPP.PlaySound(SoundId.Refuse, PickVolume);
+        Log.Debug(why);
+        RefuseSound();
     }
+
+    private static void RefuseSound() => GameAPP.PlaySound(SoundId.Refuse, PickVolume);
 
     private void HoldTool(GameObject tool, int sound)
     {
@@ -225,7 +227,7 @@ public sealed class Mouse : Component
         {
             if (theItemOnMouse!.name == "Glove") thePlantOnGlove = null;
             PutToolBack();
-            Log.Info("置空鼠标上的物品");
+            Log.Debug("置空鼠标上的物品");
         }
         else
         {
@@ -247,7 +249,14 @@ public sealed class Mouse : Component
 
     private void SetFromCard(CreatePlant factory)
     {
-        if (factory.SetPlant(theMouseColumn, theMouseRow, theCardTypeOnMouse) is null) return;
+        if (factory.SetPlant(theMouseColumn, theMouseRow, theCardTypeOnMouse) is null)
+        {
+            // A locked fusion is a refusal, not a miss: the plant goes back on its card, as a secondary click would put it.
+            if (!factory.RefusesLockedFusion(theMouseColumn, theMouseRow, theCardTypeOnMouse)) return;
+            CancelPreview();
+            RefuseSound();
+            return;
+        }
         GameAPP.PlaySound(SoundId.Planted, PickVolume);
         if (theCardOnMouse != null)
         {
@@ -263,7 +272,9 @@ public sealed class Mouse : Component
     {
         var lifted = thePlantOnGlove!;
         int type = lifted.GetComponent<Plant>()?.thePlantType ?? theCardTypeOnMouse;
+        // A refused glove move leaves the plant where it stood: it never left its box while lifted.
         if (factory.SetPlant(theMouseColumn, theMouseRow, type, lifted) is not null) GloveUsed();
+        else if (factory.RefusesLockedFusion(theMouseColumn, theMouseRow, type, lifted)) RefuseSound();
         DropPreview();
     }
 
