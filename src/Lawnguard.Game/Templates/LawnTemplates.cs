@@ -86,6 +86,7 @@ public static class LawnTemplates
     private static TimedMessage BuildMessage(GameObject root, string text, Vector2 at)
     {
         root.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(700, 90), at);
+        root.AddComponent<PanelMark>();
         var plate = UiKit.Picture(root.transform, "Plate", "UI/InGame/tip_plate", Vector2.Zero, new Vector2(700, 90));
         plate.raycastTarget = false;
         UiKit.Label(plate.transform, "Text", text, 40, Vector2.Zero, new Vector2(660, 80), onWood: true);
