@@ -259,7 +259,8 @@ public static class InGameUITemplate
     {
         var image = UiKit.Picture(ui, "StartButton", "UI/InGame/start_button", PanelPosition + new Vector2(0, -205));
         UiKit.Caption(image.transform, "开始游戏", 36);
-        UiKit.Label(image.transform, "Hint", "选好植物后开始", 24, new Vector2(0, -62), new Vector2(260, 36), onWood: true);
+        // Above the button, inside the panel: below it is the panel's bottom border.
+        UiKit.Label(image.transform, "Hint", "选好植物后开始", 24, new Vector2(0, 60), new Vector2(260, 36), onWood: true);
         var lit = Passive(UiKit.Picture(image.transform, "Lit", "UI/InGame/start_button_hover", Vector2.Zero));
         UiKit.Caption(lit.transform, "开始游戏", 36);
         lit.gameObject.SetActive(false);
