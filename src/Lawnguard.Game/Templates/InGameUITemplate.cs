@@ -67,8 +67,8 @@ public static class InGameUITemplate
     /// A tool's wooden box with the tool in it, named as the pointer knows it and pressed through its
     /// trigger. The tool lives in the box's "Home", where it comes back after use; the glove's
     /// cover hangs in "Shade" after it, so it stays in the box when the glove is lifted and draws over
-    /// the glove again once it is back. The cover rises 5 pixels a second of recharge, out past the
-    /// top of the screen, so the boxes sit against the top edge.
+    /// the glove again once it is back. The cover rises 5 pixels a second of recharge and goes once
+    /// the glove is ready.
     /// </summary>
     private static GameObject ToolBox(Transform parent, string name, string tool, string box, string art, Vector2 at)
     {
@@ -181,7 +181,7 @@ public static class InGameUITemplate
         StripPiece(bank.gameObject);
         Passive(UiKit.Picture(bank.transform, "SunIcon", "Items/Sun/icon", new Vector2(-445, 21)));
         UiKit.Node(bank.transform, "SunPosition", new Vector2(-445, 21), new Vector2(72, 72));
-        manager.sun = UiKit.Label(bank.transform, "Sun", "0", 30, new Vector2(-445, -49), new Vector2(100, 34));
+        manager.sun = UiKit.Label(bank.transform, "Sun", "0", 34, new Vector2(-445, -49), new Vector2(104, 36));
         for (int i = 0; i < BankPlaces; i++)
             manager.seed[i] = UiKit.Node(bank.transform, "Seed" + i, new Vector2(-320 + 110 * i, 0), new Vector2(100, 140));
     }

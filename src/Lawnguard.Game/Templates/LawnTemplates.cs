@@ -74,8 +74,8 @@ public static class LawnTemplates
         return controller;
     }
 
-    /// <summary>The message shown over the lawn when a fusion is still locked.</summary>
-    public static void BuildLockedMessage(GameObject root) => BuildMessage(root, LockedText, Vector2.Zero);
+    /// <summary>The message shown when a fusion is still locked: in the tips' place under the lawn's rows, over whatever tip is there.</summary>
+    public static void BuildLockedMessage(GameObject root) => BuildMessage(root, LockedText, TipTemplates.SlotCentre, TipTemplates.SlotSize, 30);
 
     /// <summary>The message shown when the start button is pressed with no card chosen; above the choosing panel.</summary>
     public static void BuildNoCardMessage(GameObject root) => BuildMessage(root, StartGameBtn.NoCardText, new Vector2(0, 200));
@@ -83,13 +83,14 @@ public static class LawnTemplates
     /// <summary>The notice over the level menu when the progress could not be saved; it stays longer.</summary>
     public static void BuildSaveFailedNotice(GameObject root) => BuildMessage(root, SaveFailedText, Vector2.Zero).holdTime = 5f;
 
-    private static TimedMessage BuildMessage(GameObject root, string text, Vector2 at)
+    private static TimedMessage BuildMessage(GameObject root, string text, Vector2 at, Vector2? size = null, float fontSize = 40)
     {
-        root.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(700, 90), at);
+        var box = size ?? new Vector2(700, 90);
+        root.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), box, at);
         root.AddComponent<PanelMark>();
-        var plate = UiKit.Picture(root.transform, "Plate", "UI/InGame/tip_plate", Vector2.Zero, new Vector2(700, 90));
+        var plate = UiKit.Picture(root.transform, "Plate", "UI/InGame/tip_plate", Vector2.Zero, box);
         plate.raycastTarget = false;
-        UiKit.Label(plate.transform, "Text", text, 40, Vector2.Zero, new Vector2(660, 80), onWood: true);
+        UiKit.Label(plate.transform, "Text", text, fontSize, Vector2.Zero, box - new Vector2(40, 10), onWood: true);
         return root.AddComponent<TimedMessage>();
     }
 

@@ -178,13 +178,14 @@ public class LevelSetUpTests
     }
 
     [Fact]
-    public void The_tip_and_the_tutorial_lines_stand_below_the_lawn_rows_clear_of_the_interface_and_the_tip_line_ends_before_its_button()
+    public void The_tip_the_tutorial_lines_and_the_locked_fusion_message_stand_below_the_lawn_rows_clear_of_the_interface_and_the_tip_line_ends_before_its_button()
     {
         var level = LevelFixture.Playing();
         level.Init.ct!.SetActive(true);
+        TimedMessage.Show(CreatePlant.LockedMessagePath);
         var tip = level.Init.ct!.transform;
         var panels = new[] { tip.FindDescendant("Tip")! }
-            .Concat(new[] { "FirstFusion", "HowToPlant" }.Select(n => GameAPP.canvasUp!.transform.FindDescendant(n)!));
+            .Concat(new[] { "FirstFusion", "HowToPlant", "Text" }.Select(n => GameAPP.canvasUp!.transform.Find(n) ?? GameAPP.canvasUp!.transform.FindDescendant(n)!));
         var others = new[] { "ShovelBank", "GloveBank", "Pause", "SeedBank", "Progress" }.Select(n => level.UI.FindDescendant(n)!);
         foreach (var panel in panels)
         {
