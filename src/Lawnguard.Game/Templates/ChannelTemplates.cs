@@ -35,6 +35,7 @@ public static class ChannelTemplates
     public static GameObject PolicyPanel(Transform parent, string name, Action? afterClose = null)
     {
         var holder = UiKit.Full(parent, name);
+        holder.AddComponent<PanelMark>();
         UiKit.Full(holder.transform, "Dim").AddComponent<Image>().color = new Color(0, 0, 0, 0.45f);
         var panel = UiKit.Picture(holder.transform, "Panel", "UI/PauseMenu/panel", Vector2.Zero, new Vector2(1160, 640)).transform;
         UiKit.Label(panel, "Title", "隐私政策", 60, new Vector2(0, 250), new Vector2(600, 80));

@@ -1,3 +1,4 @@
+using Lawnguard.Engine;
 using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Game;
@@ -18,6 +19,10 @@ public class CurrentScreenTests
         Assert.Equal(screen, CurrentScreen.Name());
         Assert.Contains($"\"screen\":\"{screen}\"", StateDump.Line());
         Assert.Contains(screen, CurrentScreen.Names);
+        // The privacy note is a dialog over the whole screen; no other of these screens shows one.
+        var panels = StateDump.Panels().ToList();
+        if (screen == "privacy") Assert.Equal(("policy", new Rect(0, 0, 1920, 1080)), Assert.Single(panels));
+        else Assert.Empty(panels);
     }
 
     private static void Open(string screen)
