@@ -20,7 +20,7 @@ internal static class SoundExport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"lawnguard: the sounds cannot be written to {folder}: {e.Message}");
+            Console.Error.WriteLine($"lawnguard: the sounds cannot be written to {OutsideText.Shown(folder)}: {e.Message}");
             return 1;
         }
     }
@@ -28,13 +28,26 @@ internal static class SoundExport
     public static void Write(string folder, SoundBank bank)
     {
         foreach (var (id, samples) in bank.Effects)
-            WavFile.Write(Path.Combine(folder, id.ToString(CultureInfo.InvariantCulture) + ".wav"), samples);
+            Save(Path.Combine(folder, id.ToString(CultureInfo.InvariantCulture) + ".wav"), WavFile.Bytes(WavFile.Pcm(samples)));
         foreach (var track in SoundBank.Tracks)
         {
             var samples = bank.Music[track.Path];
-            WavFile.Write(Path.Combine(folder, track.File + ".wav"), samples.Tune);
-            if (samples.Crowd is { } crowd) WavFile.Write(Path.Combine(folder, track.File + " crowd.wav"), crowd);
-            File.WriteAllBytes(Path.Combine(folder, track.File + ".mid"), SoundBank.Score(Sprite.AssetsRoot, track, Console.Error.WriteLine));
+            Save(Path.Combine(folder, track.File + ".wav"), WavFile.Bytes(WavFile.Pcm(samples.Tune)));
+            if (samples.Crowd is { } crowd) Save(Path.Combine(folder, track.File + " crowd.wav"), WavFile.Bytes(WavFile.Pcm(crowd)));
+            Save(Path.Combine(folder, track.File + ".mid"), SoundBank.Score(Sprite.AssetsRoot, track, Console.Error.WriteLine));
+        }
+    }
+
+    // Each file replaced whole and never through a link, a pipe or a device in its place; the error names it.
+    static void Save(string file, byte[] bytes)
+    {
+        try
+        {
+            SafeFile.WriteAtomic(file, bytes);
+        }
+        catch (IOException e)
+        {
+            throw new IOException($"{OutsideText.Shown(Path.GetFileName(file))}: {e.Message}", e);
         }
     }
 }
