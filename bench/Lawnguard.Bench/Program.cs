@@ -6,9 +6,10 @@
 // "sound" plays through a real audio device when one opens (start a sound server as scripts/test.sh does).
 // Each row is the median of many timed runs after a warm-up, with the bytes one run allocates.
 // To add a bench: a file with a static Run(BenchTable) and one line in the table below.
-// Two checks that are not timings run on their own and exit 1 when they fail:
+// Three checks that are not timings run on their own and exit 1 when they fail:
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- monkey --frames 1000000 --seed 1
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- soak --seed 1
+//   xvfb-run -a dotnet run -c Release --project bench/Lawnguard.Bench -- hostile-files [--mutations 300]   (as root for the tmpfs cases)
 using System.Globalization;
 using Lawnguard.Bench;
 
@@ -18,6 +19,9 @@ if (args is ["monkey", ..] or ["soak", ..])
     int seed = int.Parse(Option(args, "--seed", "1"), CultureInfo.InvariantCulture);
     return args[0] == "monkey" ? Monkey.Run(frames, seed) : Soak.Run(seed);
 }
+
+if (args is ["hostile-files", ..])
+    return HostileFiles.Run(int.Parse(Option(args, "--mutations", "300"), CultureInfo.InvariantCulture));
 
 var benches = new Dictionary<string, Action<BenchTable>>(StringComparer.OrdinalIgnoreCase)
 {

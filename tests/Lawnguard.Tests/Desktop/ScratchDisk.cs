@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>A small tmpfs of its own (root only) that a test fills up or makes read-only under the game.</summary>
-public sealed class ScratchDisk : IDisposable
+internal sealed class ScratchDisk : IDisposable
 {
     public ScratchDisk()
     {
