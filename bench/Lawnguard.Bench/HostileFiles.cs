@@ -17,10 +17,11 @@ internal static class HostileFiles
     static readonly string[] Headless = ["--headless", "--frames", "3"];
     const string Kept = "someone else's";
 
-    public static int Run(int mutations)
+    /// <summary>Runs every case, or those whose name holds <paramref name="only"/>.</summary>
+    public static int Run(int mutations, string? only)
     {
         using var game = new GameCopy();
-        var cases = Cases(mutations);
+        var cases = Cases(mutations).Where(c => only is null || c.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
         var failed = new List<string>();
         var notRun = new List<string>();
         foreach (var (name, check) in cases)
@@ -123,22 +124,26 @@ internal static class HostileFiles
     // A windowed start fills the art cache; the next finds a pipe in place of one of its files.
     static string? PipeInCache(GameCopy g, string pattern)
     {
-        string data = FilledCache(g, mute: true);
+        string data = FilledCache(g);
         string file = Directory.GetFiles(Path.Combine(data, "cache"), "atlas-" + pattern).First();
         File.Delete(file);
         GameCopy.Pipe(file);
         return Windowed(g, data).Expect(0, "named pipe");
     }
 
+    // The sound cache is kept only by a game with an audio device: a private sound server gives it one.
     static string? PipeInSoundCache(GameCopy g)
     {
-        string data = FilledCache(g, mute: false);
+        using SoundServer sound = SoundServer.Start() ?? throw new CaseNotRun("no sound server can start here (pulseaudio), so there is no sound cache");
+        string data = g.Folder("data");
+        if (Windowed(g, data, sound.Environment).Expect(0) is { } why)
+            throw new InvalidOperationException($"the start that fills the sound cache failed: {why}");
         string sounds = Path.Combine(data, "cache", "sounds");
         if (!Directory.Exists(sounds) || Directory.GetFiles(sounds, "*.wav") is not [var file, ..])
-            throw new CaseNotRun("no audio device here, so no sound cache (start a sound server as scripts/test.sh does)");
+            return "the game kept no sound cache";
         File.Delete(file);
         GameCopy.Pipe(file);
-        return Windowed(g, data, mute: false).Expect(0, "named pipe");
+        return Windowed(g, data, sound.Environment).Expect(0, "named pipe");
     }
 
     // ---- links ---------------------------------------------------------------------------------
@@ -262,7 +267,7 @@ internal static class HostileFiles
 
     static string? DamagedAtlasIndex(GameCopy g)
     {
-        string data = FilledCache(g, mute: true);
+        string data = FilledCache(g);
         string index = Directory.GetFiles(Path.Combine(data, "cache"), "atlas-*.json").First();
         File.WriteAllText(index, HostileContent.ChangeOneNumber(File.ReadAllText(index)));
         return Windowed(g, data).Expect(0, "rasterising again");
@@ -277,21 +282,22 @@ internal static class HostileFiles
 
     // ---- runs ----------------------------------------------------------------------------------
 
-    static string FilledCache(GameCopy g, bool mute)
+    static string FilledCache(GameCopy g)
     {
         string data = g.Folder("data");
-        if (Windowed(g, data, mute) is { } run && run.Expect(0) is { } why)
+        if (Windowed(g, data).Expect(0) is { } why)
             throw new InvalidOperationException($"the start that fills the cache failed: {why}");
         return data;
     }
 
-    static GameRun Windowed(GameCopy g, string data, params string[] more) => Windowed(g, data, mute: true, more);
+    // Muted, unless a sound server is named to play into.
+    static GameRun Windowed(GameCopy g, string data, params string[] more) => Windowed(g, data, null, more);
 
-    static GameRun Windowed(GameCopy g, string data, bool mute, params string[] more)
+    static GameRun Windowed(GameCopy g, string data, IReadOnlyDictionary<string, string>? sound, params string[] more)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new CaseNotRun("it needs a window: run the bench under xvfb-run");
-        string[] args = ["--windowed", "--frames", "10", "--data-dir", data, .. mute ? ["--mute"] : Array.Empty<string>(), .. more];
-        return g.Run(args, Limit);
+        string[] args = ["--windowed", "--frames", "10", "--data-dir", data, .. sound is null ? ["--mute"] : Array.Empty<string>(), .. more];
+        return g.Run(args, Limit, sound);
     }
 }

@@ -9,7 +9,7 @@
 // Three checks that are not timings run on their own and exit 1 when they fail:
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- monkey --frames 1000000 --seed 1
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- soak --seed 1
-//   xvfb-run -a dotnet run -c Release --project bench/Lawnguard.Bench -- hostile-files [--mutations 300]   (as root for the tmpfs cases)
+//   xvfb-run -a dotnet run -c Release --project bench/Lawnguard.Bench -- hostile-files [--mutations 300] [--only TEXT]   (as root for the tmpfs cases)
 using System.Globalization;
 using Lawnguard.Bench;
 
@@ -21,7 +21,10 @@ if (args is ["monkey", ..] or ["soak", ..])
 }
 
 if (args is ["hostile-files", ..])
-    return HostileFiles.Run(int.Parse(Option(args, "--mutations", "300"), CultureInfo.InvariantCulture));
+{
+    string only = Option(args, "--only", "");
+    return HostileFiles.Run(int.Parse(Option(args, "--mutations", "300"), CultureInfo.InvariantCulture), only.Length == 0 ? null : only);
+}
 
 var benches = new Dictionary<string, Action<BenchTable>>(StringComparer.OrdinalIgnoreCase)
 {
