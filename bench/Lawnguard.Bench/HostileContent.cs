@@ -7,6 +7,14 @@ namespace Lawnguard.Bench;
 /// <summary>The bytes of the hostile content cases: files whose headers lie about what follows.</summary>
 internal static partial class HostileContent
 {
+    /// <summary>Bytes of every value, control bytes and escape sequences among them, as text.</summary>
+    public static string Binary(int length)
+    {
+        var bytes = new byte[length];
+        new Random(5).NextBytes(bytes);
+        return string.Concat(bytes.Select(b => (char)b));
+    }
+
     /// <summary>A mono 16-bit WAV whose data chunk declares 0xFFFFFFF0 bytes and holds four.</summary>
     public static byte[] HugeWav()
     {

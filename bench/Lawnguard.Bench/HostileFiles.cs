@@ -1,4 +1,5 @@
 using System.Text;
+using Lawnguard.Engine;
 using Lawnguard.Tests.Desktop;
 
 namespace Lawnguard.Bench;
@@ -74,6 +75,8 @@ internal static class HostileFiles
         ("a folder as prefs.json.tmp", g => FolderAs(g, "prefs.json.tmp")),
         ("a folder as prefs.json.bak.tmp", g => FolderAs(g, "prefs.json.bak.tmp")),
         ($"{mutations} damaged prefs.json, two starts each", g => PrefsCampaign.Run(g, mutations, Limit)),
+        ("a region answer of 30 KB of binary", g => RegionAnswer(g, HostileContent.Binary(30 * 1024))),
+        ("a region answer whose city forges a line and drives the terminal", g => RegionAnswer(g, """{"data":{"city":"\u001b]0;owned\u0007\n[error] forged\u001b[2J"}}""")),
         ("a WAV declaring 0xFFFFFFF0 data bytes as assets/Sounds/0.wav", g => ContentInAssets(g, "Sounds/0.wav", HostileContent.HugeWav())),
         ("a WAV declaring 0xFFFFFFF0 data bytes as assets/Music/SelectCard.wav", g => ContentInAssets(g, "Music/SelectCard.wav", HostileContent.HugeWav())),
         ("a MIDI with one 77-hour note as assets/Music/SelectCard.mid", g => ContentInAssets(g, "Music/SelectCard.mid", HostileContent.LongNoteMidi(480))),
@@ -231,6 +234,26 @@ internal static class HostileFiles
         string? second = g.Run([.. Headless, "--data-dir", data], Limit).Expect(0);
         if (second is not null) return "second start: " + second;
         return File.Exists(Path.Combine(data, "prefs.json")) ? null : "no prefs.json was saved";
+    }
+
+    // ---- outside text --------------------------------------------------------------------------
+
+    // The region server is a loopback one the game is told to trust; what it says may reach the log
+    // only escaped, so no control byte reaches the terminal and no line is forged. The menu's frames
+    // are quick: two million of them give the answer a few seconds to come.
+    static string? RegionAnswer(GameCopy g, string body)
+    {
+        using var server = new LoopbackTlsServer("200 OK", body);
+        string trust = Path.Combine(g.Folder("trust"), "region.pem");
+        File.WriteAllText(trust, server.CertificatePem);
+        GameRun run = g.Run(["--headless", "--frames", "2000000", "--region-host", server.Address.AbsoluteUri, "--data-dir", g.Folder("data")],
+            Limit, new Dictionary<string, string> { ["SSL_CERT_FILE"] = trust });
+        if (run.Expect(0) is { } why) return why;
+        if (server.Requests.Count == 0) return "the game never asked the server";
+        string[] lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (lines.FirstOrDefault(l => l.Any(c => char.IsControl(c) && c != '\r')) is { } raw) return $"a control byte reached the terminal: {OutsideText.Shown(raw, 80)}";
+        if (lines.Any(l => l.StartsWith("[error] forged", StringComparison.Ordinal))) return "the answer forged a log line";
+        return lines.Length > 20 ? $"the answer took {lines.Length} lines" : null;
     }
 
     // ---- content -------------------------------------------------------------------------------
