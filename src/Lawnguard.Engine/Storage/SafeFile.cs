@@ -96,7 +96,7 @@ public static class SafeFile
     /// or a plain file is replaced, never a link, a folder, a pipe or a device.
     /// </summary>
     public static string? WriteProblem(string path) =>
-        KindOf(path) is { } kind && kind != PlainFile ? $"it is {kind}; the game writes only regular files" : null;
+        KindOf(path) is { } kind && kind != PlainFile ? $"it is {kind}, not a regular file" : null;
 
     /// <summary>Whether <paramref name="path"/> itself (not a link's target) is a plain file.</summary>
     public static bool IsPlainFile(string path) => KindOf(path) == PlainFile;
