@@ -25,9 +25,10 @@ internal sealed class InputRecorder : IDisposable
     /// <summary>Starts the file (replacing an old one); null and why when it cannot be written.</summary>
     public static (InputRecorder? recorder, string? error) Open(string path, int seed, LaunchOptions options)
     {
+        InputRecorder? recorder = null;
         try
         {
-            var recorder = new InputRecorder(new StreamWriter(SafeFile.Create(path)), path);
+            recorder = new InputRecorder(new StreamWriter(SafeFile.Create(path)), path);
             recorder.writer.WriteLine($"# Lawnguard input recording; replay it with: lawnguard --script {Path.GetFileName(path)}{ReplayOptions(options)}");
             recorder.writer.WriteLine($"seed {seed}");
             recorder.writer.Flush();
@@ -35,6 +36,7 @@ internal sealed class InputRecorder : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
+            recorder?.Dispose();
             return (null, $"the recording {OutsideText.Shown(path)} cannot be written: {e.Message}");
         }
     }
