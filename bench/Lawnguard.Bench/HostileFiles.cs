@@ -293,7 +293,8 @@ internal static class HostileFiles
         string data = FilledCache(g);
         string index = Directory.GetFiles(Path.Combine(data, "cache"), "atlas-*.json").First();
         File.WriteAllText(index, HostileContent.ChangeOneNumber(File.ReadAllText(index)));
-        return Windowed(g, data).Expect(0, "rasterising again");
+        // The changed index must be caught and the cache built again, which the log names.
+        return Windowed(g, data).Expect(0, "atlas cache");
     }
 
     static string? ScriptWithBom(GameCopy g)
