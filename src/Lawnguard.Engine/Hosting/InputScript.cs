@@ -77,14 +77,7 @@ public sealed class InputScript
     }
 
     /// <summary>The start of a bad line as it may go to a terminal: cut short, control characters escaped.</summary>
-    internal static string Shown(string line)
-    {
-        const int Longest = 80;
-        var shown = new System.Text.StringBuilder();
-        foreach (char c in line.Length > Longest ? line[..Longest] : line)
-            shown.Append(char.IsControl(c) || char.IsSurrogate(c) || c == '\uFFFD' ? $"\\x{(int)c:x2}" : c);
-        return line.Length > Longest ? shown.Append("...").ToString() : shown.ToString();
-    }
+    internal static string Shown(string line) => OutsideText.Shown(line, 80);
 
     private static string StripComment(string line)
     {

@@ -81,6 +81,30 @@ public sealed class RecordingTests : IDisposable
         Assert.Contains("cannot be written", error);
     }
 
+    [FactWhenRoot]
+    public void A_recording_onto_a_disk_that_fills_up_stops_there_with_one_line_and_the_game_plays_on()
+    {
+        using var disk = new ScratchDisk();
+        (InputRecorder? opened, _) = InputRecorder.Open(Path.Combine(disk.Root, "game.txt"), 1, new LaunchOptions());
+        using InputRecorder recorder = opened!;
+        disk.Fill();
+        var lines = new List<string>();
+        Log.Written += lines.Add;
+        try
+        {
+            for (int frame = 0; frame < 5000 && recorder.Failure is null; frame++)
+                recorder.Write([new ScriptStep(frame, ScriptStepKind.Move, new Vector2(frame % 1920, frame % 1080))]);
+            recorder.Write([new ScriptStep(5000, ScriptStepKind.Press)]);
+        }
+        finally
+        {
+            Log.Written -= lines.Add;
+        }
+
+        Assert.Contains("stopped early", recorder.Failure);
+        Assert.Single(lines, l => l.Contains("game.txt") && l.Contains("stopped early"));
+    }
+
     string Folder(string name) => Directory.CreateDirectory(Path.Combine(folder, name)).FullName;
 
     static string StateLine(GameProcess.Result run) => Assert.Single(run.Output.Split('\n'), line => line.StartsWith('{'));
