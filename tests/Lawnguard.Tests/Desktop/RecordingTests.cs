@@ -10,12 +10,17 @@ namespace Lawnguard.Tests.Desktop;
 /// <summary>A recorded game replays from its file to the same game.</summary>
 public sealed class RecordingTests : IDisposable
 {
-    // Level 1: pick the pea shooter, start, plant two in the middle row, the second after its recharge.
+    // Level 1: pick the pea shooter, start, plant two in the middle row, the second after its recharge;
+    // the first with clicks that press and release within one frame, as a quick tap in a slow frame does.
     const string Play = """
         @210 click 190 675
         @240 click 520 1000
-        @1000 click 143 52
-        @1010 click 424 486
+        @1000 move 143 52
+        @1001 press left
+        @1001 release left
+        @1010 move 424 486
+        @1010 press left
+        @1010 release left
         @1460 click 143 52
         @1470 click 572 486
         """;
@@ -43,6 +48,7 @@ public sealed class RecordingTests : IDisposable
 
         Assert.Equal(played, replayed);
         Assert.Contains("\"plants\":[{\"type\":0,\"column\":0,\"row\":2", played[^1]);
+        Assert.Equal(["@1010 press left", "@1010 release left"], File.ReadLines(file).Where(l => l.StartsWith("@1010 ") && !l.Contains("move")));
         Assert.Contains("--level adv:1", File.ReadLines(file).First());
     }
 
