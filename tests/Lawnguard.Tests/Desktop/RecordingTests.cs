@@ -1,9 +1,10 @@
-using System.Diagnostics;
 using System.Numerics;
 using Lawnguard.Desktop.CommandLine;
 using Lawnguard.Desktop.Host;
 using Lawnguard.Engine;
 using Lawnguard.Game;
+
+using static Lawnguard.Tests.Desktop.WindowDriver;
 
 namespace Lawnguard.Tests.Desktop;
 
@@ -52,8 +53,7 @@ public sealed class RecordingTests : IDisposable
         Assert.Contains("--level adv:1", File.ReadLines(file).First());
     }
 
-    // The player's real input, through the window: a click held a tenth of a second as a hand does
-    // (raylib misses a press and release inside one frame).
+    // The player's real input, through the window, each click with no hold and within one frame.
     [Trait("Tier", Tier.Render)]
     [FactWithDisplay(Needs = "/usr/bin/xdotool")]
     public void A_game_played_in_the_window_and_recorded_replays_headless_to_the_same_state()
@@ -64,16 +64,16 @@ public sealed class RecordingTests : IDisposable
         Xdotool("search", "--sync", "--name", "^Lawnguard$");
         // By then the card choice is open: the pea shooter's card, then the start button.
         Thread.Sleep(5000);
-        Xdotool("mousemove", "190", "675", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        TapInOneFrame(live.Process, 190, 675);
         Thread.Sleep(1000);
-        Xdotool("mousemove", "520", "1000", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        TapInOneFrame(live.Process, 520, 1000);
         GameProcess.Result played = live.Finish();
 
         GameProcess.Result replayed = GameProcess.Run([.. level, "--headless", "--script", file, "--data-dir", Folder("replay")]);
 
         Assert.True(played.ExitCode == 0, played.Errors);
         Assert.True(replayed.ExitCode == 0, replayed.Errors);
-        Assert.Contains("press left", File.ReadAllText(file));
+        Assert.Equal(2, SameFrameClicks(File.ReadAllLines(file)));
         Assert.Equal(StateLine(played), StateLine(replayed));
     }
 
@@ -91,15 +91,9 @@ public sealed class RecordingTests : IDisposable
 
     static string StateLine(GameProcess.Result run) => Assert.Single(run.Output.Split('\n'), line => line.StartsWith('{'));
 
-    static void Xdotool(params string[] args)
-    {
-        using var xdotool = Process.Start("xdotool", args);
-        if (!xdotool.WaitForExit(TimeSpan.FromMinutes(1)))
-        {
-            xdotool.Kill();
-            throw new TimeoutException($"xdotool {string.Join(' ', args)} did not finish");
-        }
-    }
+    // Presses followed by their release on the same frame.
+    static int SameFrameClicks(string[] lines) =>
+        lines.Zip(lines.Skip(1)).Count(pair => pair.First.EndsWith(" press left") && pair.Second == pair.First.Replace("press", "release"));
 
     // Plays the script's steps as the window feeds a player's input (the pointer every frame) and
     // keeps the state line at each dump frame.
