@@ -114,14 +114,15 @@ public sealed class InputState
         return changed;
     }
 
-    public bool GetMouseButton(int button) => button is >= 0 and < Buttons && held[button];
+    // A button or key that went down in this frame counts as down in it, also when it came up again.
+    public bool GetMouseButton(int button) => button is >= 0 and < Buttons && (held[button] || down[button]);
     public bool GetMouseButtonDown(int button) => button is >= 0 and < Buttons && down[button];
     public bool GetMouseButtonUp(int button) => button is >= 0 and < Buttons && up[button];
 
     /// <summary>Where the pointer was when the button went down this frame; where it is now if it did not.</summary>
     public Vector2 MouseButtonDownPosition(int button) => GetMouseButtonDown(button) ? downAt[button] : pointer;
 
-    public bool GetKey(Key key) => keysHeld.Contains(key);
+    public bool GetKey(Key key) => keysHeld.Contains(key) || keysDown.Contains(key);
     public bool GetKeyDown(Key key) => keysDown.Contains(key);
     public bool GetKeyUp(Key key) => keysUp.Contains(key);
 }

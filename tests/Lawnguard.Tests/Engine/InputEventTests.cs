@@ -24,14 +24,14 @@ public class InputEventTests
     // Each case queues its events before the first of three frames: what each frame sees.
     public static TheoryData<string, string[]> Cases => new()
     {
-        { "m10 press release", ["down@10 up", "", ""] },
-        { "m10 press m20 release m30", ["down@10 up", "", ""] },
-        { "m10 press release m20 press release", ["down@10 up", "down@20 up", ""] },
-        { "m10 press release press", ["down@10 up", "down@10 held", "held"] },
-        { "m10 press press release", ["down@10 up", "", ""] },
+        { "m10 press release", ["down@10 held up", "", ""] },
+        { "m10 press m20 release m30", ["down@10 held up", "", ""] },
+        { "m10 press release m20 press release", ["down@10 held up", "down@20 held up", ""] },
+        { "m10 press release press", ["down@10 held up", "down@10 held", "held"] },
+        { "m10 press press release", ["down@10 held up", "", ""] },
         { "release", ["", "", ""] },
-        { "esc+ esc-", ["Esc esc", "", ""] },
-        { "esc+ esc- esc+ esc-", ["Esc esc", "Esc esc", ""] },
+        { "esc+ esc-", ["Esc EscHeld esc", "", ""] },
+        { "esc+ esc- esc+ esc-", ["Esc EscHeld esc", "Esc EscHeld esc", ""] },
         { "esc+", ["Esc EscHeld", "EscHeld", "EscHeld"] },
     };
 
