@@ -131,6 +131,7 @@ internal sealed class GameWindow : IDisposable
         font.Dispose();
         atlas.Dispose();
         frame.Dispose();
+        WindowInputHook.Forget();
         Raylib.CloseWindow();
         Screen.display = new RecordingDisplay();
     }

@@ -39,10 +39,18 @@ internal static unsafe class WindowInputHook
         {
             return Setters() is { } setters ? Wrap(setters) : "raylib's library does not name its window callbacks";
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException or InvalidOperationException)
+        catch (Exception e)
         {
+            // Whatever is wrong with the library file, the game plays on with the input read once a frame.
             return $"raylib's library could not be read ({e.Message})";
         }
+    }
+
+    /// <summary>Before the window closes: a window opened later, maybe at the same address, is not hooked.</summary>
+    public static void Forget()
+    {
+        hookedWindow = 0;
+        heard.Clear();
     }
 
     /// <summary>Moves what was heard since the last call into <paramref name="into"/>, in order.</summary>
