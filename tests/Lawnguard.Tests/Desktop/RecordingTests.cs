@@ -77,6 +77,26 @@ public sealed class RecordingTests : IDisposable
         Assert.Equal(StateLine(played), StateLine(replayed));
     }
 
+    // From the main menu, where a played game would open on the start-up screen and a replay does not.
+    [Trait("Tier", Tier.Render)]
+    [FactWithDisplay(Needs = "/usr/bin/xdotool")]
+    public void A_game_recorded_from_the_main_menu_replays_headless_to_the_same_state()
+    {
+        string file = Path.Combine(folder, "menu.txt");
+        string[] run = ["--frames", "300", "--dump-state"];
+        GameProcess.Running live = GameProcess.Start([.. run, "--fullscreen", "--seed", "5", "--record", file, "--data-dir", Folder("live")]);
+        Xdotool("search", "--sync", "--name", "^Lawnguard$");
+        Thread.Sleep(3000);
+        TapInOneFrame(live.Process, 1430, 390); // the adventure sign
+        GameProcess.Result played = live.Finish();
+
+        GameProcess.Result replayed = GameProcess.Run([.. run, "--headless", "--script", file, "--data-dir", Folder("replay")]);
+
+        Assert.True(played.ExitCode == 0, played.Errors);
+        Assert.True(replayed.ExitCode == 0, replayed.Errors);
+        Assert.Equal(StateLine(played), StateLine(replayed));
+    }
+
     [Trait("Tier", Tier.Process)]
     [Fact]
     public void A_recording_that_cannot_be_written_says_why()
