@@ -3,6 +3,7 @@
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- all
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- lawn-crowd 1000 [phases]   (walkers; not in "all")
 //   xvfb-run -a dotnet run -c Release --project bench/Lawnguard.Bench -- start [other/lawnguard.dll]   (not in "all")
+//   xvfb-run -a dotnet run -c Release --project bench/Lawnguard.Bench -- input-taps [fps] [other/lawnguard.dll]   (not in "all")
 // "sound" plays through a real audio device when one opens (start a sound server as scripts/test.sh does).
 // Each row is the median of many timed runs after a warm-up, with the bytes one run allocates.
 // To add a bench: a file with a static Run(BenchTable) and one line in the table below.
@@ -42,6 +43,12 @@ string wanted = args.Length > 0 ? args[0] : "all";
 if (wanted == "start")
 {
     StartBench.Run(args.Length > 1 ? args[1] : null);
+    return 0;
+}
+if (wanted == "input-taps")
+{
+    int fps = args.Length > 1 && int.TryParse(args[1], out int given) && given is > 0 and < 50 ? given : 10;
+    InputTapsBench.Run(fps, args.Length > 2 ? args[2] : null);
     return 0;
 }
 if (wanted == "lawn-crowd")

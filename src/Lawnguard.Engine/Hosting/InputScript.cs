@@ -11,6 +11,8 @@ namespace Lawnguard.Engine;
 /// <see cref="KeyNames"/>), <c>focus out|in</c> (the window loses or regains the focus), <c>dump</c>
 /// (print the state after that frame) and <c>hash</c> (print only the state's hash after that frame).
 /// A line <c>seed N</c> names the random seed the script was recorded with. <c>#</c> starts a comment.
+/// The steps of one frame are input events of that frame, in script order: a press and a release on
+/// one frame are a click within it.
 /// </summary>
 public sealed class InputScript
 {
