@@ -48,7 +48,8 @@ public sealed class InputScript
     {
         var steps = new List<ScriptStep>();
         int? seed = null;
-        var lines = text.Split('\n');
+        // Editors on Windows start a UTF-8 text with a byte order mark; it is no part of the first line.
+        var lines = text.TrimStart('\uFEFF').Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
             string line = StripComment(lines[i]).Trim();
@@ -82,9 +83,13 @@ public sealed class InputScript
         const int Longest = 80;
         var shown = new System.Text.StringBuilder();
         foreach (char c in line.Length > Longest ? line[..Longest] : line)
-            shown.Append(char.IsControl(c) || char.IsSurrogate(c) || c == '\uFFFD' ? $"\\x{(int)c:x2}" : c);
+            shown.Append(Hidden(c) ? $"\\x{(int)c:x2}" : c);
         return line.Length > Longest ? shown.Append("...").ToString() : shown.ToString();
     }
+
+    // Characters a terminal does not show as themselves, or not at all (a stray byte order mark, a zero-width space).
+    private static bool Hidden(char c) =>
+        char.IsControl(c) || char.IsSurrogate(c) || c == '\uFFFD' || char.GetUnicodeCategory(c) == UnicodeCategory.Format;
 
     private static string StripComment(string line)
     {
