@@ -72,16 +72,18 @@ internal sealed class SoundBank
         string file = Path.Combine(assetsRoot, "Music", track.File + ".mid");
         if (File.Exists(file))
         {
+            string? problem;
             try
             {
-                byte[] bytes = File.ReadAllBytes(file);
-                _ = new MidiFile(new MemoryStream(bytes), false);
-                return bytes;
+                byte[] bytes = RegularFile.ReadAllBytes(file, MidiCheck.MaxBytes);
+                problem = MidiCheck.Problem(bytes);
+                if (problem is null) return bytes;
             }
-            catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException or EndOfStreamException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                warn($"the score {file} cannot be read ({e.Message}); playing the built-in one");
+                problem = e.Message;
             }
+            warn($"the score {Printable.Of(file)} cannot be played ({problem}); playing the built-in one");
         }
         using var stream = new MemoryStream();
         MidiFile.Export(stream, track.Compose());
@@ -113,7 +115,7 @@ internal sealed class SoundBank
     {
         if (SoundFile.Find(stem) is not { } file) return null;
         var (samples, problem) = SoundFile.Read(file);
-        if (problem is not null) warn($"the sound {file} is {problem}; playing the built-in one");
+        if (problem is not null) warn($"the sound {Printable.Of(file)} cannot be played ({problem}); playing the built-in one");
         return samples;
     }
 }

@@ -1,3 +1,4 @@
+using Lawnguard.Engine;
 using Raylib_cs;
 
 namespace Lawnguard.Desktop.Sound;
@@ -10,13 +11,27 @@ internal static unsafe class SoundFile
 {
     public static readonly string[] Extensions = [".wav", ".ogg"];
 
+    // Ten minutes of 48 kHz stereo 24-bit sound is 173 MB; a larger file is no sound of ours.
+    private const long MaxBytes = 192L * 1024 * 1024;
+
     /// <summary>The first of <c>stem.wav</c>, <c>stem.ogg</c> that exists; null when neither does.</summary>
     public static string? Find(string stem) => Extensions.Select(e => stem + e).FirstOrDefault(File.Exists);
 
     /// <summary>The file's samples, or null with the reason when it cannot be decoded.</summary>
     public static (float[]? samples, string? problem) Read(string file)
     {
-        Wave wave = Raylib.LoadWave(file);
+        byte[] bytes;
+        try { bytes = RegularFile.ReadAllBytes(file, MaxBytes); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return (null, e.Message); }
+        string type = Path.GetExtension(file);
+        // The decoders are native code: they see only bytes that passed our own reading of the header.
+        if ((type == ".ogg" ? OggCheck.Problem(bytes) : WavCheck.Problem(bytes)) is { } problem) return (null, problem);
+        return Decode(type, bytes);
+    }
+
+    private static (float[]? samples, string? problem) Decode(string type, byte[] bytes)
+    {
+        Wave wave = Raylib.LoadWaveFromMemory(type, bytes);
         try
         {
             if (!Raylib.IsWaveValid(wave) || wave.SampleCount == 0) return (null, "not a sound file that can be decoded");

@@ -81,15 +81,8 @@ public sealed class InputScript
     internal static string Shown(string line)
     {
         const int Longest = 80;
-        var shown = new System.Text.StringBuilder();
-        foreach (char c in line.Length > Longest ? line[..Longest] : line)
-            shown.Append(Hidden(c) ? $"\\x{(int)c:x2}" : c);
-        return line.Length > Longest ? shown.Append("...").ToString() : shown.ToString();
+        return line.Length > Longest ? Printable.Of(line[..Longest]) + "..." : Printable.Of(line);
     }
-
-    // Characters a terminal does not show as themselves, or not at all (a stray byte order mark, a zero-width space).
-    private static bool Hidden(char c) =>
-        char.IsControl(c) || char.IsSurrogate(c) || c == '\uFFFD' || char.GetUnicodeCategory(c) == UnicodeCategory.Format;
 
     private static string StripComment(string line)
     {
