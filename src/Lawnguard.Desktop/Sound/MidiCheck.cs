@@ -14,8 +14,8 @@ internal static class MidiCheck
 
     public const int MaxSeconds = WavCheck.MaxSeconds, MaxNotes = 20_000;
 
-    /// <summary>All notes' lengths together, in seconds: a ten-minute score with twelve notes always sounding.</summary>
-    public const int MaxSoundingSeconds = 12 * MaxSeconds;
+    /// <summary>All notes' lengths together, in seconds: a ten-minute score with six notes always sounding (some 8 s to render).</summary>
+    public const int MaxSoundingSeconds = 6 * MaxSeconds;
 
     /// <summary>Why the bytes are no score we play, or null when they are one.</summary>
     public static string? Problem(byte[] bytes)

@@ -34,7 +34,8 @@ internal static class SoundExport
             var samples = bank.Music[track.Path];
             WavFile.Write(Path.Combine(folder, track.File + ".wav"), samples.Tune);
             if (samples.Crowd is { } crowd) WavFile.Write(Path.Combine(folder, track.File + " crowd.wav"), crowd);
-            File.WriteAllBytes(Path.Combine(folder, track.File + ".mid"), SoundBank.Score(Sprite.AssetsRoot, track, Console.Error.WriteLine));
+            // A score that cannot be played was reported when the bank was loaded.
+            File.WriteAllBytes(Path.Combine(folder, track.File + ".mid"), SoundBank.Score(Sprite.AssetsRoot, track, _ => { }));
         }
     }
 }
