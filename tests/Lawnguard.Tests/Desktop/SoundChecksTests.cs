@@ -90,7 +90,16 @@ public class SoundChecksTests(SoundBankFixture made) : IClassFixture<SoundBankFi
 
     [Theory]
     [MemberData(nameof(GoodWavs))]
-    public void A_wav_file_the_decoder_reads_passes(string what, byte[] wav) => Assert.True(WavCheck.Problem(wav) is null, what);
+    public void A_wav_file_the_decoder_reads_passes_and_plays(string what, byte[] wav)
+    {
+        Assert.True(WavCheck.Problem(wav) is null, what);
+        string file = AssetFile("Sounds/5.wav");
+        File.WriteAllBytes(file, wav);
+        var (samples, problem) = SoundFile.Read(file);
+        Assert.True(problem is null, problem);
+        int rate = BitConverter.ToInt32(wav, 24);
+        Assert.InRange(samples!.Length, 800L * Tone.Rate / rate - 2, 800L * Tone.Rate / rate + 2);
+    }
 
     [Theory]
     [MemberData(nameof(BadWavs))]
@@ -144,21 +153,21 @@ public class SoundChecksTests(SoundBankFixture made) : IClassFixture<SoundBankFi
         Assert.DoesNotContain('\u001b', warning);
     }
 
-    private static readonly byte[] Tone = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Desktop", "Sounds", "tone.ogg"));
+    private static readonly byte[] VorbisTone = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Desktop", "Sounds", "tone.ogg"));
 
     [Fact]
     public void An_ogg_vorbis_file_passes_and_plays_and_one_changed_byte_or_an_endless_length_is_refused()
     {
-        Assert.Null(OggCheck.Problem(Tone));
-        File.WriteAllBytes(AssetFile("Sounds/4.ogg"), Tone);
+        Assert.Null(OggCheck.Problem(VorbisTone));
+        File.WriteAllBytes(AssetFile("Sounds/4.ogg"), VorbisTone);
         Assert.InRange(SoundBank.Load(folder.Assets, cacheFolder: null, warnings.Add).Effects[4].Length, 22000, 22100);
         Assert.Empty(warnings);
 
-        byte[] flipped = [.. Tone];
-        flipped[Tone.Length / 2] ^= 0x10;
+        byte[] flipped = [.. VorbisTone];
+        flipped[VorbisTone.Length / 2] ^= 0x10;
         Assert.StartsWith("it is damaged at byte ", OggCheck.Problem(flipped));
-        Assert.Equal("not an Ogg file", OggCheck.Problem(Tone.AsSpan(1).ToArray()));
-        Assert.StartsWith("it is damaged at byte ", OggCheck.Problem(Tone[..^1]));
+        Assert.Equal("not an Ogg file", OggCheck.Problem(VorbisTone.AsSpan(1).ToArray()));
+        Assert.StartsWith("it is damaged at byte ", OggCheck.Problem(VorbisTone[..^1]));
 
         Assert.Contains("longer than 10 minutes", OggCheck.Problem(WithLastGranule(22050L * 601)));
         Assert.Null(OggCheck.Problem(WithLastGranule(22050L * 599)));
@@ -167,8 +176,8 @@ public class SoundChecksTests(SoundBankFixture made) : IClassFixture<SoundBankFi
     // The file with its last page's sample position changed and the page's checksum made right again.
     private static byte[] WithLastGranule(long granule)
     {
-        byte[] ogg = [.. Tone];
-        int last = Tone.AsSpan().LastIndexOf("OggS"u8);
+        byte[] ogg = [.. VorbisTone];
+        int last = VorbisTone.AsSpan().LastIndexOf("OggS"u8);
         BitConverter.TryWriteBytes(ogg.AsSpan(last + 6), granule);
         BitConverter.TryWriteBytes(ogg.AsSpan(last + 22), OggCheck.Crc(ogg.AsSpan(last)));
         return ogg;
