@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Lawnguard.Engine;
 
 namespace Lawnguard.Desktop.Fonts;
 
@@ -26,8 +27,8 @@ public static class FontLocator
         {
             (byte[]? bytes, string? why) = Read(file, requireCoverage: true);
             if (bytes is not null)
-                return (new FontData(bytes, $"{file} (face 0, found by fontconfig)"), null);
-            rejected.Add($"{Lawnguard.Engine.Printable.Of(file)}: {why}");
+                return (new FontData(bytes, $"{Printable.Of(file)} (face 0, found by fontconfig)"), null);
+            rejected.Add($"{Printable.Of(file)}: {why}");
         }
         return (null, "no Chinese font with Latin letters and digits: " + string.Join("; ", rejected));
     }
@@ -41,7 +42,7 @@ public static class FontLocator
     static (FontData?, string?) FromOverride(string file)
     {
         (byte[]? bytes, string? why) = Read(file, requireCoverage: false);
-        return bytes is null ? (null, $"--font {Lawnguard.Engine.Printable.Of(file)}: {why}") : (new FontData(bytes, $"{file} (face 0, from --font)"), null);
+        return bytes is null ? (null, $"--font {Printable.Of(file)}: {why}") : (new FontData(bytes, $"{Printable.Of(file)} (face 0, from --font)"), null);
     }
 
     // The largest Chinese font collections are a few tens of MB.
@@ -52,7 +53,7 @@ public static class FontLocator
     {
         try
         {
-            byte[] bytes = Lawnguard.Engine.RegularFile.ReadAllBytes(file, MaxFontBytes);
+            byte[] bytes = RegularFile.ReadAllBytes(file, MaxFontBytes);
             byte[] face = TrueTypeCollection.PlainFace(bytes);
             if (FontCheck.Problem(face, wholeFile: ReferenceEquals(face, bytes)) is { } problem)
                 return (null, problem);
