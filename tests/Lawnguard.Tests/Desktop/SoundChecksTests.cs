@@ -140,6 +140,21 @@ public class SoundChecksTests(SoundBankFixture made) : IClassFixture<SoundBankFi
     }
 
     [Fact]
+    public void A_cached_clip_declaring_2_GB_of_samples_is_made_again()
+    {
+        string cache = Path.Combine(folder.Root, "cache", "sounds");
+        SoundBank.Load(folder.Assets, cache, warnings.Add);
+        string bite = Directory.GetFiles(cache, "effect_8-*.wav").Single();
+        File.WriteAllBytes(bite, Wav(rate: Tone.Rate, dataSize: 0x7FFFFFF0));
+
+        var bank = SoundBank.Load(folder.Assets, cache, warnings.Add);
+
+        Assert.Equal(made.Bank.Effects[8], bank.Effects[8]);
+        Assert.Contains(bite, Assert.Single(warnings));
+        Assert.Equal(made.Bank.Effects[8].Length, WavFile.Read(bite).Length);
+    }
+
+    [Fact]
     public void A_damaged_replacement_is_named_with_its_control_characters_escaped()
     {
         string assets = Path.Combine(folder.Root, "assets\u001b[31m");
