@@ -96,7 +96,8 @@ internal static class AtlasCache
     // The page is checked against the index before its PNG reaches the decoder.
     static AtlasPage LoadPage(AtlasIndex index, int page, string file, int pageSize)
     {
-        byte[] png = File.ReadAllBytes(file);
+        // A PNG is never much larger than its raw pixels; twice that bounds the read of a file that is no page.
+        byte[] png = Lawnguard.Engine.RegularFile.ReadAllBytes(file, 8L * pageSize * pageSize);
         if (AtlasChecksum.PageProblem(index, page, png) is { } problem)
             throw new InvalidDataException(problem);
         (int width, int height, byte[] rgba) = PngFile.Decode(png, Path.GetFileName(file), pageSize);

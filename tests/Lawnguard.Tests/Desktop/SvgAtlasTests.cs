@@ -180,6 +180,21 @@ public sealed class SvgAtlasTests : IDisposable
     }
 
     [Fact]
+    public void A_page_that_is_a_link_to_an_endless_device_is_not_read_and_the_atlas_rebuilt()
+    {
+        Build();
+        string page = Directory.GetFiles(Cache, "*-0.png").Single();
+        File.Delete(page);
+        File.CreateSymbolicLink(page, "/dev/zero");
+        log.Clear();
+
+        SvgAtlas rebuilt = Build();
+
+        Assert.False(rebuilt.FromCache);
+        Assert.Single(log, line => line.Contains("unreadable") && line.Contains("it is not a regular file"));
+    }
+
+    [Fact]
     public void A_cache_from_before_the_checksums_is_rebuilt_once()
     {
         Build();
