@@ -48,9 +48,11 @@ internal static class AtlasCache
                 throw new InvalidDataException("index lacks its entries or problems");
             if (index.PageCount > index.Entries.Count + 1)
                 throw new InvalidDataException($"index claims {index.PageCount} pages for {index.Entries.Count} entries");
+            if (AtlasChecksum.IndexProblem(index) is { } problem)
+                throw new InvalidDataException(problem);
             // Each page is a PNG decode of its own: on every core at once.
             var pages = new AtlasPage[index.PageCount];
-            Parallel.For(0, pages.Length, i => pages[i] = LoadPage(PageFile(dir, key, i), pageSize));
+            Parallel.For(0, pages.Length, i => pages[i] = LoadPage(index, i, PageFile(dir, key, i), pageSize));
             if (!index.Entries.Values.Append(index.Placeholder).All(e => Inside(e, pages)))
                 throw new InvalidDataException("an entry lies outside its page");
             return (index, pages);
@@ -69,8 +71,14 @@ internal static class AtlasCache
         {
             Directory.CreateDirectory(dir);
             // Each page is a PNG encode of its own: on every core at once.
-            Parallel.For(0, pages.Count, i => PngFile.Write(PageFile(dir, index.Key, i), pages[i].Width, pages[i].Height, pages[i].Rgba));
-            SafeFile.WriteAtomic(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(index));
+            var checksums = new string[pages.Count];
+            Parallel.For(0, pages.Count, i =>
+            {
+                byte[] png = PngFile.Encode(pages[i].Width, pages[i].Height, pages[i].Rgba);
+                checksums[i] = AtlasChecksum.Of(png);
+                SafeFile.WriteAtomic(PageFile(dir, index.Key, i), png);
+            });
+            SafeFile.WriteAtomic(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(AtlasChecksum.Sealed(index, checksums)));
             foreach (string stale in Directory.EnumerateFiles(dir, Prefix + "*"))
                 if (!Path.GetFileName(stale).StartsWith(Prefix + index.Key, StringComparison.Ordinal))
                     File.Delete(stale);
@@ -89,9 +97,14 @@ internal static class AtlasCache
 
     static string PageFile(string dir, string key, int page) => Path.Combine(dir, $"{Prefix}{key}-{page}.png");
 
-    static AtlasPage LoadPage(string file, int pageSize)
+    // The page is checked against the index before its PNG reaches the decoder.
+    static AtlasPage LoadPage(AtlasIndex index, int page, string file, int pageSize)
     {
-        (int width, int height, byte[] rgba) = PngFile.Read(file, pageSize);
+        // A PNG is never much larger than its raw pixels; twice that bounds the read of a file that is no page.
+        byte[] png = SafeFile.ReadAllBytes(file, 8L * pageSize * pageSize);
+        if (AtlasChecksum.PageProblem(index, page, png) is { } problem)
+            throw new InvalidDataException(problem);
+        (int width, int height, byte[] rgba) = PngFile.Decode(png, Path.GetFileName(file), pageSize);
         return new AtlasPage(width, height, rgba);
     }
 }

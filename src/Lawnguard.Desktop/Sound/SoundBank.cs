@@ -66,25 +66,24 @@ internal sealed class SoundBank
         foreach (var (path, track) in trackClips) SoundLibrary.SetTrack(path, track);
     }
 
-    // A score of the game is a few KB; a device or a runaway file is no score.
-    const long MaxScoreBytes = 16 * 1024 * 1024;
-
     /// <summary>The score of a track: its file under assets/Music when there is a readable one, else the one composed here.</summary>
     public static byte[] Score(string assetsRoot, TrackInfo track, Action<string> warn)
     {
         string file = Path.Combine(assetsRoot, "Music", track.File + ".mid");
         if (File.Exists(file))
         {
+            string? problem;
             try
             {
-                byte[] bytes = SafeFile.ReadAllBytes(file, MaxScoreBytes, followLink: true);
-                _ = new MidiFile(new MemoryStream(bytes), false);
-                return bytes;
+                byte[] bytes = SafeFile.ReadAllBytes(file, MidiCheck.MaxBytes, followLink: true);
+                problem = MidiCheck.Problem(bytes);
+                if (problem is null) return bytes;
             }
-            catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException or EndOfStreamException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                warn($"the score {file} cannot be read ({e.Message}); playing the built-in one");
+                problem = e.Message;
             }
+            warn($"the score {OutsideText.Shown(file)} cannot be played ({problem}); playing the built-in one");
         }
         using var stream = new MemoryStream();
         MidiFile.Export(stream, track.Compose());
@@ -116,7 +115,7 @@ internal sealed class SoundBank
     {
         if (SoundFile.Find(stem) is not { } file) return null;
         var (samples, problem) = SoundFile.Read(file);
-        if (problem is not null) warn($"the sound {file} is {problem}; playing the built-in one");
+        if (problem is not null) warn($"the sound {OutsideText.Shown(file)} cannot be played ({problem}); playing the built-in one");
         return samples;
     }
 }

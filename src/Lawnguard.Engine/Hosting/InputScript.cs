@@ -50,7 +50,8 @@ public sealed class InputScript
     {
         var steps = new List<ScriptStep>();
         int? seed = null;
-        var lines = text.Split('\n');
+        // Editors on Windows start a UTF-8 text with a byte order mark; it is no part of the first line.
+        var lines = text.TrimStart('\uFEFF').Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
             string line = StripComment(lines[i]).Trim();

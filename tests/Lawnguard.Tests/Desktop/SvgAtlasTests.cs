@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Lawnguard.Desktop.Art;
 using Lawnguard.Tests.Assets;
@@ -110,6 +111,7 @@ public sealed class SvgAtlasTests : IDisposable
         Build();
         string page = Directory.GetFiles(Cache, "*.png").First();
         File.WriteAllBytes(page, PngHeaderOnly(30000, 30000));
+        ResealIndex();
         log.Clear();
 
         SvgAtlas rebuilt = Build();
@@ -117,6 +119,95 @@ public sealed class SvgAtlasTests : IDisposable
         Assert.False(rebuilt.FromCache);
         Assert.Contains(log, line => line.Contains("unreadable") && line.Contains("30000"));
         Assert.True(Build().FromCache, "the rebuilt atlas is cached again");
+    }
+
+    string IndexFile => Directory.GetFiles(Cache, "*.json").Single();
+
+    // As if the cache had been written so: the index sealed again over the pages now on disk.
+    void ResealIndex()
+    {
+        var index = JsonSerializer.Deserialize<AtlasIndex>(File.ReadAllBytes(IndexFile))!;
+        var pages = Enumerable.Range(0, index.PageCount).Select(i => AtlasChecksum.Of(File.ReadAllBytes(IndexFile.Replace(".json", $"-{i}.png"))));
+        File.WriteAllBytes(IndexFile, JsonSerializer.SerializeToUtf8Bytes(AtlasChecksum.Sealed(index, pages)));
+    }
+
+    void EditIndex(Action<JsonObject> edit)
+    {
+        var json = JsonNode.Parse(File.ReadAllText(IndexFile))!.AsObject();
+        edit(json);
+        File.WriteAllText(IndexFile, json.ToJsonString());
+    }
+
+    // Each change keeps every entry inside its page, so only the checksum can tell.
+    [Theory]
+    [InlineData("Entries", "UI/red", "X")]
+    [InlineData("Entries", "UI/red", "Width")]
+    [InlineData("Placeholder", null, "Y")]
+    public void One_changed_number_in_the_index_is_found_and_the_atlas_rebuilt(string part, string? entry, string field)
+    {
+        AtlasEntry before = Build().Find("UI/red");
+        EditIndex(json =>
+        {
+            JsonNode node = entry is null ? json[part]! : json[part]![entry]!;
+            node[field] = node[field]!.GetValue<int>() - 1;
+        });
+        log.Clear();
+
+        SvgAtlas rebuilt = Build();
+
+        Assert.False(rebuilt.FromCache);
+        Assert.Single(log, line => line.Contains("unreadable (its index is damaged)"));
+        Assert.Equal(before, rebuilt.Find("UI/red"));
+        Assert.True(Build().FromCache, "the rebuilt atlas is cached again");
+    }
+
+    [Fact]
+    public void A_page_replaced_by_another_good_image_is_found_and_the_atlas_rebuilt()
+    {
+        SvgAtlas first = Build();
+        AtlasPage page = first.Pages[0];
+        byte[] other = [.. page.Rgba];
+        AtlasEntry red = first.Find("UI/red");
+        other[((red.Y + 5) * page.Width + red.X + 5) * 4 + 2] = 255;
+        PngFile.Write(Directory.GetFiles(Cache, "*-0.png").Single(), page.Width, page.Height, other);
+        log.Clear();
+
+        SvgAtlas rebuilt = Build();
+
+        Assert.False(rebuilt.FromCache);
+        Assert.Single(log, line => line.Contains("page 0 is damaged"));
+        Assert.Equal(page.Rgba, rebuilt.Pages[0].Rgba);
+    }
+
+    [Fact]
+    public void A_page_that_is_a_link_to_an_endless_device_is_not_read_and_the_atlas_rebuilt()
+    {
+        Build();
+        string page = Directory.GetFiles(Cache, "*-0.png").Single();
+        File.Delete(page);
+        File.CreateSymbolicLink(page, "/dev/zero");
+        log.Clear();
+
+        SvgAtlas rebuilt = Build();
+
+        Assert.False(rebuilt.FromCache);
+        Assert.Single(log, line => line.Contains("unreadable") && line.Contains("it is not a regular file"));
+    }
+
+    [Fact]
+    public void A_cache_from_before_the_checksums_is_rebuilt_once()
+    {
+        Build();
+        EditIndex(json =>
+        {
+            json.Remove("PageChecksums");
+            json.Remove("Checksum");
+        });
+        log.Clear();
+
+        Assert.False(Build().FromCache);
+        Assert.Single(log, line => line.Contains("older version"));
+        Assert.True(Build().FromCache);
     }
 
     // A well-formed PNG of the given size whose few pixel bytes stop short: only the header is big.
