@@ -191,7 +191,7 @@ public sealed class SvgAtlasTests : IDisposable
         SvgAtlas rebuilt = Build();
 
         Assert.False(rebuilt.FromCache);
-        Assert.Single(log, line => line.Contains("unreadable") && line.Contains("it is not a regular file"));
+        Assert.Single(log, line => line.Contains("unreadable") && line.Contains("not a regular file"));
     }
 
     [Fact]

@@ -104,7 +104,7 @@ public class InputScriptTests
         var error = Assert.Throws<FormatException>(() => InputScript.Parse("@1 dump\n\uFEFF@2 dump\n"));
 
         Assert.Contains("line 2", error.Message);
-        Assert.Contains("'\\xfeff@2 dump'", error.Message);
+        Assert.Contains("'\\ufeff@2 dump'", error.Message);
     }
 
     [Fact]
