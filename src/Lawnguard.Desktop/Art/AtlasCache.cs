@@ -76,9 +76,9 @@ internal static class AtlasCache
             {
                 byte[] png = PngFile.Encode(pages[i].Width, pages[i].Height, pages[i].Rgba);
                 checksums[i] = AtlasChecksum.Of(png);
-                SafeFile.WriteAtomic(PageFile(dir, index.Key, i), png);
+                Replace(PageFile(dir, index.Key, i), png);
             });
-            SafeFile.WriteAtomic(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(AtlasChecksum.Sealed(index, checksums)));
+            Replace(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(AtlasChecksum.Sealed(index, checksums)));
             foreach (string stale in Directory.EnumerateFiles(dir, Prefix + "*"))
                 if (!Path.GetFileName(stale).StartsWith(Prefix + index.Key, StringComparison.Ordinal))
                     File.Delete(stale);
@@ -87,6 +87,14 @@ internal static class AtlasCache
         {
             log($"art: could not write the atlas cache in {dir} ({e.Message}); the next start rasterises again");
         }
+    }
+
+    // The cache folder is the game's own: a link planted in it is taken away (never followed), so the
+    // cache heals instead of failing at every later start.
+    static void Replace(string file, byte[] bytes)
+    {
+        if (SafeFile.KindOf(file) == SafeFile.Link) File.Delete(file);
+        SafeFile.WriteAtomic(file, bytes);
     }
 
     static bool Inside(AtlasEntry e, AtlasPage[] pages) =>

@@ -191,7 +191,8 @@ public sealed class SvgAtlasTests : IDisposable
         SvgAtlas rebuilt = Build();
 
         Assert.False(rebuilt.FromCache);
-        Assert.Single(log, line => line.Contains("unreadable") && line.Contains("not a regular file"));
+        Assert.Single(log, line => line.Contains("unreadable") && line.Contains("link"));
+        Assert.True(Build().FromCache);
     }
 
     [Fact]
