@@ -4,6 +4,7 @@
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- lawn-crowd 1000 [phases]   (walkers; not in "all")
 //   xvfb-run -a dotnet run -c Release --project bench/Lawnguard.Bench -- start [other/lawnguard.dll]   (not in "all")
 // "sound" plays through a real audio device when one opens (start a sound server as scripts/test.sh does).
+//   dotnet run -c Release --project bench/Lawnguard.Bench -- sound-gaps   (needs a sound server; not in "all")
 // Each row is the median of many timed runs after a warm-up, with the bytes one run allocates.
 // To add a bench: a file with a static Run(BenchTable) and one line in the table below.
 // Two checks that are not timings run on their own and exit 1 when they fail:
@@ -35,6 +36,11 @@ string wanted = args.Length > 0 ? args[0] : "all";
 if (wanted == "start")
 {
     StartBench.Run(args.Length > 1 ? args[1] : null);
+    return 0;
+}
+if (wanted == "sound-gaps")
+{
+    SoundGapsBench.Run();
     return 0;
 }
 if (wanted == "lawn-crowd")

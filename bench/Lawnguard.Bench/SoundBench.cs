@@ -37,18 +37,15 @@ public static class SoundBench
         }
     }
 
-    // What the start adds: loading every clip on the device (off the main thread, while the window
-    // opens), then on the main thread handing the clips over and the first frame's menu tune and sound.
+    // What the start adds on the main thread: handing the clips over and the first frame's menu tune and sound.
     private static void FirstFrame(BenchTable table, SoundBank bank, RaylibAudioDevice device)
     {
-        table.Measure("sounds: load every clip on the device (off the main thread)", () => device.Prepare(bank.Clips), warmUp: 2, runs: 10);
         table.Measure("sounds: first frame's share (hand over, menu tune, menu sound)", () =>
         {
             bank.Register();
             var tune = SoundLibrary.Track("Music/Oskelvane - Faster")!.tune;
             var music = device.Play(tune, 0f, 1f, 1f, true);
             var sound = device.Play(SoundLibrary.Effect(38)!, 0f, 0.5f, 1f, false);
-            device.Update();
             music.Stop();
             sound.Stop();
         }, warmUp: 3, runs: 20);
@@ -85,7 +82,6 @@ public static class SoundBench
         {
             if (frame % 20 == 0) board.GetComponent<CreateZombie>()!.SetZombie(0, frame / 20 % 5, frame % 60 == 0 ? 2 : 0);
             host.Step();
-            device?.Update();
         }
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds / Frames;
         EffectVoices.StopAll();

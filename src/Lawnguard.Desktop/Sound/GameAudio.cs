@@ -41,9 +41,7 @@ internal sealed class GameAudio : IDisposable
         }
         try
         {
-            var bank = load();
-            device.Prepare(bank.Clips);
-            return new GameAudio(device, bank);
+            return new GameAudio(device, load());
         }
         catch (Exception e)
         {
@@ -65,9 +63,6 @@ internal sealed class GameAudio : IDisposable
         AudioOutput.device = device;
         return this;
     }
-
-    /// <summary>Each frame: keeps the music streams fed.</summary>
-    public void Update() => device?.Update();
 
     public void Dispose()
     {

@@ -26,13 +26,13 @@ public class RealDeviceSoundTests
                 {
                     var (peak, tones) = EffectRecipes.All[SoundId.Explosion];
                     float[] boom = Mixdown.Render(tones, peak);
-                    device.Play(new AudioClip("40", boom.Length / (float)Rate, new ClipSamples(boom, streamed: false)), 0f, 1f, 1f, false);
-                    Pump(device, 1.8);
+                    device.Play(new AudioClip("40", boom.Length / (float)Rate, new ClipSamples(boom)), 0f, 1f, 1f, false);
+                    Thread.Sleep(1800);
                     // A 0.4 s tone played for 2 s: heard for well over 0.4 s, it came round again, so the
                     // music stream loops (the margin is for a loaded machine, where the server drops some).
                     float[] hum = Mixdown.Render([new Tone(Waveform.Sine, 440, 440, 0.4f, 10f)], 0.5f);
-                    device.Play(new AudioClip("hum", 0.4f, new ClipSamples(hum, streamed: true)), 0f, 1f, 1f, true);
-                    Pump(device, 2.0);
+                    device.Play(new AudioClip("hum", 0.4f, new ClipSamples(hum)), 0f, 1f, 1f, true);
+                    Thread.Sleep(2000);
                 }
                 recorder.WaitForExit();
             }
@@ -45,6 +45,45 @@ public class RealDeviceSoundTests
         }
         finally
         {
+            File.Delete(file);
+        }
+    }
+
+    [Trait("Tier", Tier.Render)]
+    [FactWithSoundSink]
+    public void An_effect_is_heard_whole_while_each_frame_takes_longer_than_half_of_it()
+    {
+        string file = Path.GetTempFileName();
+        float[] tone = Enumerable.Range(0, Rate * 6 / 10).Select(i => 0.5f * MathF.Sin(2 * MathF.PI * 440 * i / Rate)).ToArray();
+        SoundLibrary.SetEffect(SoundId.Tap, new AudioClip("tap", tone.Length / (float)Rate, new ClipSamples(tone)));
+        var host = new HeadlessHost(() => GameScene.Build());
+        host.Step();
+        try
+        {
+            using (var recorder = Record(file))
+            {
+                Thread.Sleep(500);
+                using (var device = RaylibAudioDevice.Open() ?? throw new Xunit.Sdk.XunitException("the sound server is up, yet no device opened"))
+                {
+                    AudioOutput.device = device;
+                    GameAPP.PlaySound(SoundId.Tap, 1f);
+                    for (int frame = 0; frame < 5; frame++)
+                    {
+                        host.Step(1, dt: 0.4f);
+                        Thread.Sleep(400);
+                    }
+                    EffectVoices.StopAll();
+                    AudioOutput.device = SilentAudioDevice.Instance;
+                }
+                recorder.WaitForExit();
+            }
+            // 10 ms windows of the tone at its level: 0.6 s of them, less the edges.
+            double heard = Samples(file).Chunk(Rate / 100).Count(w => Loudest(w) > 8000) * 0.01;
+            Assert.InRange(heard, 0.56, 0.62);
+        }
+        finally
+        {
+            SoundLibrary.Clear();
             File.Delete(file);
         }
     }
@@ -77,15 +116,6 @@ public class RealDeviceSoundTests
             UseShellExecute = false,
         };
         return Process.Start(start)!;
-    }
-
-    private static void Pump(RaylibAudioDevice device, double seconds)
-    {
-        for (int i = 0; i < seconds * 100; i++)
-        {
-            device.Update();
-            Thread.Sleep(10);
-        }
     }
 
     private static short[] Samples(string file)
