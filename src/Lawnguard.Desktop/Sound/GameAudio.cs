@@ -5,9 +5,9 @@ namespace Lawnguard.Desktop.Sound;
 
 /// <summary>
 /// The sound of a windowed run. It starts off the main thread while the window opens: the audio
-/// device first, then the sounds, read from the cache next to the art's or made afresh, and loaded
-/// on the device. Muted, or on a machine with no device, it says so in one log line, makes no
-/// sounds, and the game runs on silently.
+/// device first, then the sounds, read from the cache next to the art's or made afresh, which the
+/// device's mixer plays from where they are. Muted, or on a machine with no device, it says so in
+/// one log line, makes no sounds, and the game runs on silently.
 /// </summary>
 internal sealed class GameAudio : IDisposable
 {

@@ -103,16 +103,21 @@ public class MusicPlayTests : IDisposable
     [Fact]
     public void After_the_opening_faded_the_tune_out_it_comes_back_over_a_second_and_a_half()
     {
-        EnterLevel(stage);
-        GameAPP.theGameStatus = GameStatus.SettingUp;
-        GameAPP.au!.volume = 0f; // as the opening leaves it
-        stage.Host.Step();
-        GameAPP.theGameStatus = GameStatus.Playing;
+        UIMgr.EnterGame(BoardType.Adventure, 1, null);
+        Assert.True(stage.Host.StepUntil(() => GameAPP.theGameStatus == GameStatus.ChoosingCards, 60 * 60));
+        GameAPP.board!.GetComponent<InitBoard>()!.RemoveUI();
+        float quietest = 1f;
+        Assert.True(stage.Host.StepUntil(() =>
+        {
+            quietest = MathF.Min(quietest, GameAPP.au!.volume);
+            return GameAPP.theGameStatus == GameStatus.Playing;
+        }, 60 * 60));
+        Assert.Equal(0f, quietest); // the opening faded it out
         var heard = new List<float>();
         for (int frame = 0; frame < 100; frame++)
         {
             stage.Host.Step();
-            heard.Add(GameAPP.au.volume);
+            heard.Add(GameAPP.au!.volume);
         }
         Assert.True(heard[0] < 0.01f, $"it jumped back to {heard[0]}");
         Assert.InRange(heard[44], 0.1f, 0.5f); // three quarters of a second in: on its way
