@@ -14,6 +14,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     // The stream's callback takes no argument of ours, so it finds the mixer here; one device is open at a time.
     private static Mixer? live;
+    private static bool raised;
 
     private readonly Mixer mixer = new();
     private AudioStream stream;
@@ -32,6 +33,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             return null;
         }
         var device = new RaylibAudioDevice();
+        raised = false; // a device opened anew may fill from a new thread
         device.stream = Raylib.LoadAudioStream(Tone.Rate, 32, 2);
         live = device.mixer;
         Raylib.SetAudioStreamCallback(device.stream, &Fill);
@@ -60,6 +62,11 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         var stereo = new Span<float>(buffer, (int)frames * 2);
         try
         {
+            if (!raised)
+            {
+                raised = true;
+                AudioThreadPriority.RaiseThisThread();
+            }
             if (live is { } mixer) mixer.Mix(stereo);
             else stereo.Clear();
         }

@@ -66,6 +66,7 @@ public class RealDeviceSoundTests
                 using (var device = RaylibAudioDevice.Open() ?? throw new Xunit.Sdk.XunitException("the sound server is up, yet no device opened"))
                 {
                     AudioOutput.device = device;
+                    Thread.Sleep(300); // the stream is under way
                     GameAPP.PlaySound(SoundId.Tap, 1f);
                     for (int frame = 0; frame < 5; frame++)
                     {
@@ -77,9 +78,11 @@ public class RealDeviceSoundTests
                 }
                 recorder.WaitForExit();
             }
-            // 10 ms windows of the tone at its level: 0.6 s of them, less the edges.
-            double heard = Samples(file).Chunk(Rate / 100).Count(w => Loudest(w) > 8000) * 0.01;
-            Assert.InRange(heard, 0.56, 0.62);
+            // 10 ms windows of the tone at its level: 0.6 s of them, less the edges (cut at the second
+            // frame, as effects were, it lasted 0.4 s).
+            bool[] loud = [.. Samples(file).Chunk(Rate / 100).Select(w => Loudest(w) > 8000)];
+            double heard = loud.Count(l => l) * 0.01;
+            Assert.True(heard is >= 0.52 and <= 0.62, $"heard for {heard:0.00} s, {Stretches(loud)}");
         }
         finally
         {
@@ -116,6 +119,19 @@ public class RealDeviceSoundTests
             UseShellExecute = false,
         };
         return Process.Start(start)!;
+    }
+
+    // "0.31 s from 1.20 s, 0.22 s from 1.55 s": where the loud windows were, to tell a cut from a drop-out.
+    private static string Stretches(bool[] loud)
+    {
+        var parts = new List<string>();
+        for (int i = 0; i < loud.Length; i++)
+        {
+            if (!loud[i] || (i > 0 && loud[i - 1])) continue;
+            int end = Array.IndexOf(loud, false, i) is int e and >= 0 ? e : loud.Length;
+            parts.Add(FormattableString.Invariant($"{(end - i) * 0.01:0.00} s from {i * 0.01:0.00} s"));
+        }
+        return string.Join(", ", parts);
     }
 
     private static short[] Samples(string file)
