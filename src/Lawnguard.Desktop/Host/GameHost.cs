@@ -119,7 +119,6 @@ public static class GameHost
             }
             bool fixedFrame = frame == 0 || run.Scripted || recorder is not null;
             world.Step(fixedFrame ? HeadlessFrameSeconds : window.FrameSeconds);
-            audio.Update();
             if (run.Shows(frame))
             {
                 window.Draw(world);

@@ -31,10 +31,10 @@ internal sealed class SoundBank
     {
         Effects = effects;
         Music = music;
-        effectClips = effects.AsParallel().ToDictionary(e => e.Key, e => Clip(e.Key.ToString(CultureInfo.InvariantCulture), e.Value, streamed: false));
+        effectClips = effects.ToDictionary(e => e.Key, e => Clip(e.Key.ToString(CultureInfo.InvariantCulture), e.Value));
         trackClips = Tracks.ToDictionary(t => t.Path, t => new MusicTrack(
-            Clip(t.File, music[t.Path].Tune, t.Loops),
-            music[t.Path].Crowd is { } crowd ? Clip(t.File + " crowd", crowd, t.Loops) : null,
+            Clip(t.File, music[t.Path].Tune),
+            music[t.Path].Crowd is { } crowd ? Clip(t.File + " crowd", crowd) : null,
             t.Loops));
     }
 
@@ -90,8 +90,8 @@ internal sealed class SoundBank
         return stream.ToArray();
     }
 
-    private static AudioClip Clip(string name, float[] samples, bool streamed) =>
-        new(name, samples.Length / (float)Tone.Rate, new ClipSamples(samples, streamed));
+    private static AudioClip Clip(string name, float[] samples) =>
+        new(name, samples.Length / (float)Tone.Rate, new ClipSamples(samples));
 
     private static float[] Effect(string assetsRoot, ClipCache cache, int id, (float peak, Tone[] tones) recipe, Action<string> warn) =>
         Designed(Path.Combine(assetsRoot, "Sounds", id.ToString(CultureInfo.InvariantCulture)), warn)

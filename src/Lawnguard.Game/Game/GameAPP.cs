@@ -126,7 +126,7 @@ public class GameAPP : Component
     {
         FocusAndEscape.Update();
         CardTooltip.Refresh();
-        EffectVoices.Tick(Time.unscaledDeltaTime, Time.timeScale == 0f);
+        EffectVoices.Tick(Time.timeScale == 0f);
         MusicUpdate();
         MusicPlayer.FollowSlider();
         VolumePrefs.Update();
@@ -137,20 +137,21 @@ public class GameAPP : Component
 
     /// <summary>
     /// The music ramp by crowd size: with ten or more walkers on the lawn the second source fades up
-    /// to the music volume, with fewer it fades out, one volume unit per second; the first source
-    /// follows the music volume except while a level is being set up.
+    /// to the music level, with fewer it fades out, one volume unit per second; the first source
+    /// follows the music level except while a level is being set up, and comes back in smoothly after.
     /// </summary>
     public void MusicUpdate()
     {
         var board = GameAPP.board?.GetComponent<Board>();
+        float level = MusicPlayer.Level;
         if (theGameStatus == GameStatus.Playing && board is not null && au1 is not null)
         {
             if (board.theNumOfZombie >= 10)
-                au1.volume = au1.volume < gameMusicVolume ? au1.volume + Time.deltaTime : gameMusicVolume;
+                au1.volume = au1.volume < level ? au1.volume + Time.deltaTime : level;
             else
                 au1.volume = au1.volume > 0 ? au1.volume - Time.deltaTime : 0;
         }
-        if (theGameStatus != GameStatus.SettingUp && au is not null) au.volume = gameMusicVolume;
+        if (au is not null) MusicPlayer.FollowLevel(au, theGameStatus == GameStatus.SettingUp, Time.unscaledDeltaTime);
     }
 
     private static bool FullScreenKeyDown() =>
@@ -199,6 +200,7 @@ public class GameAPP : Component
         au = null;
         au1 = null;
         EffectVoices.StopAll();
+        MusicPlayer.Reset();
         InitZombieList.Reset();
         ADSS.ResetStatics();
         AreaAdMgr.ResetStatics();

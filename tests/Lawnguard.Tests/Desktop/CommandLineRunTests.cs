@@ -1,3 +1,4 @@
+using Lawnguard.Bench;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Tests.Desktop;

@@ -1,3 +1,4 @@
+using Lawnguard.Bench;
 using System.Diagnostics;
 
 namespace Lawnguard.Tests.Desktop;

@@ -1,3 +1,4 @@
+using Lawnguard.Bench;
 using System.Net;
 using System.Net.Security;
 using System.Security.Cryptography;

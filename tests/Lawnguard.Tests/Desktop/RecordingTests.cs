@@ -1,3 +1,4 @@
+using Lawnguard.Bench;
 using System.Numerics;
 using Lawnguard.Desktop.CommandLine;
 using Lawnguard.Desktop.Host;

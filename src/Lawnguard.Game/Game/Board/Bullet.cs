@@ -9,6 +9,10 @@ namespace Lawnguard.Game;
 /// </summary>
 public class Bullet : Component
 {
+    // Hits come many a second, on top of the shots and the music: at half volume, as the other
+    // sounds of play, they leave the mix room.
+    private const float HitVolume = 0.5f;
+
     /// <summary>0 straight, 1 dropping then rolling, 2 along its facing and hitting walkers of any row.</summary>
     public int theMovingWay;
 
@@ -72,7 +76,7 @@ public class Bullet : Component
     /// <summary>A walker's projectile reached a plant of its row: the plant loses the damage.</summary>
     public virtual void HitPlant(GameObject plant)
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Splat, SoundId.SplatLast), 1f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Splat, SoundId.SplatLast), HitVolume);
         var p = plant.GetComponent<Plant>();
         if (p is not null) p.thePlantHealth -= theBulletDamage;
         Die();
@@ -88,11 +92,11 @@ public class Bullet : Component
         int second = z?.theSecondArmorType ?? 0, first = z?.theFirstArmorType ?? 0;
         if (second != 1 && first == 2)
         {
-            GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.BucketHit, SoundId.BucketHitLast), 1f);
+            GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.BucketHit, SoundId.BucketHitLast), HitVolume);
             return;
         }
-        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Splat, SoundId.SplatLast), 1f);
-        if (second != 1 && first == 1) GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.ConeHit, SoundId.ConeHitLast), 1f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Splat, SoundId.SplatLast), HitVolume);
+        if (second != 1 && first == 1) GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.ConeHit, SoundId.ConeHitLast), HitVolume);
     }
 
     /// <summary>Clears the projectile's slot in the board's list and destroys it.</summary>

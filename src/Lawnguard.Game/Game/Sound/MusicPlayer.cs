@@ -8,6 +8,15 @@ namespace Lawnguard.Game;
 /// </summary>
 public static class MusicPlayer
 {
+    /// <summary>How long the tune takes to come back after a level's opening faded it out.</summary>
+    public const float ComeBackSeconds = 1.5f;
+
+    private static bool settingUp;
+    private static float comeBackFrom, comeBack = ComeBackSeconds;
+
+    /// <summary>The level the music plays at: the music setting through the slider's taper.</summary>
+    public static float Level => VolumeTaper.Gain(GameAPP.gameMusicVolume);
+
     public static void Change(string path)
     {
         var track = SoundLibrary.Track(path);
@@ -15,7 +24,7 @@ public static class MusicPlayer
         if (ReferenceEquals(tune.clip, track.tune) && KeepGoing(tune, GameAPP.au1)) return;
         tune.clip = track.tune;
         tune.loop = track.loops;
-        tune.volume = GameAPP.gameMusicVolume;
+        tune.volume = Level;
         tune.Play();
         if (GameAPP.au1 is not AudioSource crowd) return;
         crowd.clip = track.crowd;
@@ -31,7 +40,34 @@ public static class MusicPlayer
     /// </summary>
     public static void FollowSlider()
     {
-        if (GameAPP.au1 is AudioSource crowd && crowd.volume > GameAPP.gameMusicVolume) crowd.volume = GameAPP.gameMusicVolume;
+        if (GameAPP.au1 is AudioSource crowd && crowd.volume > Level) crowd.volume = Level;
+    }
+
+    /// <summary>
+    /// Each frame: the tune plays at the music level, except while a level is being set up, whose
+    /// opening fades it out. Found below the level once the set-up is over, it comes back in over
+    /// <see cref="ComeBackSeconds"/> of real time, easing in, rather than jumping back mid-phrase.
+    /// </summary>
+    public static void FollowLevel(AudioSource tune, bool levelSettingUp, float realSeconds)
+    {
+        bool setUpOver = settingUp && !levelSettingUp;
+        settingUp = levelSettingUp;
+        if (levelSettingUp) return;
+        if (setUpOver && tune.volume < Level)
+        {
+            comeBackFrom = tune.volume;
+            comeBack = 0f;
+        }
+        comeBack = MathF.Min(ComeBackSeconds, comeBack + realSeconds);
+        float share = comeBack / ComeBackSeconds;
+        tune.volume = comeBackFrom + ((Level - comeBackFrom) * share * share);
+    }
+
+    /// <summary>No come-back under way (a new app, a test).</summary>
+    public static void Reset()
+    {
+        settingUp = false;
+        comeBack = ComeBackSeconds;
     }
 
     // A tune held by the lose menu goes on from where it was; one that has ended starts again.
