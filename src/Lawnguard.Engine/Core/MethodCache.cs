@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
@@ -38,13 +39,7 @@ internal sealed class MethodCache
     }
 
     /// <summary>Calls the named operation on every component of an object that has it.</summary>
-    public void CallOnObject(GameObject go, string name)
-    {
-        bool any = false;
-        foreach (var c in go.components.ToArray())
-            if (!c.isDestroyed && TryCall(c, name)) any = true;
-        if (!any) ReportMissing(typeof(GameObject), name, go.name);
-    }
+    public void CallOnObject(GameObject go, string name) => CallOnObject(go, name, null);
 
     /// <summary>
     /// As <see cref="CallOnObject(GameObject, string)"/>, handing <paramref name="argument"/> to operations
@@ -52,14 +47,24 @@ internal sealed class MethodCache
     /// </summary>
     public void CallOnObject(GameObject go, string name, object? argument)
     {
-        if (argument is null)
-        {
-            CallOnObject(go, name);
-            return;
-        }
+        // The components as they were at the call (an operation may add or remove some), copied
+        // into a pooled array: animation events make these calls many times a frame.
+        int count = go.components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        go.components.CopyTo(snapshot);
         bool any = false;
-        foreach (var c in go.components.ToArray())
-            if (!c.isDestroyed && (TryCall(c, name, argument) || TryCall(c, name))) any = true;
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var c = snapshot[i];
+                if (!c.isDestroyed && ((argument is not null && TryCall(c, name, argument)) || TryCall(c, name))) any = true;
+            }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(snapshot, clearArray: true);
+        }
         if (!any) ReportMissing(typeof(GameObject), name, go.name);
     }
 
