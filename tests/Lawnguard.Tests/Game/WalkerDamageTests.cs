@@ -86,6 +86,27 @@ public class WalkerDamageTests
     }
 
     [Fact]
+    public void A_piece_knocked_off_during_a_flash_ends_it_on_one_when_the_next_hit_flashes_the_rest()
+    {
+        var lawn = WalkerFixture.Start();
+        var z = lawn.Walker();
+        var body = z.transform.Find("body")!;
+        var head = z.transform.Find("head")!.gameObject.GetComponent<SpriteRenderer>()!;
+        z.TakeDamage(7, 1);
+        lawn.Host.Step(3, Time.fixedDeltaTime);
+        Assert.Equal(4f, head.material.brightness);
+        body.SetParent(lawn.BoardObject.transform);
+
+        z.TakeDamage(7, 1);
+
+        Assert.Equal(1f, body.gameObject.GetComponent<SpriteRenderer>()!.material.brightness);
+        Assert.Equal(1f, head.material.brightness);
+        lawn.Host.Step(3, Time.fixedDeltaTime);
+        Assert.Equal(1f, body.gameObject.GetComponent<SpriteRenderer>()!.material.brightness);
+        Assert.Equal(4f, head.material.brightness);
+    }
+
+    [Fact]
     public void Below_two_thirds_the_arm_comes_off_and_below_one_third_the_head()
     {
         var lawn = WalkerFixture.Start();

@@ -282,14 +282,22 @@ public class Zombie : Component
 
     // ---- effects ------------------------------------------------------------------------------
 
-    /// <summary>Starts the hit flash on the sprites of every child not tagged "other" or "ZombieAnimLose" (two levels).</summary>
+    private HitFlash? flash;
+
+    /// <summary>Starts the hit flash (see <see cref="HitFlash"/>) on the sprites of every child not tagged "other" or "ZombieAnimLose" (two levels).</summary>
     public void FlashOnce()
     {
-        foreach (var child in DirectChildren())
+        flash ??= new HitFlash(this);
+        var materials = flash.NextMaterials();
+        for (int i = 0; i < transform.childCount; i++)
         {
-            if (child.CompareTag("other") || child.CompareTag("ZombieAnimLose")) continue;
-            foreach (var r in SpritesOf(child)) StartCoroutine(SpriteSequences.FlashObject(r));
+            var child = transform.GetChild(i);
+            if (child.gameObject.CompareTag("other") || child.gameObject.CompareTag("ZombieAnimLose")) continue;
+            for (int k = 0; k < child.childCount; k++)
+                if (child.GetChild(k).gameObject.GetComponent<SpriteRenderer>() is { } r) materials.Add(r.material);
+            if (child.gameObject.GetComponent<SpriteRenderer>() is { } own) materials.Add(own.material);
         }
+        flash.Flash();
     }
 
     /// <summary>The sprites of the child's own children, then the child's.</summary>
