@@ -7,7 +7,8 @@ namespace Lawnguard.Bench;
 /// <summary>
 /// A busy lawn, headless: 45 shooters and sunflowers, 300 walkers entering over the run, every
 /// projectile in flight. Reports simulated seconds per wall second and the process's peak memory;
-/// "lawn-phases" plays the same and also shows where the frames' time went. "lawn-crowd N" sends
+/// "lawn-phases" plays the same and also shows where the frames' time and bytes went, and the types
+/// the frames allocate most. "lawn-crowd N" sends
 /// N walkers that cannot die over 120 s against the same lawn, so they pile up at the plants: run it
 /// for 100, 300, 1000 and 2000 to read the cost per walker as a curve; it also prints the cost of
 /// one walker's frame once all of them are on the lawn. Each play is preceded by an untimed shorter
@@ -88,6 +89,7 @@ public static class BusyLawnBench
         int frames = (int)(play.Seconds * 60);
         float spawnEvery = play.SpawnSeconds / play.Walkers;
         int spawned = 0;
+        using var ticks = phases is null ? null : new AllocTicks();
         long frameBytes = 0, crowdStart = 0;
         int crowdFrames = 0;
         long start = Stopwatch.GetTimestamp();
@@ -101,10 +103,13 @@ public static class BusyLawnBench
             if (spawned == play.Walkers && crowdFrames++ == 0) crowdStart = Stopwatch.GetTimestamp();
             phases?.FrameStarts();
             long before = GC.GetAllocatedBytesForCurrentThread();
+            if (ticks is not null) ticks.On = frame >= WarmFrames;
             host.Step();
+            if (ticks is not null) ticks.On = false;
             if (frame >= WarmFrames) frameBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         long end = Stopwatch.GetTimestamp();
+        ticks?.Print(Console.Out, top: 12);
         double wall = Stopwatch.GetElapsedTime(start, end).TotalSeconds;
         double crowdWall = crowdFrames > 0 ? Stopwatch.GetElapsedTime(crowdStart, end).TotalSeconds : 0;
         int contacts = host.World.Physics.ContactCount;
