@@ -20,6 +20,9 @@ public sealed class GameObject : EngineObject
     // Sequences of its components still in the scheduler's list, so a destroy skips the search when there are none.
     internal int sequenceCount;
 
+    /// <summary>How to put it back as new, for an object made by the pool; null for any other.</summary>
+    internal FreshPose? pooled;
+
     /// <summary>Creates an empty object at the root of the current world.</summary>
     public GameObject(string name = "GameObject") : this(name, false) { }
 

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
@@ -47,23 +46,15 @@ internal sealed class MethodCache
     /// </summary>
     public void CallOnObject(GameObject go, string name, object? argument)
     {
-        // The components as they were at the call (an operation may add or remove some), copied
-        // into a pooled array: animation events make these calls many times a frame.
-        int count = go.components.Count;
-        var snapshot = ArrayPool<Component>.Shared.Rent(count);
-        go.components.CopyTo(snapshot);
+        // The components as they were at the call: an operation may add or remove some.
         bool any = false;
-        try
+        using (var components = new Snapshot<Component>(go.components))
         {
-            for (int i = 0; i < count; i++)
+            for (int i = 0; i < components.Count; i++)
             {
-                var c = snapshot[i];
+                var c = components[i];
                 if (!c.isDestroyed && ((argument is not null && TryCall(c, name, argument)) || TryCall(c, name))) any = true;
             }
-        }
-        finally
-        {
-            ArrayPool<Component>.Shared.Return(snapshot, clearArray: true);
         }
         if (!any) ReportMissing(typeof(GameObject), name, go.name);
     }

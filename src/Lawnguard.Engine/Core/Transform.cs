@@ -191,6 +191,28 @@ public class Transform
         RefreshActive();
     }
 
+    /// <summary>Takes an inactive object out of the scene, into its world's pool: no parent and no root.</summary>
+    internal void TakeOut()
+    {
+        if (parent is null) gameObject.world.RemoveRoot(gameObject);
+        else
+        {
+            parent.TookOutPart();
+            parent.children.Remove(this);
+        }
+        parent = null;
+        MarkDirty();
+    }
+
+    /// <summary>Puts an inactive object from the pool back, last under <paramref name="newParent"/> (null: the root).</summary>
+    internal void PutUnder(Transform? newParent)
+    {
+        parent = newParent;
+        if (parent is null) gameObject.world.AddRoot(gameObject);
+        else parent.children.Add(this);
+        MarkDirty();
+    }
+
     private void KeepWorld(Affine2 world, float wz)
     {
         var local = parent is null ? world : parent.WorldInverse * world;
@@ -212,7 +234,8 @@ public class Transform
         if (active == gameObject.hierarchyActive) return;
         gameObject.hierarchyActive = active;
         gameObject.world.OnActiveChanged(gameObject, active);
-        foreach (var c in children.ToArray()) c.RefreshActive();
+        using var below = new Snapshot<Transform>(children);
+        for (int i = 0; i < below.Count; i++) below[i].RefreshActive();
     }
 
     /// <summary>Tells this transform and every one above it that a part below went away.</summary>

@@ -107,13 +107,13 @@ public class Bullet : Component
         Destroy(gameObject);
     }
 
-    /// <summary>Makes the splash effect of a particle number where the projectile is.</summary>
+    /// <summary>Makes the splash effect of a particle number where the projectile is; splashes come from a pool, as every hit makes one.</summary>
     protected void Splash(int particle)
     {
         var template = GameAPP.particleTemplates[particle];
         if (template is null) return;
         var p = transform.position;
-        Instantiate(template, p, GameAPP.board?.transform);
+        InstantiatePooled(template, p, GameAPP.board?.transform);
     }
 
     /// <summary>A straight shot's shadow runs along its row's ground line, below the shot.</summary>
