@@ -58,6 +58,6 @@ public abstract class EngineObject
     public static GameObject InstantiatePooled(Template template, System.Numerics.Vector3 position, Transform? parent = null) =>
         World.Current.pool.Take(template, position, parent);
 
-    /// <summary>Gives a pooled object back at the end of the frame; any other object is destroyed.</summary>
-    public static void Recycle(GameObject go) => go.world.pool.Give(go);
+    /// <summary>Destroys the object, or, for a pooled one, takes it out of play as a destroy would and keeps it for reuse.</summary>
+    public static void Recycle(GameObject go) => ObjectPool.Give(go);
 }

@@ -23,6 +23,9 @@ public sealed class GameObject : EngineObject
     /// <summary>How to put it back as new, for an object made by the pool; null for any other.</summary>
     internal FreshPose? pooled;
 
+    /// <summary>Doomed to go back to its pool at the end of the frame rather than be destroyed.</summary>
+    internal bool returning;
+
     /// <summary>Creates an empty object at the root of the current world.</summary>
     public GameObject(string name = "GameObject") : this(name, false) { }
 

@@ -243,12 +243,12 @@ public sealed class World
         {
             switch (destroyQueue[i])
             {
+                case GameObject { returning: true, isDestroyed: false } go: pool.Put(go); break;
                 case GameObject go: DestroyTree(go, detach: true); break;
                 case Component c: DestroyComponent(c); break;
             }
         }
         destroyQueue.Clear();
-        pool.EndOfFrame();
     }
 
     private void DestroyTree(GameObject go, bool detach)

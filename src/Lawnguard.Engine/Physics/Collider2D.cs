@@ -15,7 +15,7 @@ public abstract class Collider2D : Component
 
     /// <summary>Creation order; contacts and query results are ordered by it.</summary>
     [NotState]
-    internal readonly int order = ++created;
+    internal int order = ++created;
 
     internal bool registered;
 
@@ -74,6 +74,13 @@ public abstract class Collider2D : Component
     {
         measuredAt = -1;
         if (registered) gameObject.world.Physics.ShapeChanged();
+    }
+
+    /// <summary>A pooled collider taken again: it comes after every collider made so far, as a new one would.</summary>
+    internal void Renew()
+    {
+        order = ++created;
+        tableIndex = 0;
     }
 
     internal Rigidbody2D? FindBody()
