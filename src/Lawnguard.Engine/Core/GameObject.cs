@@ -88,7 +88,7 @@ public sealed class GameObject : EngineObject
         if (c is Rigidbody2D) bodyCount += change;
         if (c is Canvas) canvasCount += change;
         if (c.triggerHooks != 0) triggerListenerCount += change;
-        world.Physics.SidesChanged();
+        PhysicsWorld.SidesChanged(this);
     }
 
     public T? GetComponent<T>() where T : class

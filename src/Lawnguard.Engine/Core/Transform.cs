@@ -186,7 +186,7 @@ public class Transform
         else parent.children.Add(this);
         if (worldPositionStays) KeepWorld(world, wz);
         MarkDirty();
-        gameObject.world.Physics.SidesChanged();
+        PhysicsWorld.TreeMoved(gameObject);
         OnParentChanged(worldPositionStays);
         RefreshActive();
     }

@@ -225,7 +225,7 @@ public sealed class World
         {
             if (go.destroyQueued) return;
             go.destroyQueued = true;
-            Physics.ObjectDoomed();
+            Physics.ObjectDoomed(go);
         }
         destroyQueue.Add(obj);
     }
