@@ -217,20 +217,27 @@ public sealed class Animator : Component
         }
     }
 
+    // A value already in place is not written again, so a still part does not count as moved.
     private void Pose(in PartGroups groups, ClipCurve[] curves, Transform?[] bound, float at)
     {
         for (int g = 0; g < groups.Count; g++)
         {
             var part = bound[groups.parts[g]];
             if (part is null) continue;
-            var pose = new PartPose(part);
             for (int k = groups.starts[g]; k < groups.starts[g + 1]; k++)
             {
                 int i = groups.curves[k];
                 var curve = curves[i];
-                pose.Set(curve.property, curve.Sample(at, ref cursors[i]));
+                float v = curve.Sample(at, ref cursors[i]);
+                switch (curve.property)
+                {
+                    case ClipProperty.PositionX: if (part.localPosition.X != v) part.localPosition = part.localPosition with { X = v }; break;
+                    case ClipProperty.PositionY: if (part.localPosition.Y != v) part.localPosition = part.localPosition with { Y = v }; break;
+                    case ClipProperty.Rotation: if (part.localRotation != v) part.localRotation = v; break;
+                    case ClipProperty.ScaleX: if (part.localScale.X != v) part.localScale = part.localScale with { X = v }; break;
+                    case ClipProperty.ScaleY: if (part.localScale.Y != v) part.localScale = part.localScale with { Y = v }; break;
+                }
             }
-            pose.WriteTo(part);
         }
     }
 

@@ -36,7 +36,10 @@ internal sealed class ClipCurve
     public float Sample(float t, ref int cursor)
     {
         if (constant) return values[0];
-        int next = FirstKeyAfter(t, ref cursor);
+        var ts = times;
+        int next = cursor;
+        // Most frames land between the same two keys as the last one did.
+        if (!((uint)(next - 1) < (uint)(ts.Length - 1) && ts[next - 1] <= t && t < ts[next])) next = FirstKeyAfter(t, ref cursor);
         if (next == 0) return values[0];
         if (next == times.Length || isSwitch) return values[next - 1];
         float from = times[next - 1], span = times[next] - from;

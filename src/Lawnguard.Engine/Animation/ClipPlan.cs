@@ -2,8 +2,8 @@ namespace Lawnguard.Engine;
 
 /// <summary>
 /// A clip's curves laid out for playing, made once per clip: the transform curves grouped by part,
-/// so a part's pose is read and written once a frame however many of its values move, and the
-/// curves whose keys all hold one value set apart, as a state writes those once when it starts.
+/// so each part is looked up once a frame and a lost part's curves are passed over together, and
+/// the curves whose keys all hold one value set apart, as a state writes those once when it starts.
 /// Curves are named by their index in the clip, which is also the index of an animator's cursor.
 /// </summary>
 internal sealed class ClipPlan

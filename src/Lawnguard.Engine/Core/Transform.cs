@@ -40,20 +40,20 @@ public class Transform
     public Vector3 localPosition
     {
         get => localPos;
-        set { localPos = value; MarkDirty(); LocalPositionChanged(); }
+        set { localPos = value; if (!dirty) MarkDirty(); LocalPositionChanged(); }
     }
 
     /// <summary>Rotation about z, degrees, counter-clockwise.</summary>
     public float localRotation
     {
         get => localRot;
-        set { localRot = value; MarkDirty(); }
+        set { localRot = value; if (!dirty) MarkDirty(); }
     }
 
     public Vector3 localScale
     {
         get => localScl;
-        set { localScl = value; MarkDirty(); }
+        set { localScl = value; if (!dirty) MarkDirty(); }
     }
 
     /// <summary>The local-to-world map.</summary>
