@@ -15,11 +15,7 @@ public static class AnimationBench
 
     public static void Run(BenchTable table)
     {
-        var host = new HeadlessHost(() => GameScene.Build(new GameLaunch(levelType: BoardType.Adventure, level: 1)), rethrowErrors: false);
-        Log.Enabled = false;
-        BusyLawnBench.StartPlaying(host);
-        var board = GameAPP.board!.GetComponent<Board>()!;
-        BusyLawnBench.Plant(board);
+        var (host, board) = BusyLawnBench.PlantedLawn();
         var create = board.GetComponent<CreateZombie>()!;
         for (int i = 0; i < Walkers; i++)
         {

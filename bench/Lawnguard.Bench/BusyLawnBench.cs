@@ -79,12 +79,8 @@ public static class BusyLawnBench
     // allocated after the warm-up, and the wall seconds of the frames after the last spawn.
     private static Measured Simulate(Play play, FramePhaseTimes? phases)
     {
-        var host = new HeadlessHost(() => GameScene.Build(new GameLaunch(levelType: BoardType.Adventure, level: 1)), rethrowErrors: false);
-        Log.Enabled = false;
-        StartPlaying(host);
-        var board = GameAPP.board!.GetComponent<Board>()!;
+        var (host, board) = PlantedLawn();
         var create = board.GetComponent<CreateZombie>()!;
-        Plant(board);
         if (phases is not null) host.World.phaseEnded = phases.Ended;
         int frames = (int)(play.Seconds * 60);
         float spawnEvery = play.SpawnSeconds / play.Walkers;
@@ -115,6 +111,17 @@ public static class BusyLawnBench
         int contacts = host.World.Physics.ContactCount;
         Log.Enabled = true;
         return new Measured(wall, contacts, frameBytes, crowdWall, crowdFrames);
+    }
+
+    /// <summary>Adventure level 1 in play with the bench's plants, the log quiet.</summary>
+    internal static (HeadlessHost host, Board board) PlantedLawn()
+    {
+        var host = new HeadlessHost(() => GameScene.Build(new GameLaunch(levelType: BoardType.Adventure, level: 1)), rethrowErrors: false);
+        Log.Enabled = false;
+        StartPlaying(host);
+        var board = GameAPP.board!.GetComponent<Board>()!;
+        Plant(board);
+        return (host, board);
     }
 
     /// <summary>Through set-up and card choice to play, as the start button would.</summary>
