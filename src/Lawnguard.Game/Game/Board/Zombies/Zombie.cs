@@ -292,30 +292,28 @@ public class Zombie : Component
         for (int i = 0; i < transform.childCount; i++)
         {
             var child = transform.GetChild(i);
-            if (child.gameObject.CompareTag("other") || child.gameObject.CompareTag("ZombieAnimLose")) continue;
-            for (int k = 0; k < child.childCount; k++)
-                if (child.GetChild(k).gameObject.GetComponent<SpriteRenderer>() is { } r) materials.Add(r.material);
-            if (child.gameObject.GetComponent<SpriteRenderer>() is { } own) materials.Add(own.material);
+            if (!child.gameObject.CompareTag("other") && !child.gameObject.CompareTag("ZombieAnimLose")) AddSprites(child, materials);
         }
         flash.Flash();
     }
 
-    /// <summary>The sprites of the child's own children, then the child's.</summary>
-    private static IEnumerable<SpriteRenderer> SpritesOf(GameObject child)
+    /// <summary>The materials of the sprites of the child's own children, then the child's.</summary>
+    private static void AddSprites(Transform child, List<Material> into)
     {
-        for (int i = 0; i < child.transform.childCount; i++)
-            if (child.transform.GetChild(i).gameObject.GetComponent<SpriteRenderer>() is { } r) yield return r;
-        if (child.GetComponent<SpriteRenderer>() is { } own) yield return own;
+        for (int k = 0; k < child.childCount; k++)
+            if (child.GetChild(k).gameObject.GetComponent<SpriteRenderer>() is { } r) into.Add(r.material);
+        if (child.gameObject.GetComponent<SpriteRenderer>() is { } own) into.Add(own.material);
     }
 
     /// <summary>The body hits the ground; called by the death animation.</summary>
     public void PlayFallSound() => GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Fall, SoundId.FallLast), 0.5f);
 
-    /// <summary>End of the death animation: every sprite fades, and the walker goes 0.1 s later.</summary>
+    /// <summary>End of the death animation: every sprite fades (see <see cref="DeathFade"/>), and the walker goes 0.1 s later.</summary>
     public void DestoryZombie()
     {
-        foreach (var child in DirectChildren())
-            foreach (var r in SpritesOf(child)) StartCoroutine(SpriteSequences.DecreaseTransparent(r));
+        var fade = new DeathFade(this);
+        for (int i = 0; i < transform.childCount; i++) AddSprites(transform.GetChild(i), fade.materials);
+        fade.Restart();
         Destroy(gameObject, 0.1f);
     }
 
