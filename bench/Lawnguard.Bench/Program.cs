@@ -32,6 +32,7 @@ var benches = new Dictionary<string, Action<BenchTable>>(StringComparer.OrdinalI
 {
     ["physics"] = PhysicsBench.Run,
     ["frame"] = FrameBench.Run,
+    ["animation"] = AnimationBench.Run,
     ["render"] = RenderBench.Run,
     ["lawn"] = BusyLawnBench.Run,
     ["lawn-phases"] = BusyLawnBench.RunWithPhases,

@@ -86,6 +86,47 @@ public class WalkerDamageTests
     }
 
     [Fact]
+    public void A_piece_knocked_off_during_a_flash_ends_it_on_one_when_the_next_hit_flashes_the_rest()
+    {
+        var lawn = WalkerFixture.Start();
+        var z = lawn.Walker();
+        var body = z.transform.Find("body")!;
+        var head = z.transform.Find("head")!.gameObject.GetComponent<SpriteRenderer>()!;
+        z.TakeDamage(7, 1);
+        lawn.Host.Step(3, Time.fixedDeltaTime);
+        Assert.Equal(4f, head.material.brightness);
+        body.SetParent(lawn.BoardObject.transform);
+
+        z.TakeDamage(7, 1);
+
+        Assert.Equal(1f, body.gameObject.GetComponent<SpriteRenderer>()!.material.brightness);
+        Assert.Equal(1f, head.material.brightness);
+        lawn.Host.Step(3, Time.fixedDeltaTime);
+        Assert.Equal(1f, body.gameObject.GetComponent<SpriteRenderer>()!.material.brightness);
+        Assert.Equal(4f, head.material.brightness);
+    }
+
+    [Fact]
+    public void At_the_end_of_its_death_every_sprite_fades_by_a_fifth_a_physics_step_until_the_walker_goes()
+    {
+        var lawn = WalkerFixture.Start();
+        var z = lawn.Walker();
+        var sprites = new[] { "body", "body/tie", "Shadow" }.Select(p => z.transform.Find(p)!.gameObject.GetComponent<SpriteRenderer>()!).ToArray();
+        z.DestoryZombie();
+        var seen = new List<float> { sprites[0].material.transparent };
+        for (int step = 0; step < 5; step++)
+        {
+            Assert.False(z.gameObject.IsDestroyed);
+            lawn.Host.Step(1, Time.fixedDeltaTime);
+            Assert.All(sprites, s => Assert.Equal(sprites[0].material.transparent, s.material.transparent));
+            seen.Add(sprites[0].material.transparent);
+        }
+        Assert.Equal([1f, 0.8f, 0.6f, 0.4f, 0.2f, 0f], seen, (a, b) => Math.Abs(a - b) < 1e-6f);
+        lawn.Host.Step(2, Time.fixedDeltaTime); // 0.1 s after the fade began, give or take the sum of the steps
+        Assert.True(z.gameObject.IsDestroyed);
+    }
+
+    [Fact]
     public void Below_two_thirds_the_arm_comes_off_and_below_one_third_the_head()
     {
         var lawn = WalkerFixture.Start();

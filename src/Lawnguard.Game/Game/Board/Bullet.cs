@@ -40,6 +40,19 @@ public class Bullet : Component
     /// <summary>Falling speed of a dropping projectile, units per second.</summary>
     public float g = 2f;
 
+    // The damage the template gave it, for a pooled projectile made new again.
+    [NotState]
+    private int madeDamage;
+
+    protected override void Awake() => madeDamage = theBulletDamage;
+
+    /// <summary>Every field back to what a projectile has when its template has just made it.</summary>
+    protected void MakeNew()
+    {
+        (theMovingWay, isZombieBullet, theBulletRow, zombie, torchWood, torchWoodNum, theExistTime) = (0, false, 0, null, null, 0, 0f);
+        (theBulletDamage, hasHitTarget, startPosition, isLand, g) = (madeDamage, false, default, false, 2f);
+    }
+
     protected override void Start()
     {
         var p = transform.position;
@@ -99,7 +112,7 @@ public class Bullet : Component
         if (second != 1 && first == 1) GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.ConeHit, SoundId.ConeHitLast), HitVolume);
     }
 
-    /// <summary>Clears the projectile's slot in the board's list and destroys it.</summary>
+    /// <summary>Clears the projectile's slot in the board's list and destroys it (a pooled pea goes back to its pool).</summary>
     public void Die()
     {
         var list = GameAPP.board?.GetComponent<Board>()?.bulletArray;
@@ -108,16 +121,16 @@ public class Bullet : Component
             int at = Array.IndexOf(list, gameObject);
             if (at >= 0) list[at] = null;
         }
-        Destroy(gameObject);
+        Recycle(gameObject);
     }
 
-    /// <summary>Makes the splash effect of a particle number where the projectile is.</summary>
+    /// <summary>Makes the splash effect of a particle number where the projectile is; splashes come from a pool, as every hit makes one.</summary>
     protected void Splash(int particle)
     {
         var template = GameAPP.particleTemplates[particle];
         if (template is null) return;
         var p = transform.position;
-        Instantiate(template, p, GameAPP.board?.transform);
+        InstantiatePooled(template, p, GameAPP.board?.transform);
     }
 
     /// <summary>A straight shot's shadow runs along its row's ground line, below the shot.</summary>
