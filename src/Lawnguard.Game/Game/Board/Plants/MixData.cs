@@ -3,8 +3,6 @@ namespace Lawnguard.Game;
 /// <summary>The fusion table: the hybrid type of two plant types, 0 when they do not fuse.</summary>
 public static class MixData
 {
-    /// <summary>Result type by [plant type, plant type]; symmetric. Every plant type number is below 2048.</summary>
-    public static readonly int[,] data = new int[2048, 2048];
 
     /// <summary>The pairs (first, second, result); each is stored in both orders.</summary>
     public static readonly (int first, int second, int result)[] Pairs =
@@ -37,13 +35,6 @@ public static class MixData
         (PlantType.DoubleCherry, PlantType.DoubleShooter, PlantType.CherryGatling),
     ];
 
-    /// <summary>Fills the table; calling it again changes nothing.</summary>
-    public static void InitMixData()
-    {
-        foreach (var (first, second, result) in Pairs)
-        {
-            data[first, second] = result;
-            data[second, first] = result;
-        }
-    }
+    /// <summary>Result type by [plant type, plant type]; symmetric. Every plant type number is below 2048.</summary>
+    public static readonly FusionTable data = new(Pairs);
 }
