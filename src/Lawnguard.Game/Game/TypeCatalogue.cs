@@ -13,36 +13,11 @@ public static class TypeCatalogue
     public static readonly (int number, string template, string? preview)[] Plants =
         PlantDescriptors.All.Select(p => (p.type, p.template, p.preview)).ToArray();
 
-    public static readonly (int number, string path)[] Zombies =
-    [
-        (ZombieType.Normal, "Zombies/Zombie/Zombie"),
-        (ZombieType.NormalAlias, "Zombies/Zombie/Zombie"),
-        (ZombieType.Cone, "Zombies/Zombie/ConeZombie"),
-        (ZombieType.Polevaulter, "Zombies/Zombie_polevaulter/PolevaulterZombie"),
-        (ZombieType.Bucket, "Zombies/Zombie/BucketZombie"),
-        (ZombieType.Paper, "Zombies/PaperZombie/PaperZombie"),
-        (ZombieType.PeaShooterZ, "Zombies/PlantZombie/PeaShooterZ"),
-        (ZombieType.CherryShooterZ, "Zombies/PlantZombie/CherryShooterZ"),
-        (ZombieType.SuperCherryZ, "Zombies/PlantZombie/SuperCherryZ"),
-        (ZombieType.WallNutZ, "Zombies/PlantZombie/WallNutZ"),
-        (ZombieType.PaperCherryZ, "Zombies/PlantZombie/Paper/CherryPaper"),
-        (ZombieType.Random, "Zombies/Zombie/RandomZombie"),
-        (ZombieType.BucketNutZ, "Zombies/PlantZombie/BucketNutZ"),
-        (ZombieType.CherryNutZ, "Zombies/PlantZombie/CherryNutZ/CherryNutZ"),
-    ];
+    /// <summary>Every walker's (type, template path), as <see cref="WalkerDescriptors"/> gives them.</summary>
+    public static readonly (int number, string path)[] Zombies = WalkerDescriptors.All.Select(w => (w.type, w.template)).ToArray();
 
-    public static readonly (int number, string path)[] Bullets =
-    [
-        (BulletType.Pea, "Bullet/Prefabs/ProjectilePea"),
-        (BulletType.Cherry, "Bullet/Prefabs/CherryBullet"),
-        (BulletType.Nut, "Bullet/Prefabs/NutBullet"),
-        (BulletType.SuperCherry, "Bullet/Prefabs/SuperCherryBullet"),
-        (BulletType.ZombieBlock1, "Bullet/Prefabs/zombieblock1"),
-        (BulletType.ZombieBlock2, "Bullet/Prefabs/zombieblock2"),
-        (BulletType.ZombieBlock3, "Bullet/Prefabs/zombieblock3"),
-        (BulletType.Potato, "Bullet/Prefabs/ProjectilePotato"),
-        (BulletType.Sun, "Bullet/Prefabs/BulletSun"),
-    ];
+    /// <summary>Every projectile's (type, template path), as <see cref="ProjectileDescriptors"/> gives them.</summary>
+    public static readonly (int number, string path)[] Bullets = ProjectileDescriptors.All.Select(p => (p.type, p.template)).ToArray();
 
     public static readonly (int number, string path)[] Particles =
     [
