@@ -104,6 +104,25 @@ public class RosterChomperTests
     }
 
     [Fact]
+    public void A_chomper_does_not_chew_while_the_game_is_paused()
+    {
+        var (lawn, chomper, x) = Lawn();
+        lawn.Walker(x + 1.1f, 1);
+        UntilPicked(lawn, chomper);
+        lawn.Host.Step(40);
+        Assert.Equal("chew", State(chomper));
+        float left = chomper.swallowCountDown;
+        Assert.True(left > 0f, "the chomper is chewing");
+
+        GameAPP.theGameStatus = GameStatus.Paused;
+        Time.timeScale = 0f;
+        lawn.Host.Step(120);
+
+        Assert.Equal(left, chomper.swallowCountDown);
+        Assert.Equal("chew", State(chomper));
+    }
+
+    [Fact]
     public void A_chewing_chomper_bites_nothing_then_swallows_and_bites_again_once_idle_and_reset()
     {
         var (lawn, chomper, x) = Lawn();

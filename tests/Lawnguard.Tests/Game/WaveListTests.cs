@@ -228,6 +228,26 @@ public class WaveListTests
         Assert.All(InitZombieList.zombieTypeList[firstSeen.Length..], t => Assert.Equal(-1, t));
     }
 
+    [Theory]
+    [InlineData(ZombieType.Normal, 1)]
+    [InlineData(ZombieType.Cone, 2)]
+    [InlineData(ZombieType.Polevaulter, 3)]
+    [InlineData(ZombieType.Bucket, 4)]
+    [InlineData(ZombieType.Paper, 4)]
+    [InlineData(ZombieType.PeaShooterZ, 1)]
+    [InlineData(ZombieType.CherryShooterZ, 2)]
+    [InlineData(ZombieType.WallNutZ, 4)]
+    [InlineData(ZombieType.PaperCherryZ, 6)]
+    [InlineData(ZombieType.Random, 3)]
+    [InlineData(ZombieType.BucketNutZ, 6)]
+    [InlineData(ZombieType.CherryNutZ, 6)]
+    public void A_listed_walker_costs_the_wave_its_points(int type, int cost)
+    {
+        Build(BoardType.Challenge, 13);
+        InitZombieList.zombiePoint = 100;
+        Assert.Equal(cost, InitZombieList.AddZombieToList(type, 0));
+    }
+
     [Fact]
     public void A_walker_the_budget_cannot_afford_becomes_the_fallback_but_costs_what_was_drawn()
     {
