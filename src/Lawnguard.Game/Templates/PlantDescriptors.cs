@@ -87,10 +87,13 @@ public static class PlantDescriptors
     /// <summary>The descriptor of plant <paramref name="type"/>; an unknown type throws.</summary>
     public static PlantDescriptor Of(int type) => ByType[type];
 
+    /// <summary>The descriptor of plant <paramref name="type"/>; null for a number no plant has.</summary>
+    public static PlantDescriptor? Find(int type) => ByType.GetValueOrDefault(type);
+
     /// <summary>True when <paramref name="type"/> is a plant type the factory treats as <paramref name="role"/>.</summary>
-    public static bool Is(int type, PlantRole role) => ByType.TryGetValue(type, out var plant) && plant.Is(role);
+    public static bool Is(int type, PlantRole role) => Find(type)?.Is(role) == true;
 
     /// <summary>Every fusion as (first, second, result), the plants in table order and each plant's recipes in its order.</summary>
-    public static IEnumerable<(int first, int second, int result)> Fusions(IEnumerable<PlantDescriptor> plants) =>
-        plants.SelectMany(p => p.Recipes.Select(r => (r.first, r.second, p.type)));
+    public static IEnumerable<(int first, int second, int result)> Fusions =>
+        All.SelectMany(p => p.Recipes.Select(r => (r.first, r.second, p.type)));
 }

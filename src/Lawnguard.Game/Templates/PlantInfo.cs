@@ -11,12 +11,12 @@ namespace Lawnguard.Game;
 public static class PlantInfo
 {
     /// <summary>The plant's name; its type number where the game gives it none.</summary>
-    public static string Name(int type) => Find(type)?.name ?? $"植物{type}";
+    public static string Name(int type) => PlantDescriptors.Find(type)?.name ?? $"植物{type}";
 
     /// <summary>One line of what the plant does, its numbers filled in; empty where there is none.</summary>
     public static string Line(int type)
     {
-        if (Find(type) is not { line: { } line } plant) return "";
+        if (PlantDescriptors.Find(type) is not { line: { } line } plant) return "";
         var values = plant.values;
         return line
             .Replace("{attack}", Number(values.attackInterval), StringComparison.Ordinal)
@@ -24,8 +24,6 @@ public static class PlantInfo
             .Replace("{produce}", Number(values.produceInterval), StringComparison.Ordinal)
             .Replace("{health}", Number(values.health), StringComparison.Ordinal);
     }
-
-    private static PlantDescriptor? Find(int type) => Array.Find(PlantDescriptors.All, p => p.type == type);
 
     private static string Number(float value) => value.ToString("0.#", CultureInfo.InvariantCulture);
 }

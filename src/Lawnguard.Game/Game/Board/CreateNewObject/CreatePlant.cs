@@ -135,7 +135,7 @@ public sealed class CreatePlant : Component
         var shadow = plant.transform.Find("Shadow");
         var point = (shadow ?? plant.transform).position + new Vector3(0f, 0.5f, 0f);
         if (PlantDescriptors.Is(theSeedType, PlantRole.CherryHybrid)) Blast(point, theRow);
-        else if (PlantDescriptors.All.FirstOrDefault(p => p.type == theSeedType) is { birthSuns: > 0 and var suns }) DropSuns(plant, point, suns);
+        else if (PlantDescriptors.Find(theSeedType) is { birthSuns: > 0 and var suns }) DropSuns(plant, point, suns);
     }
 
     /// <summary>A cherry-bomb cloud at a point, blasting around its row, and a short shake.</summary>
