@@ -4,6 +4,7 @@
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- lawn-crowd 1000 [phases]   (walkers; not in "all")
 //   xvfb-run -a dotnet run -c Release --project bench/Lawnguard.Bench -- start [other/lawnguard.dll]   (not in "all")
 //   xvfb-run -a dotnet run -c Release --project bench/Lawnguard.Bench -- input-taps [fps] [other/lawnguard.dll]   (not in "all")
+//   dotnet run -c Release --project bench/Lawnguard.Bench -- heap   (the live heap after start-up; not in "all")
 // "sound" plays through a real audio device when one opens (start a sound server as scripts/test.sh does).
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- sound-gaps   (needs a sound server; not in "all")
 // Each row is the median of many timed runs after a warm-up, with the bytes one run allocates.
@@ -42,6 +43,11 @@ var benches = new Dictionary<string, Action<BenchTable>>(StringComparer.OrdinalI
 };
 
 string wanted = args.Length > 0 ? args[0] : "all";
+if (wanted == "heap")
+{
+    HeapBench.Run();
+    return 0;
+}
 if (wanted == "start")
 {
     StartBench.Run(args.Length > 1 ? args[1] : null);

@@ -97,7 +97,7 @@ public class GameAPP : Component
     [NotState]
     public bool isFullScreen = true;
 
-    /// <summary>Start-up, in this order: display, saved progress, music sources, catalogue, canvases, fusion table, time scale.</summary>
+    /// <summary>Start-up, in this order: display, saved progress, music sources, catalogue, canvases, time scale.</summary>
     protected override void Awake()
     {
         Screen.SetResolution(1920, 1080, true);
@@ -111,7 +111,6 @@ public class GameAPP : Component
         TypeCatalogue.LoadResources();
         canvas = GameObject.Find("Canvas");
         canvasUp = GameObject.Find("CanvasUp");
-        MixData.InitMixData();
         Time.timeScale = gameSpeed;
     }
 

@@ -18,7 +18,7 @@ public static class GameScene
     /// </summary>
     public static readonly Vector3 CameraPosition = new(0.0892f, -0.128f, -10f);
 
-    /// <summary>Resets the game's static state, registers the templates and builds the scene.</summary>
+    /// <summary>Resets the game's static state, registers the templates, checks the type descriptors against them and builds the scene.</summary>
     public static GameObject Build() => Build(GameLaunch.Normal);
 
     /// <summary>As <see cref="Build()"/>, started as <paramref name="launch"/> asks.</summary>
@@ -28,6 +28,7 @@ public static class GameScene
         GameAPP.developerMode = launch.developerMode;
         Resources.Clear();
         GameTemplates.RegisterAll();
+        TypeDescriptorCheck.Validate(Resources.Has);
         IgnoreIdleContacts(World.Current.Physics);
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.localPosition = CameraPosition;

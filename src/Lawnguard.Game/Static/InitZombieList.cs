@@ -13,8 +13,11 @@ public static class InitZombieList
     private const int Columns = 101;
     private const int FallbackIfUnknown = ZombieType.Normal;
 
-    internal static readonly int[] AllWalkers = [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper, ZombieType.PeaShooterZ, ZombieType.CherryShooterZ, ZombieType.WallNutZ, ZombieType.PaperCherryZ, ZombieType.Random, ZombieType.BucketNutZ, ZombieType.CherryNutZ];
-    internal static readonly int[] PlantWalkers = [ZombieType.PeaShooterZ, ZombieType.CherryShooterZ, ZombieType.WallNutZ, ZombieType.PaperCherryZ, ZombieType.BucketNutZ, ZombieType.CherryNutZ];
+    /// <summary>The walkers a level of "any walker" sends, in type order.</summary>
+    internal static readonly int[] AllWalkers = WalkerDescriptors.All.Where(w => w.anyWalker).Select(w => w.type).ToArray();
+
+    /// <summary>The walkers a level of plant-walkers sends, in type order.</summary>
+    internal static readonly int[] PlantWalkers = WalkerDescriptors.All.Where(w => w.plantWalker).Select(w => w.type).ToArray();
 
     // Per level number: (waves, allowed walker types, fallback type); index 0 is the "any other number" row.
     private static readonly (int waves, int[] allowed, int fallback)[] AdventureLevels =
@@ -205,8 +208,8 @@ public static class InitZombieList
     private static bool CanBeDrawn(int type, int weight, int wave) =>
         IsAllowed(type) && weight > 0 && !IsHeldBack(type, wave);
 
-    // The cherry paper walker first comes in wave 10.
-    private static bool IsHeldBack(int type, int wave) => type == ZombieType.PaperCherryZ && wave <= 9;
+    // A walker is held back before its first wave (the cherry paper walker's is wave 10).
+    private static bool IsHeldBack(int type, int wave) => wave < (WalkerDescriptors.Find(type)?.firstWave ?? 1);
 
     private static int FreeSlot(int wave)
     {
@@ -228,14 +231,8 @@ public static class InitZombieList
         return theLevelNumber >= 1 && theLevelNumber < table.Length ? table[theLevelNumber] : table[0];
     }
 
-    private static int Cost(int zombieType) => zombieType switch
-    {
-        ZombieType.Cone or ZombieType.CherryShooterZ => 2,
-        ZombieType.Polevaulter or ZombieType.Random => 3,
-        ZombieType.Bucket or ZombieType.Paper or ZombieType.WallNutZ => 4,
-        ZombieType.PaperCherryZ or ZombieType.BucketNutZ or ZombieType.CherryNutZ => 6,
-        _ => 1,
-    };
+    // A number no walker has costs what the cheapest walker does.
+    private static int Cost(int zombieType) => WalkerDescriptors.Find(zombieType)?.cost ?? 1;
 
     private static void ClearList()
     {
@@ -246,20 +243,6 @@ public static class InitZombieList
         Array.Fill(allowZombieTypeSpawn, false);
     }
 
-    private static OrderedDictionary<int, int> NewWeights() => new()
-    {
-        [ZombieType.Normal] = 4000,
-        [ZombieType.Cone] = 4000,
-        [ZombieType.Polevaulter] = 1000,
-        [ZombieType.Bucket] = 3000,
-        [ZombieType.Paper] = 1000,
-        [ZombieType.PeaShooterZ] = 2000,
-        [ZombieType.CherryShooterZ] = 1000,
-        [ZombieType.SuperCherryZ] = 0,
-        [ZombieType.WallNutZ] = 2000,
-        [ZombieType.PaperCherryZ] = 500,
-        [ZombieType.Random] = 1500,
-        [ZombieType.BucketNutZ] = 500,
-        [ZombieType.CherryNutZ] = 1000,
-    };
+    private static OrderedDictionary<int, int> NewWeights() =>
+        new(WalkerDescriptors.All.Where(w => w.weight is not null).Select(w => KeyValuePair.Create(w.type, w.weight!.Value)));
 }

@@ -20,6 +20,7 @@ public sealed class StateHashTests
     {
         { "a component's field", p => p.FixedSteps += 1 },
         { "a position", p => p.transform.position += new Vector3(0.001f, 0, 0) },
+        { "a rotation", p => p.transform.localRotation += 0.5f },
         { "a child", p => new GameObject("child").transform.SetParent(p.transform, false) },
         { "a disabled component", p => p.enabled = false },
         { "a draw of the random source", _ => Rng.Range(0, 10) },

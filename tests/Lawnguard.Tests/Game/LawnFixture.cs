@@ -34,7 +34,6 @@ internal sealed class LawnFixture : BoardFixture
         RegisterPlainPlants();
         GameAPP.coinTemplates[0] = Resources.Load(LawnTemplates.SunPath);
         GameAPP.bulletTemplates[BulletType.Pea] = Resources.Register("Test/Pea", BuildPea);
-        MixData.InitMixData();
         MainCamera();
         var up = GameObject.CreateUI("CanvasUp");
         up.AddComponent<Canvas>().sortingLayerName = "up";

@@ -27,6 +27,7 @@ public class WalkerDamageTests
     [InlineData(0, 600, 0, 0, 190)]
     [InlineData(1, 100, Paper, 270, 270)] // a bite passes the sheet by
     [InlineData(1, 400, Paper, 0, 240)]
+    [InlineData(1, Cone, Paper, 0, 270)] // a bite of exactly the cone's health takes it off and stops there
     [InlineData(10, 100, 50, 270, 270)] // a blast hits the sheet and, in full, the cone
     [InlineData(10, 1800, 0, 0, 270 - (1800 - Cone))]
     [InlineData(7, 500, Paper, Cone, 270)] // an unknown type only flashes
