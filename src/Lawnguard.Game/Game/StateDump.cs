@@ -8,8 +8,9 @@ namespace Lawnguard.Game;
 /// <summary>
 /// One JSON line describing the game as a player sees it: status, level, sun, waves, what stands on
 /// the lawn, and where (in top-left design pixels) the cards, start button, tools and award can be
-/// clicked (null when not on screen), and a hash of the whole state to tell two runs apart. Lets a
-/// level be played and checked from outside the code.
+/// clicked (null when not on screen), every button that takes a click (<see cref="DumpButtons"/>),
+/// and a hash of the whole state to tell two runs apart. Lets a level be played and checked from
+/// outside the code.
 /// </summary>
 public static class StateDump
 {
@@ -34,6 +35,7 @@ public static class StateDump
             WritePoint(json, "award", GameObject.FindObjectOfType<PrizeMgr>()?.gameObject);
             WriteCompleted(json, "completedAdventure", GameAPP.advLevelCompleted);
             WriteCompleted(json, "completedChallenge", GameAPP.clgLevelCompleted);
+            DumpButtons.Write(json);
             json.WriteString("hash", StateHash.Of(World.Current));
             json.WriteEndObject();
         }
