@@ -22,7 +22,7 @@ public static class FocusAndEscape
         ("LoseMenu", null),
         ("HelpMenu", "Close"),
         ("OtherMenu", "Close"),
-        ("Almanac", AlmanacTemplate.BackName),
+        ("AlmanacMenu", AlmanacTemplate.BackName),
         ("AdvantureMenuFHD", "Back"),
         ("ChallengeMenuFHD", "Back"),
     ];

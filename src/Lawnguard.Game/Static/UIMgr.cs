@@ -15,7 +15,7 @@ public static class UIMgr
     public const string PauseMenuPath = "UI/PauseMenu/PauseMenuFHD";
     public const string HelpMenuPath = "UI/MainMenu/HelpMenu";
     public const string OtherMenuPath = "UI/MainMenu/OtherMenu";
-    public const string AlmanacPath = "UI/MainMenu/Almanac";
+    public const string AlmanacPath = "UI/MainMenu/AlmanacMenu";
     public const string LoseMenuPath = "UI/InGameMenu/Lose/LoseMenu";
     public const string BoardPath = "Background/background1";
 
