@@ -21,7 +21,7 @@ public static class AlmanacTemplate
         var panel = UiKit.Picture(screen, PanelName, "UI/Help/panel", Vector2.Zero, PanelSize).transform;
         var almanac = root.AddComponent<Almanac>();
         float top = PanelSize.Y / 2 - 70, bottom = -PanelSize.Y / 2 + 70;
-        UiKit.Label(panel, "Title", "图鉴", 60, new Vector2(0, top), new Vector2(400, 80));
+        UiKit.Label(panel, "Title", "图鉴", 60, new Vector2(80, top), new Vector2(520, 80));
         Almanac.Button(panel, "PlantsTab", "植物", 36, new Vector2(-600, top), () => almanac.ShowList(true));
         Almanac.Button(panel, "WalkersTab", "僵尸", 36, new Vector2(-280, top), () => almanac.ShowList(false));
         UiKit.Full(panel, Almanac.ContentName);

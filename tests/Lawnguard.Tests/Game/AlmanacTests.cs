@@ -71,8 +71,11 @@ public partial class AlmanacTests
     private static partial Regex NumberIn();
 
     // Pages through a tab with its Next button from the first entry back round to it; the types seen, with what each page showed.
-    private static Dictionary<int, (Dictionary<string, float> numbers, string name)> PageThrough(TestApp app, bool plants)
+    // With everything met, as a developer sees it.
+    private static Dictionary<int, (Dictionary<string, float> numbers, string name)> PageThrough(bool plants)
     {
+        var app = TestApp.Start(launch: new GameLaunch(developerMode: true));
+        ClickFromDump(app, "Almanac");
         ClickFromDump(app, plants ? "PlantsTab" : "WalkersTab");
         ClickFromDump(app, Almanac.EntryName(plants, (plants ? AlmanacFacts.Plants : AlmanacFacts.Walkers)[0]));
         var seen = new Dictionary<int, (Dictionary<string, float>, string)>();
@@ -90,9 +93,7 @@ public partial class AlmanacTests
     [Fact]
     public void Every_plant_has_a_page_whose_numbers_are_its_table_rows()
     {
-        var app = TestApp.Start(launch: new GameLaunch(developerMode: true));
-        ClickFromDump(app, "Almanac");
-        var pages = PageThrough(app, plants: true);
+        var pages = PageThrough(plants: true);
 
         Assert.Equal(PlantValues.Types.Order(), pages.Keys.Order());
         foreach (var (type, (shown, name)) in pages)
@@ -119,9 +120,7 @@ public partial class AlmanacTests
     [Fact]
     public void Every_walker_has_a_page_whose_numbers_are_its_table_row()
     {
-        var app = TestApp.Start(launch: new GameLaunch(developerMode: true));
-        ClickFromDump(app, "Almanac");
-        var pages = PageThrough(app, plants: false);
+        var pages = PageThrough(plants: false);
 
         Assert.Equal(WalkerValues.Types.Order(), pages.Keys.Order());
         foreach (var (type, (shown, name)) in pages)
