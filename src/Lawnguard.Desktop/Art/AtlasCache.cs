@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Lawnguard.Engine;
 
 namespace Lawnguard.Desktop.Art;
 
@@ -11,6 +12,9 @@ namespace Lawnguard.Desktop.Art;
 internal static class AtlasCache
 {
     const string Prefix = "atlas-";
+
+    // A few hundred entries of a few numbers each; anything far larger is no index of ours.
+    const long MaxIndexBytes = 16 * 1024 * 1024;
 
     public static string Key(IEnumerable<(string Path, byte[]? Content)> sources, string rasteriser)
     {
@@ -36,7 +40,7 @@ internal static class AtlasCache
             return null;
         try
         {
-            AtlasIndex index = JsonSerializer.Deserialize<AtlasIndex>(File.ReadAllBytes(indexFile))
+            AtlasIndex index = JsonSerializer.Deserialize<AtlasIndex>(SafeFile.ReadAllBytes(indexFile, MaxIndexBytes))
                 ?? throw new InvalidDataException("empty index");
             if (index.Key != key || index.PageCount < 1)
                 throw new InvalidDataException("index does not match its name");
@@ -66,7 +70,7 @@ internal static class AtlasCache
             Directory.CreateDirectory(dir);
             // Each page is a PNG encode of its own: on every core at once.
             Parallel.For(0, pages.Count, i => PngFile.Write(PageFile(dir, index.Key, i), pages[i].Width, pages[i].Height, pages[i].Rgba));
-            PngFile.WriteAtomically(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(index));
+            SafeFile.WriteAtomic(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(index));
             foreach (string stale in Directory.EnumerateFiles(dir, Prefix + "*"))
                 if (!Path.GetFileName(stale).StartsWith(Prefix + index.Key, StringComparison.Ordinal))
                     File.Delete(stale);

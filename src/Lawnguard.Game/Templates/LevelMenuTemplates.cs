@@ -21,12 +21,6 @@ public static class LevelMenuTemplates
         "十旗挑战：随机植物VS随机僵尸",
     ];
 
-    private static readonly string[] Icons =
-    [
-        "Plants/PeaShooter/icon", "Plants/SunFlower/icon", "Plants/DoublePea/icon", "Plants/TwinFlower/icon",
-        "Plants/GatlingPea/icon", "Plants/_Mixer/PeaSunFlower/icon",
-    ];
-
     private const string Walker = "UI/InGame/zombie_head_marker", ConeWalker = "Zombies/Zombie/icon", Present = "Plants/Present/icon";
     private const string SuperCherry = "Plants/_Mixer/SuperCherryShooter/icon", SuperChomper = "Plants/_Mixer/SuperChomper/icon";
 
@@ -90,10 +84,19 @@ public static class LevelMenuTemplates
         UiKit.Backdrop(screen, "UI/AdvantureMenu/background");
         var plate = UiKit.Picture(screen, "Title", "UI/MainMenu/title_plate", new Vector2(0, 440), new Vector2(700, 140));
         UiKit.Label(plate.transform, "Text", title, 64, Vector2.Zero, new Vector2(660, 110), onWood: true);
+        // Low in the corner, under the parchment's pin rather than over it.
         var back = MenuParts.WoodButton<Advanture_Btn>(screen, "Back", "UI/AdvantureMenu/back_button",
-            new Vector2(-820, -470), "返回", 36, 21, root);
+            new Vector2(-820, -500), "返回", 36, 21, root);
         back.levelType = -1;
         return screen;
+    }
+
+    /// <summary>An adventure tile's picture: the seed card its win opens, or the trophy where it opens none.</summary>
+    public static string RewardPicture(int level)
+    {
+        foreach (var card in SeedCardValues.Cards)
+            if (Card.OpeningLevel(card.number) == level) return card.icon;
+        return "Board/Award/parts/trophy";
     }
 
     /// <summary>A challenge plate's picture; its second one, if any, stands small at its lower right.</summary>
@@ -116,8 +119,8 @@ public static class LevelMenuTemplates
         var tile = UiKit.Picture(screen, $"Level{level}", sprite, at, size);
         tile.raycastTarget = false;
         var icon = levelType == BoardType.Adventure
-            ? UiKit.Picture(tile.transform, "Image", Icons[(level - 1) % Icons.Length], Vector2.Zero, new Vector2(84, 84))
-            : ChallengePicture(tile.transform, level, new Vector2(-size.X / 2 + 48, 0));
+            ? UiKit.Picture(tile.transform, "Image", RewardPicture(level), Vector2.Zero, new Vector2(84, 84))
+            : ChallengePicture(tile.transform, level, new Vector2(-size.X / 2 + 52, 0));
         icon.raycastTarget = false;
         var mark = UiKit.Picture(tile.transform, "Mark", "UI/AdvantureMenu/check", new Vector2(size.X / 2 - 16, size.Y / 2 - 16));
         mark.raycastTarget = false;

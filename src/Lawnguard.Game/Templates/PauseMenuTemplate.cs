@@ -45,7 +45,7 @@ public static class PauseMenuTemplate
     {
         var patch = UiKit.Picture(screen, "MenuButton", "UI/InGame/menu_button", InGameUITemplate.PauseButtonAt);
         patch.color = Color.clear;
-        patch.transform.localScale = new Vector3(InGameUITemplate.BankScale, InGameUITemplate.BankScale, 1f);
+        patch.transform.localScale = new Vector3(InGameUITemplate.PauseButtonScale, InGameUITemplate.PauseButtonScale, 1f);
         MenuParts.HandCursor(patch.gameObject);
         patch.gameObject.AddComponent<Button>().onClick.AddListener(FocusAndEscape.ClickPauseButton);
     }

@@ -36,6 +36,7 @@ public partial class AlmanacTests
         Assert.Equal("图鉴", Button("Almanac").GetProperty("text").GetString());
 
         ClickFromDump(app, "Almanac");
+        Assert.Equal("almanac", JsonDocument.Parse(StateDump.Line()).RootElement.GetProperty("screen").GetString());
         // The menu's signs lie under the almanac and take no click, so the dump leaves them out.
         Assert.Equal(JsonValueKind.Undefined, Button("Adventure").ValueKind);
         ClickFromDump(app, Almanac.EntryName(true, PlantType.PeaShooter));

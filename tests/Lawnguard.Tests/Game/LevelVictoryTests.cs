@@ -53,6 +53,21 @@ public class LevelVictoryTests
     }
 
     [Fact]
+    public void The_award_bursts_above_the_victory_panel_where_it_is_seen()
+    {
+        var level = LevelFixture.Playing();
+        var award = level.LandedAward();
+        level.App.Click(award.gameObject);
+        level.Until(() => Victory is not null, 2);
+
+        var panel = (RectTransform)Victory!.transform.Find("Panel")!;
+        float panelTop = TestApp.ScreenPoint(panel.gameObject).Y - panel.rect.Height / 2;
+        var cup = award.GetComponent<BoxCollider2D>()!;
+        float cupBottom = TestApp.ScreenPoint(award.gameObject).Y + cup.size.Y * award.transform.localScale.Y / 2 * Camera.Main!.PixelsPerUnit;
+        Assert.True(cupBottom < panelTop, $"the award ends at y {cupBottom}, behind the panel's top edge at {panelTop}");
+    }
+
+    [Fact]
     public void Start_with_no_card_chosen_is_refused_with_a_message_and_with_a_card_it_starts()
     {
         var level = LevelFixture.Enter(BoardType.Adventure, 1);

@@ -108,6 +108,20 @@ public class MenuTests
         Assert.Equal("未解锁", TestApp.Get("Level4").transform.FindDescendant("Name")!.gameObject.GetComponent<Text>()!.text);
     }
 
+    [Theory]
+    [InlineData(1, "Plants/CherryBomb/icon")]
+    [InlineData(2, "Plants/WallNut/icon")]
+    [InlineData(5, "Plants/Present/icon")]
+    [InlineData(6, "Board/Award/parts/trophy")]
+    public void An_adventure_tile_shows_the_card_its_win_opens_or_the_trophy(int level, string picture)
+    {
+        var app = TestApp.Start();
+        UIMgr.EnterAdvantureMenu();
+        app.Host.Step();
+
+        Assert.Equal(picture, Picture(level));
+    }
+
     [Fact]
     public void Every_challenge_plate_lies_inside_the_parchment_and_a_teaching_challenge_shows_the_plant_it_unlocks()
     {

@@ -62,10 +62,19 @@ public sealed class Mouse : Component
         UpdateShadow();
         if (theItemOnMouse != null)
         {
-            if (Input.GetMouseButtonDown(0)) PrimaryClick();
-            if (Input.GetMouseButtonDown(1)) SecondaryClick();
+            // A click acts on the box it was made over, also when the pointer got there in this frame.
+            if (Input.GetMouseButtonDown(0))
+            {
+                UpdatePointer(Input.GetMouseButtonDownPosition(0));
+                PrimaryClick();
+            }
+            if (Input.GetMouseButtonDown(1))
+            {
+                UpdatePointer(Input.GetMouseButtonDownPosition(1));
+                SecondaryClick();
+            }
         }
-        UpdatePointer();
+        UpdatePointer(Input.mousePosition);
     }
 
     /// <summary>A seed card pressed 0.02 s ago: pick it when affordable and available.</summary>
@@ -312,11 +321,10 @@ public sealed class Mouse : Component
         theItemOnMouse = null;
     }
 
-    private void UpdatePointer()
+    private void UpdatePointer(Vector3 p)
     {
         modifyX = Screen.width / 1920f;
         modifyY = Screen.height / 600f;
-        var p = Input.mousePosition;
         theMouseX = p.X;
         theMouseY = Screen.height - p.Y;
         theMouseColumn = GetColumnFromX(theMouseX);
