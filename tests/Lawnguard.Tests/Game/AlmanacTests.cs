@@ -178,7 +178,7 @@ public partial class AlmanacTests
     }
 
     [Fact]
-    public void The_figures_play_no_game_and_draw_no_random_number()
+    public void The_figures_play_no_game_draw_no_random_number_and_stand_over_the_screens()
     {
         var app = TestApp.Start(launch: new GameLaunch(developerMode: true));
         var rng = Rng.StateWords;
@@ -190,6 +190,10 @@ public partial class AlmanacTests
         Assert.All(plants, p => Assert.False(p.enabled));
         Assert.Null(GameObject.FindObjectOfType<Bullet>());
         Assert.Null(GameObject.FindObjectOfType<Coin>());
+        // Drawn over the parchment: above every canvas, whichever layer the main canvas is on.
+        foreach (var canvas in new[] { GameAPP.canvas!, GameAPP.canvasUp! }.Select(c => c.GetComponent<Canvas>()!))
+            Assert.All(TestApp.Get("AlmanacMenu").GetComponentsInChildren<SpriteRenderer>(),
+                r => Assert.True((r.SortingLayerIndex, r.sortingOrder).CompareTo((canvas.SortingLayerIndex, canvas.sortingOrder)) > 0));
         ClickFromDump(app, "WalkersTab");
         app.Host.Step(600);
 
