@@ -3,10 +3,10 @@ using System.Globalization;
 namespace Lawnguard.Game;
 
 /// <summary>
-/// What the game calls each plant and, for the plants on seed cards, one line of what it does. A line
-/// may name the plant's own numbers as {attack} (seconds between shots), {shots} (peas a shot),
-/// {produce} (seconds between suns) and {health}; they are filled from <see cref="PlantValues"/>, so
-/// the words follow the numbers when those are tuned. Names and lines are written in <see cref="PlantDescriptors"/>.
+/// What the game calls each plant and one line of what it does, as the seed cards' tooltips and the
+/// almanac show them. A line may name the plant's own numbers as {attack} (seconds between shots),
+/// {shots} (peas a shot), {produce} (seconds between suns) and {health}; they are filled from
+/// <see cref="PlantValues"/>, so the words follow the numbers when those are tuned. Names and lines are written in <see cref="PlantDescriptors"/>.
 /// </summary>
 public static class PlantInfo
 {
