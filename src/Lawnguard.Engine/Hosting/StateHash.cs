@@ -58,6 +58,7 @@ public static class StateHash
 
     private static void WriteObject(BinaryWriter w, GameObject go)
     {
+        if (ShowsOnly(go)) return;
         w.Write(go.name);
         w.Write(go.activeSelf);
         WriteValue(w, go.transform.localPosition, 0);
@@ -96,6 +97,13 @@ public static class StateHash
                 foreach (var field in FieldsOf(value.GetType())) WriteValue(w, field.GetValue(value), depth + 1);
                 break;
         }
+    }
+
+    private static bool ShowsOnly(GameObject go)
+    {
+        foreach (var component in go.components)
+            if (component.GetType().IsDefined(typeof(NotStateAttribute), inherit: false)) return true;
+        return false;
     }
 
     private static bool IsPlain(Type type) =>
