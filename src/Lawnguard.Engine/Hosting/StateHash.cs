@@ -6,7 +6,7 @@ namespace Lawnguard.Engine;
 /// <summary>
 /// A short fingerprint of the whole game state: the clock, both random sources, the pending delayed
 /// calls and sequences, and every object in the scene with its transform and the plain fields of each
-/// component (positions, health, timers, flags). Two runs that played the same game give the same
+/// component (positions, health, timers, flags), but those <see cref="NotStateAttribute"/> leaves out. Two runs that played the same game give the same
 /// hash at the same frame; a hash that differs shows where two runs parted.
 /// </summary>
 public static class StateHash
