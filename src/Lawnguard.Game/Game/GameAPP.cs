@@ -127,7 +127,8 @@ public class GameAPP : Component
     {
         FocusAndEscape.Update();
         CardTooltip.Refresh();
-        EffectVoices.Tick(Time.unscaledDeltaTime, Time.timeScale == 0f);
+        // At 2x or 3x the steps of a drawn frame share its real time, and a clip plays out in real time.
+        EffectVoices.Tick(Time.unscaledDeltaTime / GameSpeed.StepsPerFrame(), Time.timeScale == 0f);
         MusicUpdate();
         MusicPlayer.FollowSlider();
         VolumePrefs.Update();

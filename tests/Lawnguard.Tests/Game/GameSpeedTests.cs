@@ -86,6 +86,21 @@ public sealed class GameSpeedTests
         Assert.Equal((1, "1x"), (GameSpeed.speed, SpeedButton(level).GetComponentInChildren<Text>()!.text));
     }
 
+    [Fact]
+    public void At_3x_an_effect_plays_out_its_clip_in_real_time_though_three_steps_pass_a_frame()
+    {
+        using var stage = new SoundStage();
+        // Play's pace on the main menu's quiet scene, so only the effect is heard.
+        GameAPP.theGameStatus = GameStatus.Playing;
+        GameSpeed.speed = 3;
+        GameAPP.PlaySound(SoundId.LimbOff, 0.5f);
+
+        stage.Host.Step(27); // 0.45 s of the clip's 0.5 s
+        Assert.Equal((81, 1), (stage.Host.Frame - 1, EffectVoices.Count));
+        stage.Host.Step(4);
+        Assert.Equal(0, EffectVoices.Count);
+    }
+
     public static TheoryData<object?, int> Kept() => new()
     {
         { null, 1 },
