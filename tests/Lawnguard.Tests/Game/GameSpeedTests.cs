@@ -73,7 +73,7 @@ public sealed class GameSpeedTests
     }
 
     [Fact]
-    public void Alt_tab_is_the_desktops_window_switch_and_tab_off_play_does_nothing()
+    public void Alt_tab_is_the_desktops_window_switch_and_neither_tab_nor_a_click_switches_under_the_pause_menu()
     {
         var level = LevelFixture.Playing();
         level.Host.World.Input.QueueKey(Key.LeftAlt, true);
@@ -81,6 +81,7 @@ public sealed class GameSpeedTests
         level.Host.World.Input.QueueKey(Key.LeftAlt, false);
         level.Host.Key(Key.Escape);
         level.Host.Key(Key.Tab);
+        level.App.Click(SpeedButton(level));
 
         Assert.Equal(GameStatus.Paused, GameAPP.theGameStatus);
         Assert.Equal((1, "1x"), (GameSpeed.speed, SpeedButton(level).GetComponentInChildren<Text>()!.text));
