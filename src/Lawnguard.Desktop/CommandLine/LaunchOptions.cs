@@ -14,7 +14,7 @@ public sealed class LaunchOptions
           --seed N              seed the game's random source with the integer N
           --font FILE           draw text with this .ttf, .otf or .ttc font
           --headless            run without a window, as fast as possible
-          --frames N            stop after N frames (N > 0)
+          --frames N            stop after N game steps (N > 0; a drawn frame at 2x holds 2)
           --screenshot FILE     save the last frame as a PNG
           --level adv:N|clg:N   start in adventure level N (1-10) or challenge level N (1-17)
           --developer-mode      enable developer tools

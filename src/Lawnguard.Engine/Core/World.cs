@@ -57,6 +57,12 @@ public sealed class World
 
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>
+    /// How many steps a drawn frame holds (<see cref="FrameSteps"/>), asked after each of its steps:
+    /// the game's speed while it plays. One step unless the game says otherwise.
+    /// </summary>
+    public Func<int> StepsPerFrame { get; set; } = static () => 1;
+
     /// <summary>Told as each part of a frame ends, for a profiler (the busy-lawn bench); null in play.</summary>
     internal Action<FramePhase>? phaseEnded;
 

@@ -6,7 +6,7 @@ namespace Lawnguard.Engine;
 /// <summary>
 /// A short fingerprint of the whole game state: the clock, both random sources, the pending delayed
 /// calls and sequences, and every object in the scene with its transform and the plain fields of each
-/// component (positions, health, timers, flags). Two runs that played the same game give the same
+/// component (positions, health, timers, flags), but those <see cref="NotStateAttribute"/> leaves out. Two runs that played the same game give the same
 /// hash at the same frame; a hash that differs shows where two runs parted.
 /// </summary>
 public static class StateHash
@@ -58,6 +58,7 @@ public static class StateHash
 
     private static void WriteObject(BinaryWriter w, GameObject go)
     {
+        if (ShowsOnly(go)) return;
         w.Write(go.name);
         w.Write(go.activeSelf);
         WriteValue(w, go.transform.localPosition, 0);
@@ -96,6 +97,13 @@ public static class StateHash
                 foreach (var field in FieldsOf(value.GetType())) WriteValue(w, field.GetValue(value), depth + 1);
                 break;
         }
+    }
+
+    private static bool ShowsOnly(GameObject go)
+    {
+        foreach (var component in go.components)
+            if (component.GetType().IsDefined(typeof(NotStateAttribute), inherit: false)) return true;
+        return false;
     }
 
     private static bool IsPlain(Type type) =>

@@ -106,6 +106,7 @@ public class GameAPP : Component
         gameAPP = gameObject;
         gameObject.AddComponent<SaveInfo>();
         VolumePrefs.Load();
+        GameSpeed.Start();
         au = GetComponent<AudioSource>();
         au1 = Camera.Main?.gameObject.GetComponent<AudioSource>();
         TypeCatalogue.LoadResources();
@@ -206,6 +207,7 @@ public class GameAPP : Component
         Splansh2024.ResetStatics();
         ScreenShake.ResetStatics();
         ProgressMgr.ResetStatics();
+        GameSpeed.ResetStatics();
         GameLayers.Register();
     }
 }

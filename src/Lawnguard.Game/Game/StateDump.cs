@@ -26,6 +26,7 @@ public static class StateDump
             json.WriteNumber("boardType", GameAPP.theBoardType);
             json.WriteNumber("level", GameAPP.theBoardLevel);
             json.WriteString("screen", CurrentScreen.Name());
+            json.WriteNumber("speed", GameSpeed.speed);
             WriteBoard(json, board);
             WriteZombies(json, board);
             WritePlants(json, board);

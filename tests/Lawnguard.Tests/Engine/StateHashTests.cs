@@ -39,4 +39,24 @@ public sealed class StateHashTests
 
         Assert.True(before != StateHash.Of(world), $"{what} left the hash as it was");
     }
+
+    /// <summary>A control of how the game is shown, with a field it changes.</summary>
+    [NotState]
+    private sealed class ShowOnly : Component
+    {
+        public int shown;
+    }
+
+    [Fact]
+    public void An_object_with_a_component_marked_not_state_is_left_out_with_its_children()
+    {
+        string before = StateHash.Of(world);
+        var control = new GameObject("control").AddComponent<ShowOnly>();
+        control.transform.SetParent(probe.transform, false);
+        new GameObject("label").transform.SetParent(control.transform, false);
+        control.shown = 3;
+        control.transform.position += new Vector3(1, 0, 0);
+
+        Assert.Equal(before, StateHash.Of(world));
+    }
 }
