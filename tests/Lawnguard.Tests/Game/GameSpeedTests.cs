@@ -88,17 +88,19 @@ public sealed class GameSpeedTests
     }
 
     [Fact]
-    public void At_3x_an_effect_plays_out_its_clip_in_real_time_though_three_steps_pass_a_frame()
+    public void At_3x_an_effect_plays_until_the_device_has_played_it_out_however_many_steps_pass()
     {
         using var stage = new SoundStage();
         // Play's pace on the main menu's quiet scene, so only the effect is heard.
         GameAPP.theGameStatus = GameStatus.Playing;
         GameSpeed.speed = 3;
+        int voice = stage.NextVoice;
         GameAPP.PlaySound(SoundId.LimbOff, 0.5f);
 
-        stage.Host.Step(27); // 0.45 s of the clip's 0.5 s
-        Assert.Equal((81, 1), (stage.Host.Frame - 1, EffectVoices.Count));
-        stage.Host.Step(4);
+        stage.Host.Step(40); // 120 steps, far past the clip's 0.5 s of game time
+        Assert.Equal((120, 1), (stage.Host.Frame - 1, EffectVoices.Count));
+        stage.Device.End(voice);
+        stage.Host.Step();
         Assert.Equal(0, EffectVoices.Count);
     }
 
