@@ -56,6 +56,12 @@ public sealed class World
 
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>
+    /// The game's own state for this run, which it would otherwise keep in statics: a new world starts
+    /// without any, and the state hash covers its fields.
+    /// </summary>
+    public object? RunState { get; set; }
+
     /// <summary>Told as each part of a frame ends, for a profiler (the busy-lawn bench); null in play.</summary>
     internal Action<FramePhase>? phaseEnded;
 
