@@ -8,7 +8,8 @@ namespace Lawnguard.Engine;
 /// </summary>
 public sealed class World
 {
-    private static World? current;
+    // One world per thread: tests run side by side, each on its own world.
+    [ThreadStatic] private static World? current;
 
     private readonly List<GameObject> roots = new();
     private readonly List<Component> pendingAwake = new();
