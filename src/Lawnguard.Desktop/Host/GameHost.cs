@@ -93,7 +93,9 @@ public static class GameHost
 
     static int RunWindow(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run, InputRecorder? recorder)
     {
-        var sound = GameAudio.Start(options.Mute, RaylibAudioDevice.Open, GameAudio.LoadBank);
+        // The data folder is this thread's setting: the loading thread is handed it.
+        string dataFolder = DataFolder.Path;
+        var sound = GameAudio.Start(options.Mute, RaylibAudioDevice.Open, () => GameAudio.LoadBank(dataFolder));
         using GameWindow? window = GameWindow.Open(options.Windowed ? false : options.Fullscreen ? true : null, LoadArt(), options.FontPath,
             keepFrame: options.ScreenshotPath is not null);
         if (window is null)

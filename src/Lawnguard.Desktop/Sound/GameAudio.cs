@@ -53,7 +53,7 @@ internal sealed class GameAudio : IDisposable
     }
 
     /// <summary>The game's own sounds, with the cache in the data folder's cache folder.</summary>
-    public static SoundBank LoadBank() => SoundBank.Load(Sprite.AssetsRoot, Path.Combine(DataFolder.Path, "cache", "sounds"), Log.Warn);
+    public static SoundBank LoadBank(string dataFolder) => SoundBank.Load(Sprite.AssetsRoot, Path.Combine(dataFolder, "cache", "sounds"), Log.Warn);
 
     /// <summary>On the main thread, before the first frame: the game's hooks play through the device from here on.</summary>
     public GameAudio Connect()

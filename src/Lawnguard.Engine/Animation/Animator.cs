@@ -332,9 +332,9 @@ public sealed class Animator : Component
     }
 
     // The event being called, read by a static call so that calling one allocates nothing.
-    private static AnimationEvent calling = null!;
+    [ThreadStatic] private static AnimationEvent? calling;
     private static readonly Action<Component> CallEvent = static c =>
-        c.gameObject.world.methods.CallOnObject(c.gameObject, calling.operation, calling.argument);
+        c.gameObject.world.methods.CallOnObject(c.gameObject, calling!.operation, calling.argument);
 
     private void Call(AnimationEvent e)
     {

@@ -20,7 +20,7 @@ public class Transform
     private bool dirty = true;
 
     /// <summary>Counts moves of clean transforms, so physics knows when its measured shapes are stale.</summary>
-    internal static long moves;
+    [ThreadStatic] internal static long moves;
 
     /// <summary>The count of moves at this transform's last one, so a collider knows when its own measured shape is stale.</summary>
     internal long lastMove;

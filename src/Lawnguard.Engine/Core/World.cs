@@ -8,7 +8,8 @@ namespace Lawnguard.Engine;
 /// </summary>
 public sealed class World
 {
-    private static World? current;
+    // One world per thread: tests run side by side, each on its own world.
+    [ThreadStatic] private static World? current;
 
     private readonly List<GameObject> roots = new();
     private readonly List<Component> pendingAwake = new();
@@ -62,6 +63,12 @@ public sealed class World
     /// the game's speed while it plays. One step unless the game says otherwise.
     /// </summary>
     public Func<int> StepsPerFrame { get; set; } = static () => 1;
+
+    /// <summary>
+    /// The game's own state for this run, which it would otherwise keep in statics: a new world starts
+    /// without any, and the state hash covers its fields.
+    /// </summary>
+    public object? RunState { get; set; }
 
     /// <summary>Told as each part of a frame ends, for a profiler (the busy-lawn bench); null in play.</summary>
     internal Action<FramePhase>? phaseEnded;

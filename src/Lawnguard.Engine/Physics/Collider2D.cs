@@ -10,7 +10,7 @@ namespace Lawnguard.Engine;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    private static int created;
+    [ThreadStatic] private static int created;
     private Vector2 offsetValue;
 
     /// <summary>Creation order; contacts and query results are ordered by it.</summary>

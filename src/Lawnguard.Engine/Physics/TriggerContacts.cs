@@ -22,10 +22,10 @@ internal sealed class TriggerContacts
     }
 
     // The collider handed to the hook being called; a static lambda reads it so a call allocates nothing.
-    private static Collider2D other = null!;
-    private static readonly Action<Component> EnterCall = static c => c.OnTriggerEnter2D(other);
-    private static readonly Action<Component> StayCall = static c => c.OnTriggerStay2D(other);
-    private static readonly Action<Component> ExitCall = static c => c.OnTriggerExit2D(other);
+    [ThreadStatic] private static Collider2D? other;
+    private static readonly Action<Component> EnterCall = static c => c.OnTriggerEnter2D(other!);
+    private static readonly Action<Component> StayCall = static c => c.OnTriggerStay2D(other!);
+    private static readonly Action<Component> ExitCall = static c => c.OnTriggerExit2D(other!);
 
     private List<Contact> current = new(), next = new();
     // The colliders of the last step and of this one, and this one's creation orders: the step

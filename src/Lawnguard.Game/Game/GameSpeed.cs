@@ -18,8 +18,12 @@ public static class GameSpeed
 
     public const int Fastest = 3;
 
-    /// <summary>The chosen speed, 1 to <see cref="Fastest"/>.</summary>
-    public static int speed = 1;
+    /// <summary>The chosen speed, 1 to <see cref="Fastest"/>; the run's (<see cref="GameSession.speed"/>).</summary>
+    public static int speed
+    {
+        get => GameSession.Current.speed;
+        set => GameSession.Current.speed = value;
+    }
 
     /// <summary>The button's text.</summary>
     public static string Label => $"{speed}x";
@@ -42,6 +46,4 @@ public static class GameSpeed
     /// <summary>The steps of a drawn frame now: the chosen speed while a level is played, else one.</summary>
     public static int StepsPerFrame() =>
         speed > 1 && GameAPP.theGameStatus == GameStatus.Playing && GameObject.FindObjectOfType<PrizeMgr>() is not { Claimed: true } ? speed : 1;
-
-    public static void ResetStatics() => speed = 1;
 }

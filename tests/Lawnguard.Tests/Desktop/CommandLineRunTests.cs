@@ -5,6 +5,7 @@ namespace Lawnguard.Tests.Desktop;
 
 /// <summary>The executable's exits: bad arguments, no display, help, version and a headless run.</summary>
 [Trait("Tier", Tier.Process)]
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class CommandLineRunTests : IDisposable
 {
     static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };

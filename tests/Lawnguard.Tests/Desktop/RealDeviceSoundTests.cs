@@ -6,6 +6,7 @@ using Lawnguard.Game;
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>Sound through the desktop's real audio output, recorded from the test sound server's sink.</summary>
+[Collection(WindowAndProcessCollection.Name)]
 public class RealDeviceSoundTests
 {
     public const string SinkVariable = "LAWNGUARD_TEST_SINK";

@@ -10,6 +10,7 @@ using static Lawnguard.Tests.Desktop.WindowDriver;
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>A recorded game replays from its file to the same game.</summary>
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class RecordingTests : IDisposable
 {
     // Level 1: pick the pea shooter, start, plant two in the middle row, the second after its recharge;

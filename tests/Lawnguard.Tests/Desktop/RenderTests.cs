@@ -7,6 +7,7 @@ namespace Lawnguard.Tests.Desktop;
 
 /// <summary>Runs the built game in a real window and checks what it draws and says.</summary>
 [Trait("Tier", Tier.Render)]
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class RenderTests(RenderDataFolder folder) : IClassFixture<RenderDataFolder>
 {
     readonly string dataDir = folder.Path;

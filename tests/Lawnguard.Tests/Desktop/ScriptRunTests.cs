@@ -7,6 +7,7 @@ namespace Lawnguard.Tests.Desktop;
 
 /// <summary>Playing the game from outside: scripts, state dumps and the saved progress they leave.</summary>
 [Trait("Tier", Tier.Process)]
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class ScriptRunTests : IDisposable
 {
     static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };

@@ -28,7 +28,7 @@ internal sealed class LawnFixture : BoardFixture
 
     private static GameObject Boot()
     {
-        GameAPP.ResetStatics();
+        GameScene.BeginRun();
         Resources.Clear();
         LawnTemplates.Register();
         RegisterPlainPlants();

@@ -19,7 +19,7 @@ internal sealed class PlantFixture : BoardFixture
 
     private static GameObject Boot()
     {
-        GameAPP.ResetStatics();
+        GameScene.BeginRun();
         Resources.Clear();
         PlantTemplates.Register();
         foreach (var (number, template, preview) in TypeCatalogue.Plants)

@@ -7,7 +7,7 @@ public class WaveListTests
 {
     private static void Build(int type, int level, int difficulty = 2, ulong seed = 1)
     {
-        GameAPP.ResetStatics();
+        _ = new World();
         GameAPP.difficulty = difficulty;
         Rng.Seed(seed);
         InitZombieList.InitZombie(type, level);
@@ -251,7 +251,7 @@ public class WaveListTests
     [Fact]
     public void A_walker_the_budget_cannot_afford_becomes_the_fallback_but_costs_what_was_drawn()
     {
-        GameAPP.ResetStatics();
+        _ = new World();
         InitZombieList.InitZombie(0, 5); // plant-walkers, fallback 100
         Array.Fill(InitZombieList.zombieTypeList, -1);
         InitZombieList.zombiePoint = 3;
@@ -266,7 +266,7 @@ public class WaveListTests
     [Fact]
     public void The_weighted_draw_follows_the_weights_of_the_allowed_types()
     {
-        GameAPP.ResetStatics();
+        _ = new World();
         Rng.Seed(7);
         InitZombieList.allowZombieTypeSpawn[0] = true;  // weight 4000
         InitZombieList.allowZombieTypeSpawn[3] = true;  // weight 1000
@@ -281,7 +281,7 @@ public class WaveListTests
     [Fact]
     public void The_weighted_draw_gives_0_when_nothing_allowed_has_weight()
     {
-        GameAPP.ResetStatics();
+        _ = new World();
         InitZombieList.allowZombieTypeSpawn[102] = true;
         Assert.Equal(0, InitZombieList.PickZombie());
     }

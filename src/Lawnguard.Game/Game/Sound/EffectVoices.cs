@@ -14,9 +14,18 @@ public static class EffectVoices
 {
     public const int MaxPerSound = 4;
 
-    private static readonly List<Voice> voices = [];
-    private static float appliedSetting = 1f;
-    private static bool held;
+    // Per thread, as the world is: tests run side by side, each with its own.
+    [ThreadStatic] private static List<Voice>? sounding;
+    [ThreadStatic] private static float? applied;
+    [ThreadStatic] private static bool held;
+
+    private static List<Voice> voices => sounding ??= [];
+
+    private static float appliedSetting
+    {
+        get => applied ?? 1f;
+        set => applied = value;
+    }
 
     /// <summary>How many voices sound (or wait in a pause) now.</summary>
     public static int Count => voices.Count;
