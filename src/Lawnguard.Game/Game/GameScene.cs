@@ -55,6 +55,7 @@ public static class GameScene
     {
         GameSession.Begin();
         EffectVoices.StopAll();
+        MusicPlayer.Reset();
         GameLayers.Register();
     }
 

@@ -11,8 +11,11 @@ public static class MusicPlayer
     /// <summary>How long the tune takes to come back after a level's opening faded it out.</summary>
     public const float ComeBackSeconds = 1.5f;
 
-    private static bool settingUp;
-    private static float comeBackFrom, comeBack = ComeBackSeconds;
+    // Per thread, as the world is: tests run side by side, each with its own. No come-back under way
+    // while the seconds into it are null.
+    [ThreadStatic] private static bool settingUp;
+    [ThreadStatic] private static float comeBackFrom;
+    [ThreadStatic] private static float? comeBackSeconds;
 
     /// <summary>The level the music plays at: the music setting through the slider's taper.</summary>
     public static float Level => VolumeTaper.Gain(GameAPP.gameMusicVolume);
@@ -56,10 +59,16 @@ public static class MusicPlayer
         if (setUpOver && tune.volume < Level)
         {
             comeBackFrom = tune.volume;
-            comeBack = 0f;
+            comeBackSeconds = 0f;
         }
-        comeBack = MathF.Min(ComeBackSeconds, comeBack + realSeconds);
-        float share = comeBack / ComeBackSeconds;
+        if (comeBackSeconds is not float into)
+        {
+            tune.volume = Level;
+            return;
+        }
+        into = MathF.Min(ComeBackSeconds, into + realSeconds);
+        comeBackSeconds = into < ComeBackSeconds ? into : null;
+        float share = into / ComeBackSeconds;
         tune.volume = comeBackFrom + ((Level - comeBackFrom) * share * share);
     }
 
@@ -67,7 +76,7 @@ public static class MusicPlayer
     public static void Reset()
     {
         settingUp = false;
-        comeBack = ComeBackSeconds;
+        comeBackSeconds = null;
     }
 
     // A tune held by the lose menu goes on from where it was; one that has ended starts again.
