@@ -20,6 +20,7 @@ public sealed class PointerRouter
     private readonly World world;
     private readonly List<Canvas> canvases = new();
     private readonly List<Graphic> graphics = new();
+    private readonly Dictionary<Canvas, CanvasPointerLook> looks = new();
     private readonly List<Component> receivers = new();
     private List<GameObject> hovered = new();
     private List<GameObject> nextHovered = new();
@@ -88,6 +89,7 @@ public sealed class PointerRouter
         canvases.Clear();
         canvases.AddRange(world.Canvases.Items);
         foreach (var canvas in canvases) canvas.SyncToCamera();
+        ForgetGoneCanvases();
         foreach (var canvas in canvases)
             if (TopGraphicHit(canvas, pointer) is { } hit && (best is null || hit.IsOver(best.Value)))
                 best = hit;
@@ -119,14 +121,20 @@ public sealed class PointerRouter
         return false;
     }
 
+    // The walk over the canvas is made every time, as it also lays out grids that changed.
     private PointerHit? TopGraphicHit(Canvas canvas, Vector2 pointer)
     {
         canvas.CollectGraphics(graphics);
-        var point = canvas.DesignToWorld(pointer);
-        for (int i = graphics.Count - 1; i >= 0; i--)
-            if (graphics[i].raycastTarget && graphics[i].Contains(point))
-                return PointerHit.OnGraphic(canvas, graphics[i].gameObject);
-        return null;
+        if (!looks.TryGetValue(canvas, out var look)) looks.Add(canvas, look = new CanvasPointerLook());
+        return look.Find(graphics, canvas.DesignToWorld(pointer)) is { } top ? PointerHit.OnGraphic(canvas, top.gameObject) : null;
+    }
+
+    // Forgets the canvases no longer shown.
+    private void ForgetGoneCanvases()
+    {
+        if (looks.Count <= canvases.Count) return;
+        foreach (var canvas in looks.Keys.ToArray())
+            if (!canvases.Contains(canvas)) looks.Remove(canvas);
     }
 
     // ---- hover ------------------------------------------------------------------------------

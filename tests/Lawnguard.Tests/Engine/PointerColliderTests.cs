@@ -109,6 +109,32 @@ public class PointerColliderTests
             image.gameObject.AddComponent<PointerLog>().log = log;
             return () => image.enabled = false;
         },
+        ["a widget moves in"] = log =>
+        {
+            var card = ImageBox("Card", NewCanvas().transform, Centre + new Vector2(300, 0), new(100, 100));
+            card.gameObject.AddComponent<PointerLog>().log = log;
+            return () => card.rectTransform!.anchoredPosition = Centre;
+        },
+        ["the panel holding a widget moves in"] = log =>
+        {
+            var panel = Box("Panel", NewCanvas().transform, Centre + new Vector2(0, 300), new(200, 200));
+            ImageBox("Card", panel, new(100, 100), new(100, 100)).gameObject.AddComponent<PointerLog>().log = log;
+            return () => panel.anchoredPosition = Centre;
+        },
+        ["a widget grows under the pointer"] = log =>
+        {
+            var card = ImageBox("Card", NewCanvas().transform, Centre + new Vector2(100, 0), new(100, 100));
+            card.gameObject.AddComponent<PointerLog>().log = log;
+            return () => card.rectTransform!.sizeDelta = new Vector2(300, 100);
+        },
+        ["a widget on top stops taking the pointer"] = log =>
+        {
+            var canvas = NewCanvas();
+            ImageBox("Under", canvas.transform, Centre, new(100, 100)).gameObject.AddComponent<PointerLog>().log = log;
+            var over = ImageBox("Over", canvas.transform, Centre, new(100, 100));
+            over.gameObject.AddComponent<PointerLog>().log = log;
+            return () => over.raycastTarget = false;
+        },
         ["the one behind is sorted to the front"] = log =>
         {
             Plant("Front", "zombie1", 0, log);
@@ -129,6 +155,10 @@ public class PointerColliderTests
         { "a trigger gains a handler", ["Late:Enter"] },
         { "a trigger moves in", ["Mover:Enter"] },
         { "a widget is switched off", ["Card:Enter", "Card:Exit"] },
+        { "a widget moves in", ["Card:Enter"] },
+        { "the panel holding a widget moves in", ["Card:Enter"] },
+        { "a widget grows under the pointer", ["Card:Enter"] },
+        { "a widget on top stops taking the pointer", ["Over:Enter", "Over:Exit", "Under:Enter"] },
         { "the one behind is sorted to the front", ["Front:Enter", "Front:Exit", "Back:Enter"] },
         { "a trigger without handlers falls over a card", ["Card:Enter", "Card:Exit"] },
     };
