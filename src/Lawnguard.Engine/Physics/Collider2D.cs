@@ -44,6 +44,14 @@ public abstract class Collider2D : Component
     [NotState]
     internal int listenerCount;
 
+    // In the physics world's list of colliders the pointer looks at, and waiting for that to be
+    // decided again after a change to its part of the tree.
+    [NotState]
+    internal bool takesPointer;
+
+    [NotState]
+    internal bool pointerQueued;
+
     /// <summary>The hooks any of <see cref="listeners"/> overrides.</summary>
     [NotState]
     internal byte sideHooks;

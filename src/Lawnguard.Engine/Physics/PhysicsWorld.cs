@@ -20,6 +20,8 @@ public sealed class PhysicsWorld
     private readonly ContactMatrix matrix = new();
     private readonly List<Collider2D> found = new();
     private readonly List<Collider2D> pointed = new();
+    private readonly List<Collider2D> pointerTakers = new();
+    private readonly List<Collider2D> pointerRecheck = new();
     private ulong[] hits = [];
     private bool membersChanged = true;
     private bool shapesChanged = true;
@@ -93,20 +95,68 @@ public sealed class PhysicsWorld
         Overlap(WorldShape.Box(centre, size), layerMask);
 
     /// <summary>
-    /// Colliders containing a world point, for pointer routing: the same colliders as
-    /// <see cref="OverlapPointAll"/>, found by measuring each one where it stands, as the routing
-    /// runs once a frame after things moved and a rebuilt sweep order would serve this one look only.
-    /// The list is reused by the next call.
+    /// Colliders that take pointer events (see <see cref="TakesPointer"/>) containing a world point,
+    /// in creation order: the few the pointer looks at, kept in their own list as components and
+    /// colliders come and go. The list is reused by the next call.
     /// </summary>
-    internal List<Collider2D> CollidersAt(Vector2 point)
+    internal List<Collider2D> PointerCollidersAt(Vector2 point)
+    {
+        RecheckPointerTakers();
+        return Containing(pointerTakers, point, takers: true);
+    }
+
+    /// <summary>
+    /// The other colliders containing a world point, in creation order: each measured where it
+    /// stands, as the routing looks at them only to see whether one covers what it found.
+    /// </summary>
+    internal List<Collider2D> OtherCollidersAt(Vector2 point)
+    {
+        RecheckPointerTakers();
+        return Containing(colliders, point, takers: false);
+    }
+
+    private List<Collider2D> Containing(List<Collider2D> from, Vector2 point, bool takers)
     {
         pointed.Clear();
-        foreach (var c in colliders)
+        foreach (var c in from)
         {
+            if (c.takesPointer != takers) continue;
             var shape = c.WorldShape();
             if (shape.IsFinite && shape.Contains(point) && IsLive(c)) pointed.Add(c); // the shape rules out most, and sooner
         }
         return pointed;
+    }
+
+    /// <summary>Whether a component on the collider's object or a parent has a pointer or drag hook.</summary>
+    private static bool TakesPointer(Collider2D c)
+    {
+        for (var t = c.transform; t is not null; t = t.parent)
+            foreach (var component in t.gameObject.components)
+                if (component.pointerHooks != PointerHook.None || component is IDragHandler) return true;
+        return false;
+    }
+
+    // Colliders come to the list, or leave it, once the changes that can alter it have been seen.
+    private void RecheckPointerTakers()
+    {
+        foreach (var c in pointerRecheck)
+        {
+            c.pointerQueued = false;
+            bool takes = c.registered && TakesPointer(c);
+            if (takes == c.takesPointer) continue;
+            c.takesPointer = takes;
+            int at = IndexOf(pointerTakers, c.order);
+            if (takes) pointerTakers.Insert(at, c);
+            else pointerTakers.RemoveAt(at);
+        }
+        pointerRecheck.Clear();
+    }
+
+    private void RecheckPointer(Collider2D c)
+    {
+        if (c.pointerQueued) return;
+        c.pointerQueued = true;
+        pointerRecheck.Add(c);
     }
 
     private Collider2D[] Overlap(in WorldShape area, int layerMask)
@@ -141,11 +191,12 @@ public sealed class PhysicsWorld
         if (c.registered) return;
         c.registered = true;
         int at = colliders.Count;
-        if (at > 0 && colliders[at - 1].order > c.order) at = IndexOf(c.order); // re-enabled: back in its place
+        if (at > 0 && colliders[at - 1].order > c.order) at = IndexOf(colliders, c.order); // re-enabled: back in its place
         colliders.Insert(at, c);
         membersChanged = true;
         c.sideStale = true;
         c.doomed = Doomed(c.gameObject);
+        RecheckPointer(c);
     }
 
     internal void Unregister(Collider2D c)
@@ -153,18 +204,22 @@ public sealed class PhysicsWorld
         if (!c.registered) return;
         c.registered = false;
         livenessChanges++;
-        colliders.RemoveAt(IndexOf(c.order));
+        colliders.RemoveAt(IndexOf(colliders, c.order));
         membersChanged = true;
+        // At once: a pooled collider is given a new order while it is out.
+        if (!c.takesPointer) return;
+        c.takesPointer = false;
+        pointerTakers.RemoveAt(IndexOf(pointerTakers, c.order));
     }
 
-    // Where a collider of this order is, or would go, in the list.
-    private int IndexOf(int order)
+    // Where a collider of this order is, or would go, in a list in creation order.
+    private static int IndexOf(List<Collider2D> list, int order)
     {
-        int lo = 0, hi = colliders.Count;
+        int lo = 0, hi = list.Count;
         while (lo < hi)
         {
             int mid = (lo + hi) >>> 1;
-            if (colliders[mid].order < order) lo = mid + 1;
+            if (list[mid].order < order) lo = mid + 1;
             else hi = mid;
         }
         return lo;
@@ -172,11 +227,15 @@ public sealed class PhysicsWorld
 
     internal void ShapeChanged() => shapesChanged = true;
 
-    /// <summary>A component or a body's switch changed on <paramref name="go"/>: the bodies and listeners of the colliders in its tree may differ.</summary>
+    /// <summary>A component or a body's switch changed on <paramref name="go"/>: the bodies, listeners and pointer hooks of the colliders in its tree may differ.</summary>
     internal static void SidesChanged(GameObject go)
     {
         foreach (var c in go.components)
-            if (c is Collider2D collider) collider.sideStale = true;
+        {
+            if (c is not Collider2D collider) continue;
+            collider.sideStale = true;
+            if (collider.registered) go.world.Physics.RecheckPointer(collider);
+        }
         var t = go.transform;
         for (int i = 0; i < t.childCount; i++) SidesChanged(t.GetChild(i).gameObject);
     }

@@ -5,8 +5,9 @@ namespace Lawnguard.Engine;
 /// <summary>
 /// Routes the pointer to the topmost thing under it, once a frame right after input, each press and
 /// release of the frame in order at the place it happened. Candidates are
-/// graphics that take the pointer and 2D colliders at the pointer's world point; the one drawn on
-/// top wins. The objects from the hit up to the root are "hovered": each one newly hovered gets
+/// graphics that take the pointer and the 2D colliders at the pointer's world point whose object or
+/// a parent has a pointer or drag hook; the one drawn on top wins, unless another collider is drawn
+/// over it, which leaves the pointer on nothing. The objects from the hit up to the root are "hovered": each one newly hovered gets
 /// <see cref="Component.OnPointerEnter"/>, each one no longer hovered
 /// <see cref="Component.OnPointerExit"/>. A primary press goes to the nearest object from the hit
 /// upward that handles down, up or click: it gets <see cref="Component.OnPointerDown"/>, at the
@@ -19,6 +20,7 @@ public sealed class PointerRouter
     private readonly World world;
     private readonly List<Canvas> canvases = new();
     private readonly List<Graphic> graphics = new();
+    private readonly Dictionary<Canvas, CanvasPointerLook> looks = new();
     private readonly List<Component> receivers = new();
     private List<GameObject> hovered = new();
     private List<GameObject> nextHovered = new();
@@ -27,7 +29,7 @@ public sealed class PointerRouter
 
     internal PointerRouter(World world) => this.world = world;
 
-    /// <summary>The topmost object under the pointer as of this frame's routing, or null.</summary>
+    /// <summary>The topmost object under the pointer that takes it, as of this frame's routing, or null.</summary>
     public GameObject? Hovered => hovered.Count > 0 ? hovered[0] : null;
 
     /// <summary>The object that took the current primary press, until its release.</summary>
@@ -87,27 +89,52 @@ public sealed class PointerRouter
         canvases.Clear();
         canvases.AddRange(world.Canvases.Items);
         foreach (var canvas in canvases) canvas.SyncToCamera();
+        ForgetGoneCanvases();
         foreach (var canvas in canvases)
             if (TopGraphicHit(canvas, pointer) is { } hit && (best is null || hit.IsOver(best.Value)))
                 best = hit;
-        var point = ScreenSpace.ToWorld(world, pointer);
-        foreach (var collider in world.Physics.CollidersAt(new Vector2(point.X, point.Y)))
+        var at = ScreenSpace.ToWorld(world, pointer);
+        var point = new Vector2(at.X, at.Y);
+        Collider2D? bestCollider = null;
+        foreach (var collider in world.Physics.PointerCollidersAt(point))
         {
             if (!collider.isActiveAndEnabled) continue;
             var hit = PointerHit.OnCollider(collider);
-            if (best is null || hit.IsOver(best.Value)) best = hit;
+            if (best is not null && !hit.IsOver(best.Value)) continue;
+            best = hit;
+            bestCollider = collider;
         }
-        return best?.target;
+        return best is { } top && !Covered(top, bestCollider, point) ? top.target : null;
     }
 
+    // Whether a collider that takes no pointer events is drawn over the topmost one that does, as
+    // a sun over a seed card: then the pointer is on neither. Of two that draw alike, the later made
+    // is on top.
+    private bool Covered(PointerHit top, Collider2D? topCollider, Vector2 point)
+    {
+        foreach (var collider in world.Physics.OtherCollidersAt(point))
+        {
+            if (!collider.isActiveAndEnabled) continue;
+            var hit = PointerHit.OnCollider(collider);
+            if (hit.IsOver(top) && (topCollider is null || !top.IsOver(hit) || collider.order > topCollider.order)) return true;
+        }
+        return false;
+    }
+
+    // The walk over the canvas is made every time, as it also lays out grids that changed.
     private PointerHit? TopGraphicHit(Canvas canvas, Vector2 pointer)
     {
         canvas.CollectGraphics(graphics);
-        var point = canvas.DesignToWorld(pointer);
-        for (int i = graphics.Count - 1; i >= 0; i--)
-            if (graphics[i].raycastTarget && graphics[i].Contains(point))
-                return PointerHit.OnGraphic(canvas, graphics[i].gameObject);
-        return null;
+        if (!looks.TryGetValue(canvas, out var look)) looks.Add(canvas, look = new CanvasPointerLook());
+        return look.Find(graphics, canvas.DesignToWorld(pointer)) is { } top ? PointerHit.OnGraphic(canvas, top.gameObject) : null;
+    }
+
+    // Forgets the canvases no longer shown.
+    private void ForgetGoneCanvases()
+    {
+        if (looks.Count <= canvases.Count) return;
+        foreach (var canvas in looks.Keys.ToArray())
+            if (!canvases.Contains(canvas)) looks.Remove(canvas);
     }
 
     // ---- hover ------------------------------------------------------------------------------
