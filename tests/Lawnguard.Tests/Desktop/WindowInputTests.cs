@@ -15,13 +15,14 @@ public sealed class WindowInputTests : IDisposable
     {
         GameProcess.Running live = GameProcess.Start(["--fullscreen", "--seed", "3", "--dump-state", "--data-dir", folder]);
         Xdotool("search", "--sync", "--name", "^Lawnguard$");
-        Thread.Sleep(5000);
+        // The first start also draws the art; a loaded machine needs the time.
+        Thread.Sleep(10000);
         // The start-up screen: a click brings its privacy policy up at once, the policy's button closes it.
-        Tap(live, 100, 100, 1);
-        Tap(live, 960, 780, 2);
+        Tap(live, 100, 100, 2);
+        Tap(live, 960, 780, 3);
         // The adventure sign, level 1, the pea shooter's card, the start button; then the card recharges.
-        Tap(live, 1430, 390, 2);
-        Tap(live, 440, 390, 5);
+        Tap(live, 1430, 390, 3);
+        Tap(live, 440, 390, 6);
         Tap(live, 190, 675, 1);
         Tap(live, 520, 1000, 16);
         // The card in the bank, then the box of column 0, row 2; Escape tapped with no hold pauses.
