@@ -119,7 +119,7 @@ public sealed class DamagedFontTests : IDisposable
         string file = Path.Combine(folder, "damaged.ttf");
         File.WriteAllBytes(file, Damaged(damage));
 
-        (byte[]? bytes, string? why) = FontLocator.Read(file, requireCoverage: false);
+        (byte[]? bytes, string? why) = FontLocator.Read(file);
 
         Assert.Null(bytes);
         Assert.Contains(reason, why);
@@ -130,8 +130,8 @@ public sealed class DamagedFontTests : IDisposable
     {
         string file = Path.Combine(folder, "whole.ttf");
         File.WriteAllBytes(file, PlainFont());
-        Assert.Null(FontLocator.Read(file, requireCoverage: true).why);
+        Assert.Null(FontLocator.Read(file).why);
         foreach (string installed in Directory.EnumerateFiles("/usr/share/fonts", "*.tt?", SearchOption.AllDirectories))
-            Assert.True(FontLocator.Read(installed, requireCoverage: false).why is null, installed);
+            Assert.True(FontLocator.Read(installed).why is null, installed);
     }
 }
