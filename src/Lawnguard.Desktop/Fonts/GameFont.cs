@@ -57,7 +57,7 @@ internal sealed class GameFont : IDisposable
         if (sources.Count == 0)
             return ([], rejected.Count == 0 ? "fontconfig offers no font (on Debian: apt-get install fonts-wqy-microhei)" : "no usable font: " + string.Join("; ", rejected));
         if (missing.Length > 0)
-            Log.Warn($"text: no font has {string.Join(" ", missing.Select(c => $"U+{c:X4}"))}; they draw as '?'");
+            Log.Warn($"text: no font has {Listed(missing)}; they draw as '?'");
         return (sources.ConvertAll(s => s.Font), null);
     }
 
@@ -124,6 +124,14 @@ internal sealed class GameFont : IDisposable
 
     // raylib returns its built-in font when it cannot read the data, so the size tells them apart.
     bool LoadedAsAsked() => Font.BaseSize == BaseSize && Font.GlyphCount > 0;
+
+    // A machine with no Chinese font lacks hundreds of characters: the first few say enough.
+    static string Listed(int[] codepoints)
+    {
+        const int Shown = 8;
+        string first = string.Join(" ", codepoints.Take(Shown).Select(c => $"U+{c:X4}"));
+        return codepoints.Length <= Shown ? first : $"{codepoints.Length} of the characters ({first} and {codepoints.Length - Shown} more)";
+    }
 
     static string Named(IReadOnlyList<FontData> fonts) => fonts.Count == 1
         ? fonts[0].Description
