@@ -63,6 +63,7 @@ public sealed class DamagedFontTests : IDisposable
             "sealed: metrics count" => Resealed(MoreMetricsThanGlyphs(f)),
             "sealed: a glyph made of itself" => Resealed(SelfComposite(f)),
             "sealed: a character map segment pointing outside" => Resealed(OutsideSegment(f)),
+            "sealed: descent as high as ascent" => Resealed(NoHeight(f)),
             _ => throw new ArgumentException(damage, nameof(damage)),
         };
     }
@@ -70,6 +71,14 @@ public sealed class DamagedFontTests : IDisposable
     static byte[] MoreMetricsThanGlyphs(byte[] f)
     {
         BinaryPrimitives.WriteUInt16BigEndian(f.AsSpan(At(f, "hhea") + 34), (ushort)(SfntReader.U16(f, At(f, "maxp") + 4) + 1));
+        return f;
+    }
+
+    // Fonts are sized by ascent minus descent; with none, every glyph would be scaled by a division by zero.
+    static byte[] NoHeight(byte[] f)
+    {
+        int hhea = At(f, "hhea");
+        BinaryPrimitives.WriteUInt16BigEndian(f.AsSpan(hhea + 6), SfntReader.U16(f, hhea + 4));
         return f;
     }
 
@@ -110,6 +119,7 @@ public sealed class DamagedFontTests : IDisposable
         { "sealed: metrics count", "metrics for" },
         { "sealed: a glyph made of itself", "refer to each other" },
         { "sealed: a character map segment pointing outside", "points outside the map" },
+        { "sealed: descent as high as ascent", "gives it no height" },
     };
 
     [TheoryWhenFileExists(Wqy, WqyPackage)]
