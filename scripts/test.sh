@@ -4,7 +4,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/packages.sh
 
-ensure_packages xvfb xauth xdotool desktop-file-utils libgl1 libgl1-mesa-dri libglx-mesa0 fonts-wqy-microhei pulseaudio pulseaudio-utils
+ensure_packages xvfb xauth xdotool desktop-file-utils libgl1 libgl1-mesa-dri libglx-mesa0 fonts-wqy-microhei fonts-dejavu-core fonts-droid-fallback pulseaudio pulseaudio-utils
 
 log="$(mktemp)"
 pulse_dir=""

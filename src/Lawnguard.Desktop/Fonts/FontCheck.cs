@@ -74,6 +74,7 @@ internal static class FontCheck
         if (U16(head, 50) > 1) return $"its head table names loca format {U16(head, 50)}";
         int glyphs = U16(maxp, 4), metrics = U16(hhea, 34);
         if (glyphs == 0) return "it has no glyphs";
+        if ((short)U16(hhea, 4) <= (short)U16(hhea, 6)) return "its hhea table gives it no height (ascent not above descent)";
         if (metrics == 0 || metrics > glyphs) return $"its hhea table gives {metrics} metrics for {glyphs} glyphs";
         Table(sfnt, "hmtx", 4L * metrics + 2L * (glyphs - metrics));
         return null;

@@ -23,7 +23,7 @@ internal sealed class GameWindow : IDisposable
     readonly List<ScriptStep> input = [];
     int fps;
 
-    GameWindow(SvgAtlas art, (FontData?, string?) foundFont, bool keepFrame)
+    GameWindow(SvgAtlas art, (List<string> Texts, (IReadOnlyList<FontData>, string?) Fonts) foundFont, bool keepFrame)
     {
         frame = new FrameTarget(keepFrame);
         atlas = new AtlasTextures(art);
@@ -35,7 +35,7 @@ internal sealed class GameWindow : IDisposable
             if (!reported.ContainsKey(path))
                 warn?.Invoke(path, message);
         };
-        font = GameFont.Load(foundFont, GameTexts.InFolder(AppContext.BaseDirectory));
+        font = GameFont.Load(foundFont.Fonts, foundFont.Texts);
         renderer = new SceneRenderer(atlas, font);
         EngineText.Measurer = (text, size) => font.Measure(text, size, 1f);
     }
@@ -48,8 +48,12 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     public static GameWindow? Open(bool? fullScreen, Task<SvgAtlas> art, string? fontOption, bool keepFrame)
     {
-        // The font file is found and read while the window opens and the art loads.
-        var foundFont = Task.Run(() => GameFont.Find(fontOption));
+        // The game's texts are read, and the fonts that draw them found, while the window opens and the art loads.
+        var foundFont = Task.Run(() =>
+        {
+            List<string> texts = GameTexts.InFolder(AppContext.BaseDirectory);
+            return (texts, GameFont.Find(fontOption, texts));
+        });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // High-DPI: the frame is drawn in the display's own pixels, not scaled up afterwards by the system.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);

@@ -63,6 +63,7 @@ public sealed class DamagedFontTests : IDisposable
             "sealed: metrics count" => Resealed(MoreMetricsThanGlyphs(f)),
             "sealed: a glyph made of itself" => Resealed(SelfComposite(f)),
             "sealed: a character map segment pointing outside" => Resealed(OutsideSegment(f)),
+            "sealed: descent as high as ascent" => Resealed(NoHeight(f)),
             _ => throw new ArgumentException(damage, nameof(damage)),
         };
     }
@@ -70,6 +71,14 @@ public sealed class DamagedFontTests : IDisposable
     static byte[] MoreMetricsThanGlyphs(byte[] f)
     {
         BinaryPrimitives.WriteUInt16BigEndian(f.AsSpan(At(f, "hhea") + 34), (ushort)(SfntReader.U16(f, At(f, "maxp") + 4) + 1));
+        return f;
+    }
+
+    // Fonts are sized by ascent minus descent; with none, every glyph would be scaled by a division by zero.
+    static byte[] NoHeight(byte[] f)
+    {
+        int hhea = At(f, "hhea");
+        BinaryPrimitives.WriteUInt16BigEndian(f.AsSpan(hhea + 6), SfntReader.U16(f, hhea + 4));
         return f;
     }
 
@@ -110,6 +119,7 @@ public sealed class DamagedFontTests : IDisposable
         { "sealed: metrics count", "metrics for" },
         { "sealed: a glyph made of itself", "refer to each other" },
         { "sealed: a character map segment pointing outside", "points outside the map" },
+        { "sealed: descent as high as ascent", "gives it no height" },
     };
 
     [TheoryWhenFileExists(Wqy, WqyPackage)]
@@ -119,7 +129,7 @@ public sealed class DamagedFontTests : IDisposable
         string file = Path.Combine(folder, "damaged.ttf");
         File.WriteAllBytes(file, Damaged(damage));
 
-        (byte[]? bytes, string? why) = FontLocator.Read(file, requireCoverage: false);
+        (byte[]? bytes, string? why) = FontLocator.Read(file);
 
         Assert.Null(bytes);
         Assert.Contains(reason, why);
@@ -130,8 +140,8 @@ public sealed class DamagedFontTests : IDisposable
     {
         string file = Path.Combine(folder, "whole.ttf");
         File.WriteAllBytes(file, PlainFont());
-        Assert.Null(FontLocator.Read(file, requireCoverage: true).why);
+        Assert.Null(FontLocator.Read(file).why);
         foreach (string installed in Directory.EnumerateFiles("/usr/share/fonts", "*.tt?", SearchOption.AllDirectories))
-            Assert.True(FontLocator.Read(installed, requireCoverage: false).why is null, installed);
+            Assert.True(FontLocator.Read(installed).why is null, installed);
     }
 }

@@ -27,28 +27,30 @@ public class FontLocatorTests
     }
 
     [FactWhenFileExists(Wqy, WqyPackage)]
-    public void Fontconfig_finds_the_chinese_font()
+    public void Fontconfig_finds_the_chinese_font_first()
     {
-        (FontData? font, string? reason) = FontLocator.Locate(null);
+        var rejected = new List<string>();
+        FontData? font = FontLocator.SystemFonts(rejected).FirstOrDefault();
 
-        Assert.True(font is not null, reason);
+        Assert.True(font is not null, string.Join("; ", rejected));
         Assert.Contains("wqy-microhei", font.Description);
         Assert.True(SfntCmap.HasGlyph(font.Bytes, '关'));
     }
 
     [FactWhenFileExists(Droid, "apt-get install fonts-droid-fallback")]
-    public void A_chinese_font_without_latin_letters_is_refused()
+    public void A_chinese_font_without_latin_letters_is_usable_but_not_one_with_both()
     {
-        (byte[]? bytes, string? why) = FontLocator.Read(Droid, requireCoverage: true);
+        (byte[]? bytes, string? why) = FontLocator.Read(Droid);
 
-        Assert.Null(bytes);
-        Assert.Contains("'A'", why);
+        Assert.True(bytes is not null, why);
+        Assert.False(FontLocator.HasLatinAndChinese(bytes));
+        Assert.True(SfntCmap.HasGlyph(bytes, '关'));
     }
 
     [FactWhenFileExists(Wqy, WqyPackage)]
     public void The_font_option_wins_and_gives_plain_bytes()
     {
-        (FontData? font, _) = FontLocator.Locate(Wqy);
+        (FontData? font, _) = FontLocator.Override(Wqy);
 
         Assert.NotNull(font);
         Assert.Contains("--font", font.Description);
@@ -64,7 +66,7 @@ public class FontLocatorTests
             File.WriteAllText(junk, "no font here");
             foreach (string file in new[] { junk, "/nonexistent/font.ttf" })
             {
-                (FontData? font, string? reason) = FontLocator.Locate(file);
+                (FontData? font, string? reason) = FontLocator.Override(file);
                 Assert.Null(font);
                 Assert.Contains(file, reason);
             }
@@ -78,7 +80,7 @@ public class FontLocatorTests
     [Fact]
     public void A_font_option_naming_a_device_is_refused_without_reading_it()
     {
-        (FontData? font, string? reason) = FontLocator.Locate("/dev/zero");
+        (FontData? font, string? reason) = FontLocator.Override("/dev/zero");
 
         Assert.Null(font);
         Assert.Contains("not a regular file", reason);

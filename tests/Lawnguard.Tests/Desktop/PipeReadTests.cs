@@ -79,7 +79,7 @@ public sealed class PipeReadTests : IDisposable
     {
         string font = Pipe(folder.Root, "font.ttf");
 
-        (byte[]? bytes, string? why) = await Task.Run(() => FontLocator.Read(font, requireCoverage: false)).WaitAsync(Hang);
+        (byte[]? bytes, string? why) = await Task.Run(() => FontLocator.Read(font)).WaitAsync(Hang);
 
         Assert.Null(bytes);
         Assert.Contains("named pipe", why);
