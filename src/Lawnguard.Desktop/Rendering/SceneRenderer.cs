@@ -9,8 +9,8 @@ namespace Lawnguard.Desktop.Rendering;
 
 /// <summary>
 /// Draws a world's scene into the current target (the 1920 x 1080 frame): world sprites through the
-/// camera and the canvases' images and texts, all in one sorting-layer order, through one shader
-/// that carries brightness and transparency in the tint, with the art from one atlas.
+/// camera and the canvases' images and texts, all in one sorting-layer order, with the art from one
+/// atlas, through a <see cref="TintPass"/> that carries brightness and transparency in the tint.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -19,8 +19,7 @@ internal sealed class SceneRenderer : IDisposable
 
     readonly AtlasTextures atlas;
     readonly GameFont font;
-    readonly Shader? shader;
-    readonly TintCodec tint;
+    readonly TintPass pass;
     readonly DrawList list = new();
     readonly Vector2[] corners = new Vector2[4];
 
@@ -28,10 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         this.atlas = atlas;
         this.font = font;
-        shader = TintShader.Load();
-        if (shader is null)
-            Log.Warn("render: the brightness shader did not load; lit sprites draw at normal brightness");
-        tint = shader is null ? TintCodec.Plain : TintCodec.Shaded;
+        pass = TintPass.Load();
     }
 
     /// <summary>How many things the last frame drew.</summary>
@@ -61,32 +57,18 @@ internal sealed class SceneRenderer : IDisposable
     {
         (Texture2D texture, Rectangle cell) = atlas.Find(image);
         var at = new Vector2(pointerDesign.X, Camera.ScreenHeight - pointerDesign.Y);
-        var dest = new Rectangle(at.X, at.Y, image.PixelWidth, image.PixelHeight);
+        var quad = new SpriteQuad(new Rectangle(at.X, at.Y, image.PixelWidth, image.PixelHeight), hotspot, 0f, false, false);
         BeginPass();
-        Raylib.DrawTexturePro(texture, cell, dest, hotspot, 0f, tint.Encode(Engine.Color.white));
+        pass.Add(texture, cell, quad, Engine.Color.white);
         EndPass();
     }
 
-    /// <summary>Starts drawing with the tint shader and the blending that keeps the frame opaque.</summary>
-    public void BeginPass()
-    {
-        if (shader is { } s)
-            Raylib.BeginShaderMode(s);
-        KeepFrameOpaque();
-    }
+    /// <summary>Starts drawing plain, with the blending that keeps the frame opaque.</summary>
+    public void BeginPass() => pass.Begin();
 
-    public void EndPass()
-    {
-        Raylib.EndBlendMode();
-        if (shader is not null)
-            Raylib.EndShaderMode();
-    }
+    public void EndPass() => pass.End();
 
-    public void Dispose()
-    {
-        if (shader is { } s)
-            Raylib.UnloadShader(s);
-    }
+    public void Dispose() => pass.Dispose();
 
     // New characters are added to the font once, before anything of this frame is drawn.
     void PrepareFont()
@@ -102,8 +84,7 @@ internal sealed class SceneRenderer : IDisposable
         Sprite sprite = r.sprite!;
         (Texture2D texture, Rectangle cell) = atlas.Find(sprite);
         SpriteQuad quad = SpriteQuad.ForSprite(view, r.transform.WorldMatrix, sprite, r.flipX, r.flipY);
-        Raylib.DrawTexturePro(texture, quad.Source(cell), quad.Dest, quad.Origin, quad.Rotation,
-            tint.Encode(r.color, r.material.brightness, r.material.transparent));
+        pass.Add(texture, quad.Source(cell), quad, r.color, r.material.brightness, r.material.transparent);
     }
 
     void DrawImage(Image image)
@@ -112,7 +93,7 @@ internal sealed class SceneRenderer : IDisposable
         FrameCorners(image);
         Vector2 size = image.sprite is { } s ? new Vector2(s.PixelWidth, s.PixelHeight) : Vector2.One;
         SpriteQuad quad = SpriteQuad.ForRect(corners[1], corners[2], corners[0], size);
-        Raylib.DrawTexturePro(texture, quad.Source(cell), quad.Dest, quad.Origin, quad.Rotation, tint.Encode(image.color));
+        pass.Add(texture, quad.Source(cell), quad, image.color);
     }
 
     void DrawText(EngineText text)
@@ -132,9 +113,9 @@ internal sealed class SceneRenderer : IDisposable
             {
                 float width = MathF.Max(1f, size / 18f);
                 foreach (Vector2 direction in OutlineDirections)
-                    Raylib.DrawTextPro(font.Font, line, corners[1], -(offset + direction * width), degrees, size, spacing, tint.Encode(text.outlineColor));
+                    Raylib.DrawTextPro(font.Font, line, corners[1], -(offset + direction * width), degrees, size, spacing, pass.TintNow(text.outlineColor));
             }
-            Raylib.DrawTextPro(font.Font, line, corners[1], -offset, degrees, size, spacing, tint.Encode(text.color));
+            Raylib.DrawTextPro(font.Font, line, corners[1], -offset, degrees, size, spacing, pass.TintNow(text.color));
         }
     }
 
@@ -144,13 +125,5 @@ internal sealed class SceneRenderer : IDisposable
         graphic.GetDesignCorners(corners);
         for (int i = 0; i < corners.Length; i++)
             corners[i] = new Vector2(corners[i].X, Camera.ScreenHeight - corners[i].Y);
-    }
-
-    // Translucent paint must not punch holes in the frame's alpha: the frame is shown (and saved) as opaque.
-    static void KeepFrameOpaque()
-    {
-        const int srcAlpha = 0x0302, oneMinusSrcAlpha = 0x0303, one = 1, add = 0x8006;
-        Rlgl.SetBlendFactorsSeparate(srcAlpha, oneMinusSrcAlpha, one, oneMinusSrcAlpha, add, add);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 }
