@@ -22,7 +22,7 @@ public sealed class SvgAtlas
     public const float RasterScale = 1f;
 
     const int PlaceholderSide = 64;
-    const string Version = "svg-atlas 1";
+    const string Version = "svg-atlas 2";
 
     AtlasPage[] pages;
 
@@ -91,26 +91,26 @@ public sealed class SvgAtlas
 
     static (AtlasIndex, AtlasPage[]) Rasterise((string Path, byte[]? Content)[] sources, string key, int pageSize)
     {
-        var images = new List<RasterImage>();
-        var placeholders = new List<bool>();
         var problems = new Dictionary<string, string>(StringComparer.Ordinal);
         int limit = pageSize - 2 * Gutter;
-        // Files are independent, so a first start draws them on every core.
-        var drawn = new (RasterImage? Image, string? Problem)[sources.Length];
-        Parallel.For(0, sources.Length, i => drawn[i] = TryRasterise(sources[i].Path, sources[i].Content, limit));
-        for (int i = 0; i < sources.Length; i++)
+        // Files are independent, so a first start draws (and trims) them on every core.
+        var drawn = new (TrimmedImage? Image, string? Problem)[sources.Length];
+        Parallel.For(0, sources.Length, i =>
         {
-            (RasterImage? image, string? problem) = drawn[i];
-            if (problem is not null)
+            (RasterImage? image, string? problem) = TryRasterise(sources[i].Path, sources[i].Content, limit);
+            drawn[i] = (image is null ? null : TrimmedImage.Of(image), problem);
+        });
+        var placeholder = new TrimmedImage(RasterImage.Placeholder(PlaceholderSide, PlaceholderSide), 0f, 0f, 1f, 1f);
+        for (int i = 0; i < sources.Length; i++)
+            if (drawn[i].Problem is { } problem)
                 problems[sources[i].Path] = problem;
-            images.Add(image ?? RasterImage.Placeholder(PlaceholderSide, PlaceholderSide));
-            placeholders.Add(image is null);
-        }
-        images.Add(RasterImage.Placeholder(PlaceholderSide, PlaceholderSide));
-        placeholders.Add(true);
+        TrimmedImage[] images = drawn.Select(d => d.Image ?? placeholder).Append(placeholder).ToArray();
+        bool[] placeholders = drawn.Select(d => d.Image is null).Append(true).ToArray();
 
-        (AtlasEntry[] entries, List<(int, int)> sizes) = AtlasPacker.Pack(images, placeholders, pageSize, Gutter);
-        AtlasPage[] pages = AtlasComposer.Compose(images, entries, sizes, Gutter);
+        (AtlasEntry[] entries, List<(int, int)> sizes) = AtlasPacker.Pack(images.Select(t => t.Image).ToArray(), placeholders, pageSize, Gutter);
+        for (int i = 0; i < entries.Length; i++)
+            entries[i] = images[i].Place(entries[i]);
+        AtlasPage[] pages = AtlasComposer.Compose(images.Select(t => t.Image).ToArray(), entries, sizes, Gutter);
         var byPath = new Dictionary<string, AtlasEntry>(StringComparer.Ordinal);
         for (int i = 0; i < sources.Length; i++)
             byPath[sources[i].Path] = entries[i];

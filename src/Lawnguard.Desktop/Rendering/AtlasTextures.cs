@@ -11,7 +11,7 @@ internal sealed class AtlasTextures : IDisposable
     readonly IReadOnlyDictionary<string, AtlasEntry> entries;
     readonly AtlasEntry placeholder;
     readonly Texture2D[] pages;
-    readonly Dictionary<Sprite, (Texture2D, Rectangle)> cells = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Sprite, (Texture2D, Rectangle, SpritePart)> cells = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Takes the atlas's pages and uploads them one by one, freeing each page's pixels once it is on the GPU.</summary>
     public AtlasTextures(SvgAtlas atlas)
@@ -30,12 +30,15 @@ internal sealed class AtlasTextures : IDisposable
     }
 
     /// <summary>raylib's 1 x 1 white texture, for plain tinted boxes.</summary>
-    public (Texture2D Texture, Rectangle Cell) White { get; } = (
+    public (Texture2D Texture, Rectangle Cell, SpritePart Part) White { get; } = (
         new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-        new Rectangle(0, 0, 1, 1));
+        new Rectangle(0, 0, 1, 1), SpritePart.Whole);
 
-    /// <summary>The texture and source cell for a sprite; the magenta placeholder (logged once) for art the atlas lacks.</summary>
-    public (Texture2D Texture, Rectangle Cell) Find(Sprite sprite)
+    /// <summary>
+    /// The texture, source cell and the part of the sprite the cell holds; the magenta placeholder
+    /// (logged once) for art the atlas lacks.
+    /// </summary>
+    public (Texture2D Texture, Rectangle Cell, SpritePart Part) Find(Sprite sprite)
     {
         if (cells.TryGetValue(sprite, out var found))
             return found;
@@ -44,7 +47,8 @@ internal sealed class AtlasTextures : IDisposable
             entry = placeholder;
         if (!known && !sprite.IsMissing)
             Log.Warn($"art: no art for sprite '{sprite.Path}'; drawing a magenta placeholder");
-        var cell = (pages[entry.Page], new Rectangle(entry.X, entry.Y, entry.Width, entry.Height));
+        var cell = (pages[entry.Page], new Rectangle(entry.X, entry.Y, entry.Width, entry.Height),
+            new SpritePart(entry.Left, entry.Top, entry.Right, entry.Bottom));
         cells[sprite] = cell;
         return cell;
     }

@@ -55,9 +55,11 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws a cursor image over everything, its hot spot (image pixels from the top-left) on the pointer.</summary>
     public void DrawCursor(Sprite image, Vector2 hotspot, Vector2 pointerDesign)
     {
-        (Texture2D texture, Rectangle cell) = atlas.Find(image);
+        (Texture2D texture, Rectangle cell, SpritePart part) = atlas.Find(image);
         var at = new Vector2(pointerDesign.X, Camera.ScreenHeight - pointerDesign.Y);
-        var quad = new SpriteQuad(new Rectangle(at.X, at.Y, image.PixelWidth, image.PixelHeight), hotspot, 0f, false, false);
+        var whole = new Vector2(image.PixelWidth, image.PixelHeight);
+        Vector2 size = part.Size(whole);
+        var quad = new SpriteQuad(new Rectangle(at.X, at.Y, size.X, size.Y), hotspot - part.Offset(whole), 0f, false, false);
         BeginPass();
         pass.Add(texture, cell, quad, Engine.Color.white);
         EndPass();
@@ -82,17 +84,17 @@ internal sealed class SceneRenderer : IDisposable
     void DrawSprite(SpriteRenderer r, Affine2 view)
     {
         Sprite sprite = r.sprite!;
-        (Texture2D texture, Rectangle cell) = atlas.Find(sprite);
-        SpriteQuad quad = SpriteQuad.ForSprite(view, r.transform.WorldMatrix, sprite, r.flipX, r.flipY);
+        (Texture2D texture, Rectangle cell, SpritePart part) = atlas.Find(sprite);
+        SpriteQuad quad = SpriteQuad.ForSprite(view, r.transform.WorldMatrix, sprite, r.flipX, r.flipY, part);
         pass.Add(texture, quad.Source(cell), quad, r.color, r.material.brightness, r.material.transparent);
     }
 
     void DrawImage(Image image)
     {
-        (Texture2D texture, Rectangle cell) = image.sprite is { } sprite ? atlas.Find(sprite) : atlas.White;
+        (Texture2D texture, Rectangle cell, SpritePart part) = image.sprite is { } sprite ? atlas.Find(sprite) : atlas.White;
         FrameCorners(image);
         Vector2 size = image.sprite is { } s ? new Vector2(s.PixelWidth, s.PixelHeight) : Vector2.One;
-        SpriteQuad quad = SpriteQuad.ForRect(corners[1], corners[2], corners[0], size);
+        SpriteQuad quad = SpriteQuad.ForRect(corners[1], corners[2], corners[0], size, part);
         pass.Add(texture, quad.Source(cell), quad, image.color);
     }
 

@@ -51,6 +51,26 @@ public sealed class SvgAtlasTests : IDisposable
     }
 
     [Fact]
+    public void A_drawing_inside_a_clear_canvas_is_stored_without_the_border_and_its_cell_says_which_part_it_is()
+    {
+        // A 10 x 6 red block at (20, 8) of an 80 x 40 canvas; a wholly clear canvas keeps one pixel.
+        folder.Write("UI/small", """<svg xmlns="http://www.w3.org/2000/svg" width="80" height="40" viewBox="0 0 80 40" data-ppu="1"><rect x="20" y="8" width="10" height="6" fill="#ff0000"/></svg>""");
+        folder.Write("UI/clear", """<svg xmlns="http://www.w3.org/2000/svg" width="80" height="40" viewBox="0 0 80 40" data-ppu="1"><rect width="10" height="6" fill="none"/></svg>""");
+
+        SvgAtlas atlas = Build();
+
+        AtlasEntry small = atlas.Find("UI/small");
+        // One clear pixel stays on each side, so filtering at the cut fades as before.
+        Assert.Equal((12, 8), (small.Width, small.Height));
+        Assert.Equal((19 / 80f, 7 / 40f, 31 / 80f, 15 / 40f), (small.Left, small.Top, small.Right, small.Bottom));
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), Centre(atlas, small));
+        AtlasEntry clear = atlas.Find("UI/clear");
+        Assert.Equal((1, 1), (clear.Width, clear.Height));
+        AtlasEntry red = atlas.Find("UI/red");
+        Assert.Equal((0f, 0f, 1f, 1f), (red.Left, red.Top, red.Right, red.Bottom));
+    }
+
+    [Fact]
     public void A_second_build_of_unchanged_art_comes_from_the_cache_and_a_changed_file_rasterises_again()
     {
         SvgAtlas first = Build();
