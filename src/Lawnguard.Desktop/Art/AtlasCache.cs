@@ -5,8 +5,9 @@ using System.Text.Json;
 namespace Lawnguard.Desktop.Art;
 
 /// <summary>
-/// Keeps a built atlas on disk (PNG pages plus a JSON index) under a key made from every source
-/// file's bytes and the rasteriser's version, so an unchanged game starts without rasterising.
+/// Keeps a built atlas on disk (LZ4-packed pages, see <see cref="AtlasPage"/>, plus a JSON index)
+/// under a key made from every source file's bytes, the scale and the rasteriser's version, so an
+/// unchanged game starts without rasterising.
 /// </summary>
 internal static class AtlasCache
 {
@@ -44,7 +45,7 @@ internal static class AtlasCache
                 throw new InvalidDataException("index lacks its entries or problems");
             if (index.PageCount > index.Entries.Count + 1)
                 throw new InvalidDataException($"index claims {index.PageCount} pages for {index.Entries.Count} entries");
-            // Each page is a PNG decode of its own: on every core at once.
+            // Each page unpacks on a core of its own.
             var pages = new AtlasPage[index.PageCount];
             Parallel.For(0, pages.Length, i => pages[i] = LoadPage(PageFile(dir, key, i), pageSize));
             if (!index.Entries.Values.Append(index.Placeholder).All(e => Inside(e, pages)))
@@ -64,8 +65,8 @@ internal static class AtlasCache
         try
         {
             Directory.CreateDirectory(dir);
-            // Each page is a PNG encode of its own: on every core at once.
-            Parallel.For(0, pages.Count, i => PngFile.Write(PageFile(dir, index.Key, i), pages[i].Width, pages[i].Height, pages[i].Rgba));
+            // Each page packs on a core of its own.
+            Parallel.For(0, pages.Count, i => PngFile.WriteAtomically(PageFile(dir, index.Key, i), pages[i].ToFile()));
             PngFile.WriteAtomically(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(index));
             foreach (string stale in Directory.EnumerateFiles(dir, Prefix + "*"))
                 if (!Path.GetFileName(stale).StartsWith(Prefix + index.Key, StringComparison.Ordinal))
@@ -83,11 +84,17 @@ internal static class AtlasCache
 
     static string IndexFile(string dir, string key) => Path.Combine(dir, $"{Prefix}{key}.json");
 
-    static string PageFile(string dir, string key, int page) => Path.Combine(dir, $"{Prefix}{key}-{page}.png");
+    static string PageFile(string dir, string key, int page) => Path.Combine(dir, $"{Prefix}{key}-{page}.page");
 
     static AtlasPage LoadPage(string file, int pageSize)
     {
-        (int width, int height, byte[] rgba) = PngFile.Read(file, pageSize);
-        return new AtlasPage(width, height, rgba);
+        try
+        {
+            return AtlasPage.FromFile(File.ReadAllBytes(file), pageSize);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"{Path.GetFileName(file)}: {e.Message}", e);
+        }
     }
 }

@@ -87,7 +87,7 @@ public sealed class SvgAtlasTests : IDisposable
 
     [Theory]
     [InlineData("*.json", "{ not json")]
-    [InlineData("*.png", "not a png")]
+    [InlineData("*.page", "not a page")]
     public void A_damaged_cache_is_reported_and_rebuilt(string damaged, string junk)
     {
         Build();
@@ -124,47 +124,29 @@ public sealed class SvgAtlasTests : IDisposable
         Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), Centre(rebuilt, rebuilt.Find("UI/red")));
     }
 
-    [Fact]
-    public void A_page_whose_header_claims_a_huge_image_is_rebuilt_without_allocating_it()
+    public static TheoryData<string, Func<byte[], byte[]>> DamagedPages => new()
+    {
+        // Never allocated for: the header is checked first.
+        { "30000", page => [.. page[..4], .. BitConverter.GetBytes(30000), .. BitConverter.GetBytes(30000), .. page[12..]] },
+        { "packed bytes", page => page[..(page.Length / 2)] },
+        { "unpack", page => [.. page[..16], .. new byte[page.Length - 16]] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedPages))]
+    public void A_page_cut_short_or_claiming_a_huge_image_is_reported_and_rebuilt(string said, Func<byte[], byte[]> damage)
     {
         Build();
-        string page = Directory.GetFiles(Cache, "*.png").First();
-        File.WriteAllBytes(page, PngHeaderOnly(30000, 30000));
+        string page = Directory.GetFiles(Cache, "*.page").First();
+        File.WriteAllBytes(page, damage(File.ReadAllBytes(page)));
         log.Clear();
 
         SvgAtlas rebuilt = Build();
 
         Assert.False(rebuilt.FromCache);
-        Assert.Contains(log, line => line.Contains("unreadable") && line.Contains("30000"));
+        Assert.Contains(log, line => line.Contains("unreadable") && line.Contains(said));
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), Centre(rebuilt, rebuilt.Find("UI/red")));
         Assert.True(Build().FromCache, "the rebuilt atlas is cached again");
-    }
-
-    // A well-formed PNG of the given size whose few pixel bytes stop short: only the header is big.
-    static byte[] PngHeaderOnly(int width, int height) =>
-    [
-        .. new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 },
-        .. Chunk("IHDR", [.. BigEndian(width), .. BigEndian(height), 8, 6, 0, 0, 0]),
-        .. Chunk("IDAT", [0x78, 0x9C, 0x63, 0x00, 0x00, 0x00, 0x01, 0x00, 0x01]),
-        .. Chunk("IEND", []),
-    ];
-
-    static byte[] Chunk(string type, byte[] data)
-    {
-        byte[] body = [.. System.Text.Encoding.ASCII.GetBytes(type), .. data];
-        return [.. BigEndian(data.Length), .. body, .. BigEndian((int)Crc32(body))];
-    }
-
-    static byte[] BigEndian(int value) => [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
-
-    static uint Crc32(byte[] bytes)
-    {
-        uint crc = 0xFFFFFFFF;
-        foreach (byte b in bytes)
-        {
-            crc ^= b;
-            for (int k = 0; k < 8; k++) crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320 : crc >> 1;
-        }
-        return ~crc;
     }
 
     // Just inside the top edge, away from the placeholder's cross.
