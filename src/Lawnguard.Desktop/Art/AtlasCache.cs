@@ -27,10 +27,11 @@ internal static class AtlasCache
     }
 
     /// <summary>
-    /// The cached atlas for the key, or null when there is none or it cannot be read (then it is
-    /// rebuilt). No page may be larger than <paramref name="pageSize"/> on a side.
+    /// The cached atlas for the key, its pages as the files hold them (unpacked when uploaded), or
+    /// null when there is none or it cannot be read (then it is rebuilt). No page may be larger than
+    /// <paramref name="pageSize"/> on a side.
     /// </summary>
-    public static (AtlasIndex Index, AtlasPage[] Pages)? TryLoad(string dir, string key, int pageSize, Action<string> log)
+    public static (AtlasIndex Index, byte[][] Pages)? TryLoad(string dir, string key, int pageSize, Action<string> log)
     {
         string indexFile = IndexFile(dir, key);
         if (!File.Exists(indexFile))
@@ -45,10 +46,9 @@ internal static class AtlasCache
                 throw new InvalidDataException("index lacks its entries or problems");
             if (index.PageCount > index.Entries.Count + 1)
                 throw new InvalidDataException($"index claims {index.PageCount} pages for {index.Entries.Count} entries");
-            // Each page unpacks on a core of its own.
-            var pages = new AtlasPage[index.PageCount];
-            Parallel.For(0, pages.Length, i => pages[i] = LoadPage(PageFile(dir, key, i), pageSize));
-            if (!index.Entries.Values.Append(index.Placeholder).All(e => Inside(e, pages)))
+            byte[][] pages = Enumerable.Range(0, index.PageCount).Select(i => File.ReadAllBytes(PageFile(dir, key, i))).ToArray();
+            (int, int)[] sizes = pages.Select((page, i) => PageSize(page, i, pageSize)).ToArray();
+            if (!index.Entries.Values.Append(index.Placeholder).All(e => Inside(e, sizes)))
                 throw new InvalidDataException("an entry lies outside its page");
             return (index, pages);
         }
@@ -60,13 +60,13 @@ internal static class AtlasCache
     }
 
     /// <summary>Writes the atlas (pages first, index last, each by rename) and removes older atlases.</summary>
-    public static void Save(string dir, AtlasIndex index, IReadOnlyList<AtlasPage> pages, Action<string> log)
+    public static void Save(string dir, AtlasIndex index, byte[][] pages, Action<string> log)
     {
         try
         {
             Directory.CreateDirectory(dir);
-            // Each page packs on a core of its own.
-            Parallel.For(0, pages.Count, i => PngFile.WriteAtomically(PageFile(dir, index.Key, i), pages[i].ToFile()));
+            for (int i = 0; i < pages.Length; i++)
+                PngFile.WriteAtomically(PageFile(dir, index.Key, i), pages[i]);
             PngFile.WriteAtomically(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(index));
             foreach (string stale in Directory.EnumerateFiles(dir, Prefix + "*"))
                 if (!Path.GetFileName(stale).StartsWith(Prefix + index.Key, StringComparison.Ordinal))
@@ -78,7 +78,20 @@ internal static class AtlasCache
         }
     }
 
-    static bool Inside(AtlasEntry e, AtlasPage[] pages) =>
+    /// <summary>Forgets the atlas of the key (a page of it turned out damaged), so the next start draws it again.</summary>
+    public static void Forget(string dir, string key, Action<string> log)
+    {
+        try
+        {
+            File.Delete(IndexFile(dir, key));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"art: could not remove the damaged atlas cache {IndexFile(dir, key)} ({e.Message})");
+        }
+    }
+
+    static bool Inside(AtlasEntry e, (int Width, int Height)[] pages) =>
         e.Page >= 0 && e.Page < pages.Length && e.X >= 0 && e.Y >= 0 && e.Width > 0 && e.Height > 0
         && e.X + e.Width <= pages[e.Page].Width && e.Y + e.Height <= pages[e.Page].Height;
 
@@ -86,15 +99,15 @@ internal static class AtlasCache
 
     static string PageFile(string dir, string key, int page) => Path.Combine(dir, $"{Prefix}{key}-{page}.page");
 
-    static AtlasPage LoadPage(string file, int pageSize)
+    static (int, int) PageSize(byte[] page, int number, int pageSize)
     {
         try
         {
-            return AtlasPage.FromFile(File.ReadAllBytes(file), pageSize);
+            return AtlasPage.ReadSize(page, pageSize);
         }
         catch (InvalidDataException e)
         {
-            throw new InvalidDataException($"{Path.GetFileName(file)}: {e.Message}", e);
+            throw new InvalidDataException($"page {number}: {e.Message}", e);
         }
     }
 }

@@ -27,11 +27,10 @@ public sealed record AtlasPage(int Width, int Height, byte[] Rgba)
     }
 
     /// <summary>
-    /// The page a cache file holds; throws InvalidDataException for a file that is not one, claims
-    /// more than <paramref name="maxSide"/> pixels on a side (checked before allocating) or does not
-    /// unpack to exactly its pixels.
+    /// The size a cache file's page claims; throws InvalidDataException for a file that is not one,
+    /// claims more than <paramref name="maxSide"/> pixels on a side or whose block is not all there.
     /// </summary>
-    public static AtlasPage FromFile(ReadOnlySpan<byte> file, int maxSide)
+    public static (int Width, int Height) ReadSize(ReadOnlySpan<byte> file, int maxSide)
     {
         if (file.Length < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(file) != Magic)
             throw new InvalidDataException("not an atlas page");
@@ -41,9 +40,13 @@ public sealed record AtlasPage(int Width, int Height, byte[] Rgba)
             throw new InvalidDataException($"the page claims {width} x {height} pixels, more than a page of {maxSide}");
         if (packed != file.Length - HeaderSize)
             throw new InvalidDataException($"the page holds {file.Length - HeaderSize} packed bytes, not {packed}");
-        var rgba = new byte[width * height * 4];
-        if (LZ4Codec.Decode(file[HeaderSize..], rgba) != rgba.Length)
-            throw new InvalidDataException("the page's pixels do not unpack to its size");
-        return new AtlasPage(width, height, rgba);
+        return (width, height);
     }
+
+    /// <summary>
+    /// Unpacks a cache file's pixels (checked by <see cref="ReadSize"/>) into <paramref name="rgba"/>,
+    /// which holds exactly its width x height x 4 bytes; false when the block does not unpack to exactly that.
+    /// </summary>
+    public static bool TryUnpack(ReadOnlySpan<byte> file, Span<byte> rgba) =>
+        LZ4Codec.Decode(file[HeaderSize..], rgba) == rgba.Length;
 }

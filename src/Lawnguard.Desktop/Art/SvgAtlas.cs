@@ -22,13 +22,19 @@ public sealed class SvgAtlas
     public const float RasterScale = 1f;
 
     const int PlaceholderSide = 64;
-    const string Version = "svg-atlas 2";
+    const string Version = "svg-atlas 3";
 
-    AtlasPage[] pages;
+    readonly byte[][] packed;
+    readonly (int Width, int Height)[] sizes;
+    readonly Action<string> log;
+    readonly Action forget;
 
-    SvgAtlas(AtlasIndex index, AtlasPage[] pages, bool fromCache, int rasterised)
+    SvgAtlas(AtlasIndex index, byte[][] packed, bool fromCache, int rasterised, Action<string> log, Action forget)
     {
-        this.pages = pages;
+        this.packed = packed;
+        sizes = packed.Select(p => AtlasPage.ReadSize(p, int.MaxValue)).ToArray();
+        this.log = log;
+        this.forget = forget;
         Entries = index.Entries;
         Placeholder = index.Placeholder;
         Problems = index.Problems;
@@ -36,15 +42,33 @@ public sealed class SvgAtlas
         RasterisedCount = rasterised;
     }
 
-    /// <summary>The pages' pixels; empty once <see cref="TakePages"/> has handed them on.</summary>
-    public IReadOnlyList<AtlasPage> Pages => pages;
+    /// <summary>How many pages the atlas has; they stay packed (a fraction of their pixels' size) until one is asked for.</summary>
+    public int PageCount => packed.Length;
 
-    /// <summary>Hands the pages to the one who uploads them and forgets them, so each can be freed once it is on the GPU.</summary>
-    public AtlasPage[] TakePages()
+    /// <summary>A page's size in pixels.</summary>
+    public (int Width, int Height) PageSize(int page) => sizes[page];
+
+    /// <summary>
+    /// Unpacks a page's pixels into <paramref name="rgba"/> (width x height x 4 bytes). A page the
+    /// cache damaged comes out magenta, says so once in the log, and the next start draws the art again.
+    /// </summary>
+    public void Unpack(int page, Span<byte> rgba)
     {
-        AtlasPage[] taken = pages;
-        pages = [];
-        return taken;
+        if (AtlasPage.TryUnpack(packed[page], rgba))
+            return;
+        log($"art: page {page} of the atlas cache is damaged; it shows magenta until the next start draws the art again");
+        forget();
+        for (int i = 0; i < rgba.Length; i += 4)
+            RasterImage.Magenta.CopyTo(rgba[i..]);
+    }
+
+    /// <summary>A page's pixels, unpacked into a new array.</summary>
+    public AtlasPage Page(int page)
+    {
+        (int width, int height) = sizes[page];
+        var rgba = new byte[width * height * 4];
+        Unpack(page, rgba);
+        return new AtlasPage(width, height, rgba);
     }
 
     /// <summary>Each sprite by resource path ("Plants/PeaShooter/parts/head").</summary>
@@ -74,22 +98,23 @@ public sealed class SvgAtlas
         (string Path, byte[]? Content)[] sources = paths.Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal)
             .Select(p => (p, ReadSource(assetsRoot, p))).ToArray();
         string key = AtlasCache.Key(sources, $"{Version} page {pageSize} gutter {Gutter} scale {RasterScale} {Libraries}");
+        Action forget = cacheDir is null ? () => { } : () => AtlasCache.Forget(cacheDir, key, log);
         if (cacheDir is not null && AtlasCache.TryLoad(cacheDir, key, pageSize, log) is var (index, pages))
         {
             LogProblems(index.Problems, log);
-            return new SvgAtlas(index, pages, fromCache: true, rasterised: 0);
+            return new SvgAtlas(index, pages, fromCache: true, rasterised: 0, log, forget);
         }
-        (AtlasIndex built, AtlasPage[] composed) = Rasterise(sources, key, pageSize);
+        (AtlasIndex built, byte[][] packed) = Rasterise(sources, key, pageSize);
         LogProblems(built.Problems, log);
         if (cacheDir is not null)
-            AtlasCache.Save(cacheDir, built, composed, log);
-        return new SvgAtlas(built, composed, fromCache: false, rasterised: sources.Length);
+            AtlasCache.Save(cacheDir, built, packed, log);
+        return new SvgAtlas(built, packed, fromCache: false, rasterised: sources.Length, log, forget);
     }
 
     static string Libraries =>
         $"Svg.Skia {typeof(SKSvg).Assembly.GetName().Version} SkiaSharp {typeof(SKSurface).Assembly.GetName().Version}";
 
-    static (AtlasIndex, AtlasPage[]) Rasterise((string Path, byte[]? Content)[] sources, string key, int pageSize)
+    static (AtlasIndex, byte[][]) Rasterise((string Path, byte[]? Content)[] sources, string key, int pageSize)
     {
         var problems = new Dictionary<string, string>(StringComparer.Ordinal);
         int limit = pageSize - 2 * Gutter;
@@ -111,10 +136,13 @@ public sealed class SvgAtlas
         for (int i = 0; i < entries.Length; i++)
             entries[i] = images[i].Place(entries[i]);
         AtlasPage[] pages = AtlasComposer.Compose(images.Select(t => t.Image).ToArray(), entries, sizes, Gutter);
+        // Each page packs on a core of its own.
+        var packed = new byte[pages.Length][];
+        Parallel.For(0, pages.Length, i => packed[i] = pages[i].ToFile());
         var byPath = new Dictionary<string, AtlasEntry>(StringComparer.Ordinal);
         for (int i = 0; i < sources.Length; i++)
             byPath[sources[i].Path] = entries[i];
-        return (new AtlasIndex(key, pages.Length, byPath, entries[^1], problems), pages);
+        return (new AtlasIndex(key, pages.Length, byPath, entries[^1], problems), packed);
     }
 
     static (RasterImage?, string?) TryRasterise(string path, byte[]? content, int limit)

@@ -102,6 +102,7 @@ internal sealed class GameWindow : IDisposable
         DrawCursor(world);
         frame.End();
         frame.Present(box);
+        atlas.EndFrame();
     }
 
     // A cursor image set by the game is drawn in the frame (scaled with it) in place of the system's arrow.

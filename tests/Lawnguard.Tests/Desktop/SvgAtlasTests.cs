@@ -26,7 +26,7 @@ public sealed class SvgAtlasTests : IDisposable
 
     static (byte R, byte G, byte B, byte A) Centre(SvgAtlas atlas, AtlasEntry e)
     {
-        AtlasPage page = atlas.Pages[e.Page];
+        AtlasPage page = atlas.Page(e.Page);
         int i = ((e.Y + e.Height / 2) * page.Width + e.X + e.Width / 2) * 4;
         return (page.Rgba[i], page.Rgba[i + 1], page.Rgba[i + 2], page.Rgba[i + 3]);
     }
@@ -129,7 +129,6 @@ public sealed class SvgAtlasTests : IDisposable
         // Never allocated for: the header is checked first.
         { "30000", page => [.. page[..4], .. BitConverter.GetBytes(30000), .. BitConverter.GetBytes(30000), .. page[12..]] },
         { "packed bytes", page => page[..(page.Length / 2)] },
-        { "unpack", page => [.. page[..16], .. new byte[page.Length - 16]] },
     };
 
     [Theory]
@@ -149,10 +148,29 @@ public sealed class SvgAtlasTests : IDisposable
         Assert.True(Build().FromCache, "the rebuilt atlas is cached again");
     }
 
+    [Fact]
+    public void A_page_whose_pixels_do_not_unpack_shows_magenta_says_so_and_the_next_start_draws_the_art_again()
+    {
+        Build();
+        string page = Directory.GetFiles(Cache, "*.page").First();
+        byte[] bytes = File.ReadAllBytes(page);
+        File.WriteAllBytes(page, [.. bytes[..16], .. new byte[bytes.Length - 16]]);
+        log.Clear();
+
+        SvgAtlas damaged = Build();
+
+        Assert.True(damaged.FromCache, "the header is whole, so the page is only unpacked when drawn");
+        Assert.Equal(((byte)255, (byte)0, (byte)255, (byte)255), Centre(damaged, damaged.Find("UI/red")));
+        Assert.Single(log, line => line.Contains("damaged"));
+        SvgAtlas rebuilt = Build();
+        Assert.False(rebuilt.FromCache);
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), Centre(rebuilt, rebuilt.Find("UI/red")));
+    }
+
     // Just inside the top edge, away from the placeholder's cross.
     static (byte, byte, byte, byte) NearTop(SvgAtlas atlas, AtlasEntry e)
     {
-        AtlasPage page = atlas.Pages[e.Page];
+        AtlasPage page = atlas.Page(e.Page);
         int i = ((e.Y + 1) * page.Width + e.X + e.Width / 2 + 8) * 4;
         return (page.Rgba[i], page.Rgba[i + 1], page.Rgba[i + 2], page.Rgba[i + 3]);
     }
