@@ -59,7 +59,10 @@ internal static class AtlasCache
         }
     }
 
-    /// <summary>Writes the atlas (pages first, index last, each by rename) and removes older atlases.</summary>
+    /// <summary>
+    /// Writes the atlas (pages first, index last, each by rename) and removes older atlases of the
+    /// same scale: a key starts with its scale, up to the first '-'.
+    /// </summary>
     public static void Save(string dir, AtlasIndex index, byte[][] pages, Action<string> log)
     {
         try
@@ -68,7 +71,8 @@ internal static class AtlasCache
             for (int i = 0; i < pages.Length; i++)
                 PngFile.WriteAtomically(PageFile(dir, index.Key, i), pages[i]);
             PngFile.WriteAtomically(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(index));
-            foreach (string stale in Directory.EnumerateFiles(dir, Prefix + "*"))
+            string scale = index.Key[..(index.Key.IndexOf('-') + 1)];
+            foreach (string stale in Directory.EnumerateFiles(dir, Prefix + scale + "*"))
                 if (!Path.GetFileName(stale).StartsWith(Prefix + index.Key, StringComparison.Ordinal))
                     File.Delete(stale);
         }

@@ -16,10 +16,15 @@ public sealed class SvgAtlas
     public const int Gutter = 2;
 
     /// <summary>
-    /// Atlas pixels per canvas pixel. Lawn art (128 px a unit) lands a little above the screen's
-    /// ~110 px a unit; interface art is drawn in design pixels, so 1 to 1 suits both.
+    /// Atlas pixels per canvas pixel at the design size (a 1920 x 1080 frame). Lawn art (128 px a
+    /// unit) lands a little above the screen's ~110 px a unit; interface art is drawn in design
+    /// pixels, so 1 to 1 suits both. A window that shows more or fewer pixels takes the art at its
+    /// own scale (<see cref="ScaleFor"/>).
     /// </summary>
-    public const float RasterScale = 1f;
+    public const float DesignScale = 1f;
+
+    // Scales are taken in steps, so a window dragged a little larger keeps its art.
+    const float ScaleStep = 0.125f, MinScale = 0.25f, MaxScale = 2f;
 
     const int PlaceholderSide = 64;
     const string Version = "svg-atlas 3";
@@ -29,8 +34,9 @@ public sealed class SvgAtlas
     readonly Action<string> log;
     readonly Action forget;
 
-    SvgAtlas(AtlasIndex index, byte[][] packed, bool fromCache, int rasterised, Action<string> log, Action forget)
+    SvgAtlas(AtlasIndex index, byte[][] packed, float scale, bool fromCache, int rasterised, Action<string> log, Action forget)
     {
+        Scale = scale;
         this.packed = packed;
         sizes = packed.Select(p => AtlasPage.ReadSize(p, int.MaxValue)).ToArray();
         this.log = log;
@@ -40,6 +46,20 @@ public sealed class SvgAtlas
         Problems = index.Problems;
         FromCache = fromCache;
         RasterisedCount = rasterised;
+    }
+
+    /// <summary>Atlas pixels per canvas pixel.</summary>
+    public float Scale { get; }
+
+    /// <summary>
+    /// The art's scale for a frame shown at <paramref name="width"/> x <paramref name="height"/>
+    /// pixels (the window's render size, which a high-DPI display makes larger than its size): its
+    /// scale from the design size, in steps of an eighth.
+    /// </summary>
+    public static float ScaleFor(int width, int height)
+    {
+        float fit = Math.Min(width / 1920f, height / 1080f) * DesignScale;
+        return Math.Clamp(MathF.Round(fit / ScaleStep) * ScaleStep, MinScale, MaxScale);
     }
 
     /// <summary>How many pages the atlas has; they stay packed (a fraction of their pixels' size) until one is asked for.</summary>
@@ -88,33 +108,34 @@ public sealed class SvgAtlas
     public AtlasEntry Find(string path) => Entries.TryGetValue(path, out AtlasEntry entry) ? entry : Placeholder;
 
     /// <summary>Builds the atlas of every SVG under <paramref name="assetsRoot"/>.</summary>
-    public static SvgAtlas Build(string assetsRoot, string? cacheDir, Action<string> log) =>
-        Build(assetsRoot, AllSprites(assetsRoot, log), cacheDir, log);
+    public static SvgAtlas Build(string assetsRoot, string? cacheDir, Action<string> log, float scale = DesignScale) =>
+        Build(assetsRoot, AllSprites(assetsRoot, log), cacheDir, log, scale: scale);
 
     /// <summary>Builds the atlas of the given resource paths, from the cache in <paramref name="cacheDir"/> when it matches.</summary>
     public static SvgAtlas Build(string assetsRoot, IEnumerable<string> paths, string? cacheDir, Action<string> log,
-        int pageSize = DefaultPageSize)
+        int pageSize = DefaultPageSize, float scale = DesignScale)
     {
         (string Path, byte[]? Content)[] sources = paths.Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal)
             .Select(p => (p, ReadSource(assetsRoot, p))).ToArray();
-        string key = AtlasCache.Key(sources, $"{Version} page {pageSize} gutter {Gutter} scale {RasterScale} {Libraries}");
+        // Atlases of other scales stay in the cache beside this one: a window going back to its size finds its art.
+        string key = $"x{scale * 1000:F0}-" + AtlasCache.Key(sources, $"{Version} page {pageSize} gutter {Gutter} scale {scale} {Libraries}");
         Action forget = cacheDir is null ? () => { } : () => AtlasCache.Forget(cacheDir, key, log);
         if (cacheDir is not null && AtlasCache.TryLoad(cacheDir, key, pageSize, log) is var (index, pages))
         {
             LogProblems(index.Problems, log);
-            return new SvgAtlas(index, pages, fromCache: true, rasterised: 0, log, forget);
+            return new SvgAtlas(index, pages, scale, fromCache: true, rasterised: 0, log, forget);
         }
-        (AtlasIndex built, byte[][] packed) = Rasterise(sources, key, pageSize);
+        (AtlasIndex built, byte[][] packed) = Rasterise(sources, key, pageSize, scale);
         LogProblems(built.Problems, log);
         if (cacheDir is not null)
             AtlasCache.Save(cacheDir, built, packed, log);
-        return new SvgAtlas(built, packed, fromCache: false, rasterised: sources.Length, log, forget);
+        return new SvgAtlas(built, packed, scale, fromCache: false, rasterised: sources.Length, log, forget);
     }
 
     static string Libraries =>
         $"Svg.Skia {typeof(SKSvg).Assembly.GetName().Version} SkiaSharp {typeof(SKSurface).Assembly.GetName().Version}";
 
-    static (AtlasIndex, byte[][]) Rasterise((string Path, byte[]? Content)[] sources, string key, int pageSize)
+    static (AtlasIndex, byte[][]) Rasterise((string Path, byte[]? Content)[] sources, string key, int pageSize, float scale)
     {
         var problems = new Dictionary<string, string>(StringComparer.Ordinal);
         int limit = pageSize - 2 * Gutter;
@@ -122,7 +143,7 @@ public sealed class SvgAtlas
         var drawn = new (TrimmedImage? Image, string? Problem)[sources.Length];
         Parallel.For(0, sources.Length, i =>
         {
-            (RasterImage? image, string? problem) = TryRasterise(sources[i].Path, sources[i].Content, limit);
+            (RasterImage? image, string? problem) = TryRasterise(sources[i].Path, sources[i].Content, limit, scale);
             drawn[i] = (image is null ? null : TrimmedImage.Of(image), problem);
         });
         var placeholder = new TrimmedImage(RasterImage.Placeholder(PlaceholderSide, PlaceholderSide), 0f, 0f, 1f, 1f);
@@ -145,7 +166,7 @@ public sealed class SvgAtlas
         return (new AtlasIndex(key, pages.Length, byPath, entries[^1], problems), packed);
     }
 
-    static (RasterImage?, string?) TryRasterise(string path, byte[]? content, int limit)
+    static (RasterImage?, string?) TryRasterise(string path, byte[]? content, int limit, float rasterScale)
     {
         if (content is null)
             return (null, "no readable file");
@@ -153,7 +174,7 @@ public sealed class SvgAtlas
         {
             Sprite metrics = Sprite.Parse(path, new MemoryStream(content, writable: false));
             // Art larger than a page is drawn smaller rather than dropped.
-            float scale = Math.Min(RasterScale, Math.Min(limit / (float)metrics.PixelWidth, limit / (float)metrics.PixelHeight));
+            float scale = Math.Min(rasterScale, Math.Min(limit / (float)metrics.PixelWidth, limit / (float)metrics.PixelHeight));
             int width = Math.Clamp((int)MathF.Ceiling(metrics.PixelWidth * scale), 1, limit);
             int height = Math.Clamp((int)MathF.Ceiling(metrics.PixelHeight * scale), 1, limit);
             return (SvgRasteriser.Rasterise(content, width, height), null);
