@@ -3,12 +3,14 @@
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- all
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- lawn-crowd 1000 [phases]   (walkers; not in "all")
 //   xvfb-run -a dotnet run -c Release --project bench/Lawnguard.Bench -- start [other/lawnguard.dll]   (not in "all")
+//   xvfb-run -a dotnet run -c Release --project bench/Lawnguard.Bench -- input-taps [fps] [other/lawnguard.dll]   (not in "all")
 // "sound" plays through a real audio device when one opens (start a sound server as scripts/test.sh does).
 // Each row is the median of many timed runs after a warm-up, with the bytes one run allocates.
 // To add a bench: a file with a static Run(BenchTable) and one line in the table below.
-// Two checks that are not timings run on their own and exit 1 when they fail:
+// Three checks that are not timings run on their own and exit 1 when they fail:
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- monkey --frames 1000000 --seed 1
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- soak --seed 1
+//   xvfb-run -a dotnet run -c Release --project bench/Lawnguard.Bench -- hostile-files [--mutations 300] [--only TEXT]   (as root for the tmpfs cases)
 using System.Globalization;
 using Lawnguard.Bench;
 
@@ -17,6 +19,12 @@ if (args is ["monkey", ..] or ["soak", ..])
     long frames = long.Parse(Option(args, "--frames", "1000000"), CultureInfo.InvariantCulture);
     int seed = int.Parse(Option(args, "--seed", "1"), CultureInfo.InvariantCulture);
     return args[0] == "monkey" ? Monkey.Run(frames, seed) : Soak.Run(seed);
+}
+
+if (args is ["hostile-files", ..])
+{
+    string only = Option(args, "--only", "");
+    return HostileFiles.Run(int.Parse(Option(args, "--mutations", "300"), CultureInfo.InvariantCulture), only.Length == 0 ? null : only);
 }
 
 var benches = new Dictionary<string, Action<BenchTable>>(StringComparer.OrdinalIgnoreCase)
@@ -35,6 +43,12 @@ string wanted = args.Length > 0 ? args[0] : "all";
 if (wanted == "start")
 {
     StartBench.Run(args.Length > 1 ? args[1] : null);
+    return 0;
+}
+if (wanted == "input-taps")
+{
+    int fps = args.Length > 1 && int.TryParse(args[1], out int given) && given is > 0 and < 50 ? given : 10;
+    InputTapsBench.Run(fps, args.Length > 2 ? args[2] : null);
     return 0;
 }
 if (wanted == "lawn-crowd")

@@ -37,12 +37,13 @@ public static class Program
         return GameHost.Run(options, () => Boot(options, launch), StateDump.Line);
     }
 
-    // A scripted run or one sent straight into a level skips the start-up screen: its input is for the game.
+    // A scripted run or one sent straight into a level skips the start-up screen: its input is for the
+    // game. A recorded run skips it too, as the script it makes replays without it.
     static void Boot(LaunchOptions options, GameLaunch launch)
     {
         GameScene.Build(launch);
         AreaAdMgr.Ins.CreateInstance();
-        if (options.ScriptPath is null && !launch.opensLevel) Splansh2024.Open();
+        if (options.ScriptPath is null && options.RecordPath is null && !launch.opensLevel) Splansh2024.Open();
     }
 
     // The autoplayer needs a level; without --level it plays the first adventure level.

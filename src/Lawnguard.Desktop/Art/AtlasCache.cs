@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Lawnguard.Engine;
 
 namespace Lawnguard.Desktop.Art;
 
@@ -12,6 +13,9 @@ namespace Lawnguard.Desktop.Art;
 internal static class AtlasCache
 {
     const string Prefix = "atlas-";
+
+    // A few hundred entries of a few numbers each; anything far larger is no index of ours.
+    const long MaxIndexBytes = 16 * 1024 * 1024;
 
     public static string Key(IEnumerable<(string Path, byte[]? Content)> sources, string rasteriser)
     {
@@ -38,7 +42,7 @@ internal static class AtlasCache
             return null;
         try
         {
-            AtlasIndex index = JsonSerializer.Deserialize<AtlasIndex>(File.ReadAllBytes(indexFile))
+            AtlasIndex index = JsonSerializer.Deserialize<AtlasIndex>(SafeFile.ReadAllBytes(indexFile, MaxIndexBytes))
                 ?? throw new InvalidDataException("empty index");
             if (index.Key != key || index.PageCount < 1)
                 throw new InvalidDataException("index does not match its name");
@@ -46,7 +50,10 @@ internal static class AtlasCache
                 throw new InvalidDataException("index lacks its entries or problems");
             if (index.PageCount > index.Entries.Count + 1)
                 throw new InvalidDataException($"index claims {index.PageCount} pages for {index.Entries.Count} entries");
-            byte[][] pages = Enumerable.Range(0, index.PageCount).Select(i => File.ReadAllBytes(PageFile(dir, key, i))).ToArray();
+            long maxPage = (long)pageSize * pageSize * 4;
+            // Read through the safe open, no larger than a page packs to at worst.
+            byte[][] pages = Enumerable.Range(0, index.PageCount)
+                .Select(i => SafeFile.ReadAllBytes(PageFile(dir, key, i), maxPage + maxPage / 255 + 1024)).ToArray();
             (int, int)[] sizes = pages.Select((page, i) => PageSize(page, i, pageSize)).ToArray();
             if (!index.Entries.Values.Append(index.Placeholder).All(e => Inside(e, sizes)))
                 throw new InvalidDataException("an entry lies outside its page");
@@ -69,8 +76,8 @@ internal static class AtlasCache
         {
             Directory.CreateDirectory(dir);
             for (int i = 0; i < pages.Length; i++)
-                PngFile.WriteAtomically(PageFile(dir, index.Key, i), pages[i]);
-            PngFile.WriteAtomically(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(index));
+                SafeFile.WriteAtomic(PageFile(dir, index.Key, i), pages[i]);
+            SafeFile.WriteAtomic(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(index));
             string scale = index.Key[..(index.Key.IndexOf('-') + 1)];
             foreach (string stale in Directory.EnumerateFiles(dir, Prefix + scale + "*"))
                 if (!Path.GetFileName(stale).StartsWith(Prefix + index.Key, StringComparison.Ordinal))

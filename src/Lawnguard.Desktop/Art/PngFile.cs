@@ -8,7 +8,10 @@ internal static class PngFile
 {
     /// <summary>Encodes and writes the pixels (temp file, flush, rename), so a reader never sees half a file.</summary>
     public static void Write(string file, int width, int height, byte[] rgba) =>
-        WriteAtomically(file, Encode(width, height, rgba));
+        SafeFile.WriteAtomic(file, Encode(width, height, rgba));
+
+    // Beyond the raw pixels a PNG holds only its chunks' framing and zlib's few bytes a block.
+    const long MaxPngOverhead = 1024 * 1024;
 
     /// <summary>
     /// Reads a PNG into straight RGBA; throws InvalidDataException for a file that is no image or
@@ -16,7 +19,9 @@ internal static class PngFile
     /// </summary>
     public static unsafe (int Width, int Height, byte[] Rgba) Read(string file, int maxSide)
     {
-        using SKCodec codec = SKCodec.Create(file) ?? throw new InvalidDataException($"{Path.GetFileName(file)} is not an image");
+        // Read through the safe open: a pipe or a link planted in the cache never reaches the decoder.
+        using SKData data = SKData.CreateCopy(SafeFile.ReadAllBytes(file, (long)maxSide * maxSide * 4 + MaxPngOverhead));
+        using SKCodec codec = SKCodec.Create(data) ?? throw new InvalidDataException($"{Path.GetFileName(file)} is not an image");
         (int width, int height) = (codec.Info.Width, codec.Info.Height);
         if (width < 1 || height < 1 || width > maxSide || height > maxSide)
             throw new InvalidDataException($"{Path.GetFileName(file)} claims {width} x {height} pixels, more than a page of {maxSide}");
@@ -26,47 +31,6 @@ internal static class PngFile
             if (codec.GetPixels(info, (nint)pixels) != SKCodecResult.Success)
                 throw new InvalidDataException($"{Path.GetFileName(file)} did not decode");
         return (info.Width, info.Height, rgba);
-    }
-
-    /// <summary>
-    /// Writes <paramref name="bytes"/> to a temporary file beside <paramref name="file"/>, then renames it
-    /// over. The temporary file is always made new, so a link or anything else planted at its path makes
-    /// the write fail instead of being followed; a failed write leaves no temporary file behind.
-    /// </summary>
-    public static void WriteAtomically(string file, byte[] bytes)
-    {
-        string temp = file + ".tmp";
-        RemoveLeftover(temp);
-        using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
-        {
-            try
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            catch
-            {
-                stream.Dispose();
-                File.Delete(temp);
-                throw;
-            }
-        }
-        try
-        {
-            File.Move(temp, file, overwrite: true);
-        }
-        catch
-        {
-            File.Delete(temp);
-            throw;
-        }
-    }
-
-    // A plain file left by a write that was cut short is ours to replace, or every later write would
-    // fail; a link, a folder or a device there is left alone, and the new file's open then fails.
-    static void RemoveLeftover(string temp)
-    {
-        if (File.Exists(temp) && RegularFile.WriteProblem(temp) is null) File.Delete(temp);
     }
 
     static unsafe byte[] Encode(int width, int height, byte[] rgba)

@@ -185,12 +185,15 @@ public sealed class SvgAtlas
         }
     }
 
+    // Far beyond any drawing of the game; a device or a runaway file is no source.
+    const long MaxSourceBytes = 64L * 1024 * 1024;
+
     static byte[]? ReadSource(string root, string path)
     {
         string? file = AssetPath.SvgFile(root, path);
         try
         {
-            return file is null ? null : File.ReadAllBytes(file);
+            return file is null ? null : SafeFile.ReadAllBytes(file, MaxSourceBytes, followLink: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -52,7 +52,7 @@ public static class FontLocator
     {
         try
         {
-            byte[] face = TrueTypeCollection.PlainFace(Lawnguard.Engine.RegularFile.ReadAllBytes(file, MaxFontBytes));
+            byte[] face = TrueTypeCollection.PlainFace(Lawnguard.Engine.SafeFile.ReadAllBytes(file, MaxFontBytes, followLink: true));
             int[] lacking = requireCoverage ? RequiredCodepoints.Where(c => !SfntCmap.HasGlyph(face, c)).ToArray() : [];
             return lacking.Length == 0
                 ? (face, null)

@@ -26,7 +26,7 @@ public static class GameTexts
     {
         try
         {
-            using var stream = File.OpenRead(file);
+            using var stream = Lawnguard.Engine.SafeFile.OpenRead(file, followLink: true);
             using var pe = new PEReader(stream);
             if (!pe.HasMetadata)
                 return [];

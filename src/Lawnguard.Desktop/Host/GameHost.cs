@@ -53,16 +53,18 @@ public static class GameHost
             PlayerPrefs.Store = PreferenceStore.Open(DataFolder.Path, () => DateTimeOffset.UtcNow);
             var run = new ScriptRun(script, options, stateLine);
             int code = options.Headless ? RunHeadless(options, boot, stop, run) : RunWindow(options, boot, stop, run, recording);
-            return code == 0 && PlayerPrefs.HasUnsavedChanges
-                ? Fail($"lawnguard: the settings and progress could not be saved in {DataFolder.Path}; {LogFile} says why")
-                : code;
+            if (code == 0 && PlayerPrefs.HasUnsavedChanges)
+                return Fail($"lawnguard: the settings and progress could not be saved in {DataFolder.Path}; {WhereWhy}");
+            return code == 0 && recording?.Failure is { } cut ? Fail($"lawnguard: {cut}") : code;
         }
         catch (Exception e)
         {
             // The details go to the log file; the player gets one line; the quit listeners still save.
             Log.ErrorToFile($"the game stopped on an unexpected error: {e}");
             Application.Quit();
-            return Fail($"lawnguard: stopped on an unexpected error ({e.Message}); the details are in {LogFile}");
+            return Fail(Log.FilePath is { } log
+                ? $"lawnguard: stopped on an unexpected error ({e.Message}); the details are in {log}"
+                : $"lawnguard: stopped on an unexpected error ({e.Message}); the log file could not be written, so there are no details");
         }
         finally
         {
@@ -70,7 +72,8 @@ public static class GameHost
         }
     }
 
-    static string LogFile => Path.Combine(DataFolder.Path, DataFolder.LogFileName);
+    // Points at the log only when it could be opened and written.
+    static string WhereWhy => Log.FilePath is { } log ? $"{log} says why" : "the lines above say why";
 
     static int RunHeadless(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run)
     {

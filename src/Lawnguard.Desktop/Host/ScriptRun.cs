@@ -28,15 +28,15 @@ internal sealed class ScriptRun(InputScript? script, LaunchOptions options, Func
         if (path is null) return (null, null);
         try
         {
-            return (InputScript.Parse(Encoding.UTF8.GetString(RegularFile.ReadAllBytes(path, MaxScriptBytes))), null);
+            return (InputScript.Parse(Encoding.UTF8.GetString(SafeFile.ReadAllBytes(path, MaxScriptBytes, followLink: true))), null);
         }
         catch (FormatException e)
         {
-            return (null, $"{path}: {e.Message}");
+            return (null, $"{OutsideText.Shown(path)}: {e.Message}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return (null, $"the script {path} cannot be read: {e.Message}");
+            return (null, $"the script {OutsideText.Shown(path)} cannot be read: {e.Message}");
         }
     }
 

@@ -1,6 +1,4 @@
-using System.ComponentModel;
 using System.Diagnostics;
-using Lawnguard.Engine;
 
 namespace Lawnguard.Desktop.Host;
 
@@ -17,13 +15,7 @@ internal static class SystemBrowser
             : new ProcessStartInfo(page.AbsoluteUri) { UseShellExecute = true };
         if (!start.UseShellExecute)
             start.ArgumentList.Add(page.AbsoluteUri);
-        try
-        {
-            Process.Start(start)?.Dispose();
-        }
-        catch (Win32Exception e)
-        {
-            Log.Warn($"The web address '{page}' could not be opened: {e.Message}");
-        }
+        // A missing opener throws; the engine logs it and tells the button, which says so on screen.
+        Process.Start(start)?.Dispose();
     }
 }

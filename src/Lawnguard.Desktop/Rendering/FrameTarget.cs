@@ -102,13 +102,13 @@ internal sealed class FrameTarget(bool keepFrame) : IDisposable
     /// Why a screenshot must not go to <paramref name="file"/>: it and the temporary file beside it must
     /// be missing or plain files, so a device, a pipe or a link's target is never replaced.
     /// </summary>
-    public static string? WriteProblem(string file) => RegularFile.WriteProblem(file) ?? RegularFile.WriteProblem(TempOf(file));
+    public static string? WriteProblem(string file) => SafeFile.WriteProblem(file) ?? SafeFile.WriteProblem(TempOf(file));
 
     static void RemoveTemp(string file)
     {
         try
         {
-            if (RegularFile.IsRegular(TempOf(file))) File.Delete(TempOf(file));
+            if (SafeFile.IsPlainFile(TempOf(file))) File.Delete(TempOf(file));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -117,7 +117,7 @@ internal sealed class FrameTarget(bool keepFrame) : IDisposable
     }
 
     // The PNG writer's temporary file beside the screenshot.
-    static string TempOf(string file) => file + ".tmp";
+    static string TempOf(string file) => SafeFile.TempOf(file);
 
     public void Dispose()
     {

@@ -31,12 +31,10 @@ internal sealed class ClipCache(string? folder, Action<string> warn)
     // it replaces (made by an older synth or from an older score) goes.
     private void Keep(string name, string file, float[] samples)
     {
-        string part = file + ".part";
         try
         {
             Directory.CreateDirectory(folder!);
-            WavFile.Write(part, samples);
-            File.Move(part, file, overwrite: true);
+            WavFile.Write(file, samples);
             foreach (string old in Directory.GetFiles(folder!, $"{Safe(name)}-*.wav").Where(f => f != file)) File.Delete(old);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -66,6 +66,9 @@ internal sealed class SoundBank
         foreach (var (path, track) in trackClips) SoundLibrary.SetTrack(path, track);
     }
 
+    // A score of the game is a few KB; a device or a runaway file is no score.
+    const long MaxScoreBytes = 16 * 1024 * 1024;
+
     /// <summary>The score of a track: its file under assets/Music when there is a readable one, else the one composed here.</summary>
     public static byte[] Score(string assetsRoot, TrackInfo track, Action<string> warn)
     {
@@ -74,7 +77,7 @@ internal sealed class SoundBank
         {
             try
             {
-                byte[] bytes = File.ReadAllBytes(file);
+                byte[] bytes = SafeFile.ReadAllBytes(file, MaxScoreBytes, followLink: true);
                 _ = new MidiFile(new MemoryStream(bytes), false);
                 return bytes;
             }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Desktop.Sound;
@@ -21,7 +22,7 @@ internal static class SoundExport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"lawnguard: the sounds cannot be written to {folder}: {e.Message}");
+            Console.Error.WriteLine($"lawnguard: the sounds cannot be written to {OutsideText.Shown(folder)}: {e.Message}");
             return 1;
         }
     }
@@ -32,18 +33,31 @@ internal static class SoundExport
         foreach (var (id, samples) in bank.Effects.OrderBy(e => e.Key))
         {
             string name = id.ToString(CultureInfo.InvariantCulture);
-            WavFile.Write(Path.Combine(folder, name + ".wav"), samples);
+            Save(Path.Combine(folder, name + ".wav"), WavFile.Bytes(WavFile.Pcm(samples)));
             levels.Add(Levels(name, samples));
         }
         foreach (var track in SoundBank.Tracks)
         {
             var samples = bank.Music[track.Path];
-            WavFile.Write(Path.Combine(folder, track.File + ".wav"), samples.Tune);
+            Save(Path.Combine(folder, track.File + ".wav"), WavFile.Bytes(WavFile.Pcm(samples.Tune)));
             levels.Add(Levels(track.File, samples.Tune));
-            if (samples.Crowd is { } crowd) WavFile.Write(Path.Combine(folder, track.File + " crowd.wav"), crowd);
-            File.WriteAllBytes(Path.Combine(folder, track.File + ".mid"), SoundBank.Score(Sprite.AssetsRoot, track, Console.Error.WriteLine));
+            if (samples.Crowd is { } crowd) Save(Path.Combine(folder, track.File + " crowd.wav"), WavFile.Bytes(WavFile.Pcm(crowd)));
+            Save(Path.Combine(folder, track.File + ".mid"), SoundBank.Score(Sprite.AssetsRoot, track, Console.Error.WriteLine));
         }
-        File.WriteAllLines(Path.Combine(folder, "levels.tsv"), levels);
+        Save(Path.Combine(folder, "levels.tsv"), Encoding.UTF8.GetBytes(string.Join('\n', levels) + "\n"));
+    }
+
+    // Each file replaced whole and never through a link, a pipe or a device in its place; the error names it.
+    static void Save(string file, byte[] bytes)
+    {
+        try
+        {
+            SafeFile.WriteAtomic(file, bytes);
+        }
+        catch (IOException e)
+        {
+            throw new IOException($"{OutsideText.Shown(Path.GetFileName(file))}: {e.Message}", e);
+        }
     }
 
     private static string Levels(string name, float[] samples) => string.Join('\t',

@@ -1,3 +1,4 @@
+using Lawnguard.Engine;
 using Raylib_cs;
 
 namespace Lawnguard.Desktop.Sound;
@@ -10,13 +11,25 @@ internal static unsafe class SoundFile
 {
     public static readonly string[] Extensions = [".wav", ".ogg"];
 
+    // Ten minutes of 48 kHz stereo 32-bit samples; a device or a runaway file is no sound.
+    const long MaxFileBytes = 256L * 1024 * 1024;
+
     /// <summary>The first of <c>stem.wav</c>, <c>stem.ogg</c> that exists; null when neither does.</summary>
     public static string? Find(string stem) => Extensions.Select(e => stem + e).FirstOrDefault(File.Exists);
 
     /// <summary>The file's samples, or null with the reason when it cannot be decoded.</summary>
     public static (float[]? samples, string? problem) Read(string file)
     {
-        Wave wave = Raylib.LoadWave(file);
+        byte[] bytes;
+        try
+        {
+            bytes = SafeFile.ReadAllBytes(file, MaxFileBytes, followLink: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return (null, $"not readable ({e.Message})");
+        }
+        Wave wave = Raylib.LoadWaveFromMemory(Path.GetExtension(file), bytes);
         try
         {
             if (!Raylib.IsWaveValid(wave) || wave.SampleCount == 0) return (null, "not a sound file that can be decoded");

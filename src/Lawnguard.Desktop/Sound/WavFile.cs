@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Lawnguard.Engine;
 using NAudio.Wave;
 
 namespace Lawnguard.Desktop.Sound;
@@ -6,7 +7,8 @@ namespace Lawnguard.Desktop.Sound;
 /// <summary>Mono 16-bit WAV files of our sample rate: the cache's and the export's format.</summary>
 internal static class WavFile
 {
-    public static void Write(string file, float[] samples) => File.WriteAllBytes(file, Bytes(Pcm(samples)));
+    /// <summary>Writes the samples as a WAV file, atomically and never through a link.</summary>
+    public static void Write(string file, float[] samples) => SafeFile.WriteAtomic(file, Bytes(Pcm(samples)));
 
     public static byte[] Bytes(short[] pcm)
     {
@@ -28,7 +30,8 @@ internal static class WavFile
     /// <summary>The samples of a file this game wrote; throws on any other or a broken one.</summary>
     public static float[] Read(string file)
     {
-        using var reader = new WaveFileReader(file);
+        using var stream = SafeFile.OpenRead(file);
+        using var reader = new WaveFileReader(stream);
         if (reader.WaveFormat.SampleRate != Tone.Rate || reader.WaveFormat.Channels != 1 || reader.WaveFormat.BitsPerSample != 16)
             throw new InvalidDataException($"{file} is not a mono 16-bit {Tone.Rate} Hz file");
         var samples = new float[reader.SampleCount];

@@ -57,6 +57,8 @@ internal sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowReady())
             return null;
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (WindowInputHook.Install() is { } why)
+            Log.Info($"input: {why}; the window's input is read once a frame, so a click shorter than a frame can be lost");
         WindowIcon.Set();
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Step("window open");
@@ -130,6 +132,7 @@ internal sealed class GameWindow : IDisposable
         font.Dispose();
         atlas.Dispose();
         frame.Dispose();
+        WindowInputHook.Forget();
         Raylib.CloseWindow();
         Screen.display = new RecordingDisplay();
     }

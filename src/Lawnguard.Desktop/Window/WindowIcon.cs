@@ -9,6 +9,8 @@ internal static class WindowIcon
     /// <summary>The icon beside the executable.</summary>
     public static string File => Path.Combine(AppContext.BaseDirectory, "lawnguard.png");
 
+    const long MaxIconBytes = 16 * 1024 * 1024;
+
     /// <summary>Sets it on the open window; false, with a log line, when the file is missing or not a picture.</summary>
     public static bool Set()
     {
@@ -17,7 +19,17 @@ internal static class WindowIcon
             Log.Warn($"window: no icon at {File}; the window shows the system's");
             return false;
         }
-        Raylib_cs.Image icon = Raylib.LoadImage(File);
+        byte[] bytes;
+        try
+        {
+            bytes = SafeFile.ReadAllBytes(File, MaxIconBytes, followLink: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"window: the icon {File} cannot be read ({e.Message}); the window shows the system's");
+            return false;
+        }
+        Raylib_cs.Image icon = Raylib.LoadImageFromMemory(".png", bytes);
         if (!Raylib.IsImageValid(icon))
         {
             Log.Warn($"window: the icon {File} is not a picture raylib reads; the window shows the system's");

@@ -25,7 +25,7 @@ internal static class SpriteFile
     /// <summary>Parses the file's root attributes; throws IOException, XmlException or FormatException when it cannot.</summary>
     public static Sprite Read(string path, string file)
     {
-        using var stream = File.OpenRead(file);
+        using var stream = SafeFile.OpenRead(file, followLink: true);
         return Read(path, stream);
     }
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Lawnguard.Engine;
 
 /// <summary>
@@ -7,7 +9,8 @@ namespace Lawnguard.Engine;
 public static class Log
 {
     private static readonly object Gate = new();
-    private static TextWriter? file;
+    private static Stream? file;
+    private static string? filePath;
     private static bool consoleMuted;
 
     /// <summary>False silences every line (the game's "log off" switch).</summary>
@@ -40,21 +43,45 @@ public static class Log
         if (Verbose && !Quiet) Write("debug", message);
     }
 
-    /// <summary>Writes to this file as well (appending); a file that cannot be opened is reported and skipped.</summary>
+    /// <summary>
+    /// Writes to this file as well (appending). A file that cannot be opened (or is a link, a pipe or
+    /// a device) is reported and skipped: the log then goes to standard error only.
+    /// </summary>
     public static void OpenFile(string path)
     {
+        string? refused = null;
         lock (Gate)
         {
-            file?.Dispose();
-            file = null;
+            CloseLocked();
             try
             {
-                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+                file = SafeFile.OpenAppend(path);
+                filePath = path;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console?.WriteLine($"[warn] Log file '{path}' cannot be opened: {e.Message}");
+                refused = $"Log file '{OutsideText.Shown(path)}' cannot be opened ({e.Message}); the log goes to standard error only";
             }
+        }
+        if (refused is not null) Warn(refused);
+    }
+
+    /// <summary>The log file lines go to; null when none is open or it could not be written.</summary>
+    public static string? FilePath
+    {
+        get
+        {
+            lock (Gate) return file is null ? null : filePath;
+        }
+    }
+
+    /// <summary>Writes to an already open stream (tests give one that fails).</summary>
+    internal static void OpenFile(Stream stream, string path)
+    {
+        lock (Gate)
+        {
+            CloseLocked();
+            (file, filePath) = (stream, path);
         }
     }
 
@@ -63,27 +90,66 @@ public static class Log
 
     public static void CloseFile()
     {
-        lock (Gate)
+        lock (Gate) CloseLocked();
+    }
+
+    private static void CloseLocked()
+    {
+        try
         {
             file?.Dispose();
-            file = null;
         }
+        catch (IOException)
+        {
+            // Its last bytes could not be written; each line was flushed as it was written.
+        }
+        file = null;
     }
 
     private static void Write(string level, string message, bool toConsole = true)
     {
         if (!Enabled) return;
         var line = $"[{level}] {message}";
+        string? lost;
         lock (Gate)
         {
-            if (toConsole) Console?.WriteLine(line);
-            file?.WriteLine(line);
+            if (toConsole) ToConsole(line);
+            lost = ToFile(line);
         }
         Written?.Invoke(line);
+        if (lost is not null) Write("warn", lost);
+    }
+
+    // A full disk or a broken file must not stop the game: the file is let go and the log goes on to
+    // standard error, which says so once. Returns that line, or null when the line was written.
+    private static string? ToFile(string line)
+    {
+        if (file is null) return null;
+        try
+        {
+            file.Write(Encoding.UTF8.GetBytes(line + "\n"));
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            CloseLocked();
+            return $"Log file '{OutsideText.Shown(filePath)}' cannot be written ({e.Message}); the log goes on to standard error only";
+        }
     }
 
 #pragma warning disable RS0030 // the log is the one place that writes to the console
     // Looked up at each line, so a redirected standard error gets the lines too.
-    private static TextWriter? Console => consoleMuted ? null : System.Console.Error;
+    private static void ToConsole(string line)
+    {
+        if (consoleMuted) return;
+        try
+        {
+            System.Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // Standard error is gone (a closed or full pipe): there is nowhere left to say it.
+        }
+    }
 #pragma warning restore RS0030
 }

@@ -11,6 +11,8 @@ namespace Lawnguard.Engine;
 /// <see cref="KeyNames"/>), <c>focus out|in</c> (the window loses or regains the focus), <c>dump</c>
 /// (print the state after that frame) and <c>hash</c> (print only the state's hash after that frame).
 /// A line <c>seed N</c> names the random seed the script was recorded with. <c>#</c> starts a comment.
+/// The steps of one frame are input events of that frame, in script order: a press and a release on
+/// one frame are a click within it.
 /// </summary>
 public sealed class InputScript
 {
@@ -77,14 +79,7 @@ public sealed class InputScript
     }
 
     /// <summary>The start of a bad line as it may go to a terminal: cut short, control characters escaped.</summary>
-    internal static string Shown(string line)
-    {
-        const int Longest = 80;
-        var shown = new System.Text.StringBuilder();
-        foreach (char c in line.Length > Longest ? line[..Longest] : line)
-            shown.Append(char.IsControl(c) || char.IsSurrogate(c) || c == '\uFFFD' ? $"\\x{(int)c:x2}" : c);
-        return line.Length > Longest ? shown.Append("...").ToString() : shown.ToString();
-    }
+    internal static string Shown(string line) => OutsideText.Shown(line, 80);
 
     private static string StripComment(string line)
     {

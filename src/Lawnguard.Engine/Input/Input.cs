@@ -13,6 +13,10 @@ public static class Input
     public static bool GetMouseButton(int button) => State.GetMouseButton(button);
     public static bool GetMouseButtonDown(int button) => State.GetMouseButtonDown(button);
     public static bool GetMouseButtonUp(int button) => State.GetMouseButtonUp(button);
+
+    /// <summary>Where the pointer was when the button went down in this frame (design pixels, y up); the pointer now if it did not.</summary>
+    public static Vector3 GetMouseButtonDownPosition(int button) => new(State.MouseButtonDownPosition(button), 0);
+
     public static bool GetKey(Key key) => State.GetKey(key);
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);

@@ -41,23 +41,28 @@ public static class Application
             RunListener((Action)listener);
     }
 
-    /// <summary>Opens an http or https address in the browser; anything else is logged and ignored.</summary>
-    public static void OpenURL(string? url)
+    /// <summary>
+    /// Opens an http or https address in the browser; anything else is logged and ignored. False when
+    /// nothing was opened (an address refused, a browser that failed), so the caller can say so.
+    /// </summary>
+    public static bool OpenURL(string? url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)
             || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
             || uri.Host.Length == 0)
         {
             Log.Warn($"Only http and https web addresses are opened; '{url}' is ignored.");
-            return;
+            return false;
         }
         try
         {
             opener(uri);
+            return opener != LogOnly;
         }
         catch (Exception e)
         {
             Log.Warn($"The web address '{uri}' could not be opened: {e.Message}");
+            return false;
         }
     }
 

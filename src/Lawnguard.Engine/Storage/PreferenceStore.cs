@@ -10,9 +10,11 @@ namespace Lawnguard.Engine;
 /// written at once and atomically (a temporary file in the same folder, flushed to disk, then moved
 /// over the real one), so a value is safe on disk when its setter returns and the file is always the
 /// old or the new content. The same content goes to "prefs.json.bak" just before each replace, so a
-/// file damaged later (a bad disk, a hand edit) has a good copy to fall back to. A damaged file is kept
-/// aside under a timestamped name and the store starts from the backup, or empty. Keys are JSON member
-/// names only; no key or value ever names a file.
+/// file damaged later (a bad disk, a hand edit) has a good copy to fall back to; each carries the
+/// number of the save that wrote it, and the newer good one is loaded. A damaged file (or a folder,
+/// link or pipe in its place) is kept aside under a timestamped name and the store starts from the
+/// backup, which is then written whole as the settings file, or empty. Keys are JSON member names
+/// only; no key or value ever names a file.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -32,8 +34,16 @@ public sealed class PreferenceStore
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    /// <summary>
+    /// A member of the file kept for the store itself: the number of the save that wrote it, so that of
+    /// the file and its backup the newer is loaded. It is no setting; a game that does not know it
+    /// keeps it as one more number.
+    /// </summary>
+    public const string SequenceKey = "~save";
+
     private readonly SortedDictionary<string, object> entries = new(StringComparer.Ordinal);
     private readonly string? file;
+    private long sequence;
     private bool unsaved;
 
     private PreferenceStore(string? file) => this.file = file;
@@ -95,8 +105,7 @@ public sealed class PreferenceStore
     public string? GetBackupString(string key)
     {
         if (file is null) return null;
-        var backup = new PreferenceStore(null);
-        return backup.TryRead(BackupFile, out _) && backup.entries.TryGetValue(key, out var v) ? v as string : null;
+        return Read(BackupFile, out _) is { } backup && backup.Entries.TryGetValue(key, out var v) ? v as string : null;
     }
 
     /// <summary>Changes are written as they happen; this writes again only if an earlier write failed.</summary>
@@ -108,6 +117,7 @@ public sealed class PreferenceStore
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (key == SequenceKey) throw new ArgumentException($"'{SequenceKey}' is kept for the store itself", nameof(key));
         if (!unsaved && entries.TryGetValue(key, out var old) && old.Equals(value)) return;
         entries[key] = value;
         Write();
@@ -118,39 +128,57 @@ public sealed class PreferenceStore
     private void Load(Func<DateTimeOffset> clock)
     {
         // A temporary file is only ever complete once it has been moved; a leftover one is a crash's.
-        TryDelete(TempOf(file!));
-        TryDelete(TempOf(BackupFile));
-        if (!File.Exists(file) && !Directory.Exists(file)) return;
-        if (TryRead(file!, out string? fault)) return;
-        SetAside(file!, fault!, clock());
-        if (!File.Exists(BackupFile)) return;
-        if (TryRead(BackupFile, out string? backupFault))
-            Log.Warn($"Settings restored from the backup '{BackupFile}'.");
-        else
-            SetAside(BackupFile, backupFault!, clock());
+        ClearTemp(TempOf(file!), clock);
+        ClearTemp(TempOf(BackupFile), clock);
+        Contents? main = ReadOrSetAside(file!, clock);
+        Contents? backup = ReadOrSetAside(BackupFile, clock);
+        // A save cut short between its two renames leaves the newer settings in the backup.
+        bool fromBackup = backup is not null && (main is null || backup.Sequence > main.Sequence);
+        if ((fromBackup ? backup : main) is not { } chosen) return;
+        foreach (var (key, value) in chosen.Entries) entries[key] = value;
+        sequence = chosen.Sequence;
+        if (!fromBackup) return;
+        Log.Warn(main is null
+            ? $"Settings restored from the backup '{BackupFile}'."
+            : $"Settings restored from the backup '{BackupFile}', which is newer than '{file}'.");
+        // Written whole at once, so the next start finds every setting in the settings file again.
+        Write();
     }
 
-    /// <summary>Fills the entries from a file; on a fault leaves them empty and says what it is.</summary>
-    private bool TryRead(string path, out string? fault)
+    /// <summary>One file's settings and the number of the save that wrote them.</summary>
+    private sealed record Contents(SortedDictionary<string, object> Entries, long Sequence);
+
+    /// <summary>The file's settings; null when it is missing, or damaged and now kept aside.</summary>
+    private static Contents? ReadOrSetAside(string path, Func<DateTimeOffset> clock)
+    {
+        if (SafeFile.KindOf(path) is null) return null;
+        var contents = Read(path, out string? fault);
+        if (contents is null) SetAside(path, fault!, clock());
+        return contents;
+    }
+
+    /// <summary>The settings in a file; null and what is wrong with it on a fault.</summary>
+    private static Contents? Read(string path, out string? fault)
     {
         byte[] bytes;
         try
         {
-            bytes = RegularFile.ReadAllBytes(path, MaxFileBytes);
+            bytes = SafeFile.ReadAllBytes(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             fault = $"it cannot be read: {e.Message}";
-            return false;
+            return null;
         }
-        fault = Parse(bytes);
-        if (fault is not null) entries.Clear();
-        return fault is null;
+        var contents = new Contents(new SortedDictionary<string, object>(StringComparer.Ordinal), 0);
+        fault = Parse(bytes, contents.Entries, out long saved);
+        return fault is null ? contents with { Sequence = saved } : null;
     }
 
     /// <summary>Fills the entries from the file's bytes; on a fault says what it is.</summary>
-    private string? Parse(byte[] bytes)
+    private static string? Parse(byte[] bytes, SortedDictionary<string, object> into, out long saved)
     {
+        saved = 0;
         if (!Utf8.IsValid(bytes)) return "it is not valid UTF-8 text";
         try
         {
@@ -158,9 +186,15 @@ public sealed class PreferenceStore
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return "it is not a JSON object";
             foreach (var member in doc.RootElement.EnumerateObject())
             {
+                if (member.Name == SequenceKey)
+                {
+                    if (member.Value.ValueKind != JsonValueKind.Number || !member.Value.TryGetInt64(out saved))
+                        return $"entry '{SequenceKey}' is not the number of a save";
+                    continue;
+                }
                 object? value = ReadValue(member.Value);
                 if (value is null) return $"entry '{member.Name}' is neither text nor a whole number";
-                entries[member.Name] = value;
+                into[member.Name] = value;
             }
             return null;
         }
@@ -189,7 +223,9 @@ public sealed class PreferenceStore
         for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
         try
         {
-            File.Move(path, aside);
+            // A folder in the file's place is moved like a file, or no save could ever be written.
+            if (SafeFile.KindOf(path) == SafeFile.Folder) Directory.Move(path, aside);
+            else File.Move(path, aside);
             Log.Warn($"Settings file '{path}' is damaged ({fault}); it is kept as '{aside}'.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -203,32 +239,20 @@ public sealed class PreferenceStore
         if (file is null) return;
         try
         {
+            sequence++;
             byte[] bytes = Serialize();
-            WriteAtomically(BackupFile, bytes);
-            WriteAtomically(file, bytes);
+            SafeFile.WriteAtomic(BackupFile, bytes);
+            SafeFile.WriteAtomic(file, bytes);
             unsaved = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             unsaved = true;
-            TryDelete(TempOf(BackupFile));
-            TryDelete(TempOf(file));
             Log.Error($"Settings could not be written to '{file}' ({e.Message}); they are kept and written with the next change or save.");
         }
     }
 
-    private static void WriteAtomically(string path, byte[] bytes)
-    {
-        string temp = TempOf(path);
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
-    }
-
-    private static string TempOf(string path) => path + ".tmp";
+    private static string TempOf(string path) => SafeFile.TempOf(path);
 
     private byte[] Serialize()
     {
@@ -236,6 +260,7 @@ public sealed class PreferenceStore
         using (var json = new Utf8JsonWriter(buffer, WriterOptions))
         {
             json.WriteStartObject();
+            json.WriteNumber(SequenceKey, sequence);
             foreach (var (key, value) in entries)
             {
                 if (value is int i) json.WriteNumber(key, i);
@@ -247,8 +272,17 @@ public sealed class PreferenceStore
         return buffer.ToArray();
     }
 
-    private static void TryDelete(string path)
+    // A plain leftover is a crash's and goes; anything else in its place (a folder, a link) is kept
+    // aside like a damaged file, or it would stop every save.
+    private static void ClearTemp(string path, Func<DateTimeOffset> clock)
     {
+        string? kind = SafeFile.KindOf(path);
+        if (kind is null) return;
+        if (kind != SafeFile.PlainFile)
+        {
+            SetAside(path, $"it is {kind}", clock());
+            return;
+        }
         try
         {
             File.Delete(path);

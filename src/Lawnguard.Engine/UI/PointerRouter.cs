@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Lawnguard.Engine;
 
 /// <summary>
-/// Routes the pointer to the topmost thing under it, once a frame right after input. Candidates are
+/// Routes the pointer to the topmost thing under it, once a frame right after input, each press and
+/// release of the frame in order at the place it happened. Candidates are
 /// graphics that take the pointer and 2D colliders at the pointer's world point; the one drawn on
 /// top wins. The objects from the hit up to the root are "hovered": each one newly hovered gets
 /// <see cref="Component.OnPointerEnter"/>, each one no longer hovered
@@ -49,13 +50,33 @@ public sealed class PointerRouter
     internal void Route()
     {
         var input = world.Input;
-        var hit = FindTopmost(input.PointerPosition);
+        Vector2? hoveredAt = null;
+        // Each primary press and release in the frame is routed in turn, at the place it happened,
+        // with the hover brought there first: a pointer that jumps and presses within one frame
+        // presses what it jumped to.
+        foreach (var e in input.FrameEvents)
+        {
+            if (e.Button != 0 || e.Kind is not (InputEventKind.Press or InputEventKind.Release)) continue;
+            var hit = HoverAt(e.Position);
+            hoveredAt = e.Position;
+            if (e.Kind == InputEventKind.Press)
+            {
+                Press(hit);
+                continue;
+            }
+            // The release drags too: a move and the release may arrive in the same frame.
+            Drag(e.Position);
+            Release(hit);
+        }
+        if (hoveredAt != input.PointerPosition) HoverAt(input.PointerPosition);
+        if (input.GetMouseButton(0)) Drag(input.PointerPosition);
+    }
+
+    private GameObject? HoverAt(Vector2 pointer)
+    {
+        var hit = FindTopmost(pointer);
         UpdateHover(hit);
-        bool down = input.GetMouseButtonDown(0), up = input.GetMouseButtonUp(0);
-        if (down) Press(hit);
-        // The release frame drags too: a move and the release may arrive in the same frame.
-        if (down || up || input.GetMouseButton(0)) Drag(input.PointerPosition);
-        if (up) Release(hit);
+        return hit;
     }
 
     // ---- hit testing ------------------------------------------------------------------------

@@ -125,6 +125,7 @@ public class GameAPP : Component
     protected override void Update()
     {
         FocusAndEscape.Update();
+        CardTooltip.Refresh();
         EffectVoices.Tick(Time.unscaledDeltaTime, Time.timeScale == 0f);
         MusicUpdate();
         MusicPlayer.FollowSlider();

@@ -8,8 +8,9 @@ namespace Lawnguard.Game;
 /// <summary>
 /// One JSON line describing the game as a player sees it: status, level, sun, waves, what stands on
 /// the lawn, and where (in top-left design pixels) the cards, start button, tools and award can be
-/// clicked (null when not on screen), and a hash of the whole state to tell two runs apart. Lets a
-/// level be played and checked from outside the code.
+/// clicked (null when not on screen), the screen shown and its panels (tips, the tutorial, tooltips,
+/// dialogs) with their boxes, and a hash of the whole state to tell two runs apart. Lets a level be
+/// played and checked from outside the code.
 /// </summary>
 public static class StateDump
 {
@@ -24,6 +25,7 @@ public static class StateDump
             json.WriteNumber("status", GameAPP.theGameStatus);
             json.WriteNumber("boardType", GameAPP.theBoardType);
             json.WriteNumber("level", GameAPP.theBoardLevel);
+            json.WriteString("screen", CurrentScreen.Name());
             WriteBoard(json, board);
             WriteZombies(json, board);
             WritePlants(json, board);
@@ -32,6 +34,7 @@ public static class StateDump
             WritePoint(json, "shovel", Tool(glove: false));
             WritePoint(json, "glove", Tool(glove: true));
             WritePoint(json, "award", GameObject.FindObjectOfType<PrizeMgr>()?.gameObject);
+            WritePanels(json);
             WriteCompleted(json, "completedAdventure", GameAPP.advLevelCompleted);
             WriteCompleted(json, "completedChallenge", GameAPP.clgLevelCompleted);
             json.WriteString("hash", StateHash.Of(World.Current));
@@ -154,6 +157,41 @@ public static class StateDump
         var point = new Vector2(MathF.Round(screen.X, 1), MathF.Round(Camera.ScreenHeight - screen.Y, 1));
         bool onScreen = point.X is >= 0 and <= Camera.ScreenWidth && point.Y is >= 0 and <= Camera.ScreenHeight;
         return onScreen ? point : null;
+    }
+
+    private static void WritePanels(Utf8JsonWriter json)
+    {
+        json.WriteStartArray("panels");
+        foreach (var (name, box) in Panels())
+        {
+            json.WriteStartObject();
+            json.WriteString("name", name);
+            json.WriteNumber("x", box.X);
+            json.WriteNumber("y", box.Y);
+            json.WriteNumber("width", box.Width);
+            json.WriteNumber("height", box.Height);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+    }
+
+    /// <summary>Every panel shown now, by name, with its box in top-left design pixels.</summary>
+    public static IEnumerable<(string name, Rect box)> Panels()
+    {
+        if (Camera.Main is not { } camera) yield break;
+        foreach (var root in World.Current.Roots.ToList())
+            foreach (var mark in root.GetComponentsInChildren<PanelMark>())
+                if (mark.gameObject.rectTransform is { } rect) yield return (mark.gameObject.name, DesignBox(camera, rect));
+    }
+
+    // The rectangle's corners seen through the camera, turned so y runs down from the top edge.
+    private static Rect DesignBox(Camera camera, RectTransform rect)
+    {
+        var r = rect.rect;
+        var a = camera.WorldToScreenPoint(rect.TransformPoint(new Vector3(r.X, r.Y, 0)));
+        var b = camera.WorldToScreenPoint(rect.TransformPoint(new Vector3(r.Max.X, r.Max.Y, 0)));
+        float left = MathF.Min(a.X, b.X), top = Camera.ScreenHeight - MathF.Max(a.Y, b.Y);
+        return new Rect(MathF.Round(left, 1), MathF.Round(top, 1), MathF.Round(MathF.Abs(b.X - a.X), 1), MathF.Round(MathF.Abs(b.Y - a.Y), 1));
     }
 
     private static void WriteCompleted(Utf8JsonWriter json, string name, bool[] completed)

@@ -13,8 +13,8 @@ public static class InitZombieList
     private const int Columns = 101;
     private const int FallbackIfUnknown = ZombieType.Normal;
 
-    private static readonly int[] AllWalkers = [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper, ZombieType.PeaShooterZ, ZombieType.CherryShooterZ, ZombieType.WallNutZ, ZombieType.PaperCherryZ, ZombieType.Random, ZombieType.BucketNutZ, ZombieType.CherryNutZ];
-    private static readonly int[] PlantWalkers = [ZombieType.PeaShooterZ, ZombieType.CherryShooterZ, ZombieType.WallNutZ, ZombieType.PaperCherryZ, ZombieType.BucketNutZ, ZombieType.CherryNutZ];
+    internal static readonly int[] AllWalkers = [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper, ZombieType.PeaShooterZ, ZombieType.CherryShooterZ, ZombieType.WallNutZ, ZombieType.PaperCherryZ, ZombieType.Random, ZombieType.BucketNutZ, ZombieType.CherryNutZ];
+    internal static readonly int[] PlantWalkers = [ZombieType.PeaShooterZ, ZombieType.CherryShooterZ, ZombieType.WallNutZ, ZombieType.PaperCherryZ, ZombieType.BucketNutZ, ZombieType.CherryNutZ];
 
     // Per level number: (waves, allowed walker types, fallback type); index 0 is the "any other number" row.
     private static readonly (int waves, int[] allowed, int fallback)[] AdventureLevels =
@@ -113,6 +113,13 @@ public static class InitZombieList
 
     /// <summary>Sets <see cref="theMaxWave"/> from the challenge table.</summary>
     public static void InitChallengeWave(int theLevelNumber) => theMaxWave = Entry(BoardType.Challenge, theLevelNumber).waves;
+
+    /// <summary>A level's waves and allowed walker types as the catalogue gives them (the challenge list reads them).</summary>
+    public static (int waves, IReadOnlyList<int> allowed) Level(int theLevelType, int theLevelNumber)
+    {
+        var (waves, allowed, _) = Entry(theLevelType, theLevelNumber);
+        return (waves, allowed);
+    }
 
     /// <summary>Draws one allowed walker type by weight; 0 when nothing allowed has weight.</summary>
     public static int PickZombie()

@@ -71,7 +71,7 @@ public static class UIMgr
 
     public static void EnterGame(int levelType, int levelNumber, GameObject? menu)
     {
-        Log.Info("进入游戏");
+        Log.Debug("进入游戏");
         Close(menu);
         Time.timeScale = GameAPP.gameSpeed;
         GameAPP.ChangeMusic("Music/SelectCard");
@@ -85,7 +85,7 @@ public static class UIMgr
         GameAPP.board = board;
         GameAPP.theGameStatus = GameStatus.SettingUp;
         SetCanvasLayer(PlayLayer);
-        Log.Info("添加InitBoard");
+        Log.Debug("添加InitBoard");
         board.AddComponent<InitBoard>();
     }
 

@@ -11,7 +11,7 @@ public static class ChannelTemplates
         "《草坪守卫》是一款单机游戏。",
         "你的游戏进度和设置只保存在这台电脑上。",
         "游戏不收集任何个人信息，也不发送任何数据。",
-        "（只有你或发行方设置了地区服务器时，游戏才会向它询问所在城市。）",
+        "只有你或发行方设置了地区服务器时，游戏才会向它询问所在城市。",
     ];
 
     public static void Register() => Resources.RegisterUI(Splansh2024.Path, BuildSplash);
@@ -35,6 +35,7 @@ public static class ChannelTemplates
     public static GameObject PolicyPanel(Transform parent, string name, Action? afterClose = null)
     {
         var holder = UiKit.Full(parent, name);
+        holder.AddComponent<PanelMark>();
         UiKit.Full(holder.transform, "Dim").AddComponent<Image>().color = new Color(0, 0, 0, 0.45f);
         var panel = UiKit.Picture(holder.transform, "Panel", "UI/PauseMenu/panel", Vector2.Zero, new Vector2(1160, 640)).transform;
         UiKit.Label(panel, "Title", "隐私政策", 60, new Vector2(0, 250), new Vector2(600, 80));

@@ -21,6 +21,7 @@ public static class GameTemplates
         CherryShotTemplates.Register();
         RandomZombieTemplates.Register();
         LawnTemplates.Register();
+        PlantTooltipTemplate.Register();
         PlantTemplates.Register();
         MineTemplates.Register();
         WallTemplates.Register();

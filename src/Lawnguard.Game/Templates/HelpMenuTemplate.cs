@@ -17,13 +17,23 @@ public static class HelpMenuTemplate
         "阳光会自动收集，每个阳光 25",
     ];
 
-    private static readonly (string first, string second, string result, string name)[] Recipes =
+    private const string Pea = "Plants/PeaShooter/icon", Sun = "Plants/SunFlower/icon", Cherry = "Plants/CherryBomb/icon", Nut = "Plants/WallNut/icon";
+
+    // Fusions worth showing a newcomer: the pictures of the two plants and of the result, and the result's type.
+    private static readonly (string first, string second, string picture, int result)[] Recipes =
     [
-        ("Plants/PeaShooter/icon", "Plants/PeaShooter/icon", "Plants/DoublePea/icon", "双发射手"),
-        ("Plants/SunFlower/icon", "Plants/SunFlower/icon", "Plants/TwinFlower/icon", "双子向日葵"),
-        ("Plants/DoublePea/icon", "Plants/DoublePea/icon", "Plants/GatlingPea/icon", "机枪射手"),
-        ("Plants/PeaShooter/icon", "Plants/SunFlower/icon", "Plants/_Mixer/PeaSunFlower/icon", "豌豆向日葵"),
+        (Pea, Sun, "Plants/_Mixer/PeaSunFlower/icon", PlantType.PeaSunFlower),
+        (Pea, Cherry, "Plants/_Mixer/CherryShooter/icon", PlantType.CherryShooter),
+        (Pea, Nut, "Plants/_Mixer/NutShooter/icon", PlantType.NutShooter),
+        (Pea, Pea, "Plants/DoublePea/icon", PlantType.DoubleShooter),
+        (Sun, Sun, "Plants/TwinFlower/icon", PlantType.TwinFlower),
+        ("Plants/DoublePea/icon", "Plants/DoublePea/icon", "Plants/GatlingPea/icon", PlantType.GatlingPea),
     ];
+
+    private const float NameLeft = 95, NameWidth = 370;
+
+    /// <summary>How a locked fusion looks on the help screen.</summary>
+    public static readonly Color LockedLook = new(0.35f, 0.35f, 0.35f, 1f);
 
     public static void Build(GameObject root)
     {
@@ -35,25 +45,39 @@ public static class HelpMenuTemplate
                 alignment: TextAnchor.MiddleLeft);
         UiKit.Label(screen, "FusionTitle", "植物融合", 44, new Vector2(380, 270), new Vector2(600, 60));
         UiKit.Label(screen, "FusionHint", "把植物放到另一株植物上，两株合成一株", 26, new Vector2(380, 215), new Vector2(680, 40));
-        for (int i = 0; i < Recipes.Length; i++) Recipe(screen, i, new Vector2(380, 130 - 115 * i));
-        UiKit.Label(screen, "LockHint", "有些融合要先赢下对应的挑战才能使用", 26, new Vector2(380, -300), new Vector2(680, 40));
+        // The fusions the player can make now come first; the locked ones say which challenge opens them.
+        var order = Recipes.OrderBy(r => IsLocked(r.result)).ToList();
+        for (int i = 0; i < order.Count; i++) Recipe(screen, i, order[i], new Vector2(300, 145 - 92 * i));
     }
 
-    private static void Recipe(Transform screen, int index, Vector2 at)
+    private static bool IsLocked(int result) => !GameAPP.developerMode && !ChallengeRules.IsUnlocked(result);
+
+    private static void Recipe(Transform screen, int index, (string first, string second, string picture, int result) recipe, Vector2 at)
     {
-        var (first, second, result, name) = Recipes[index];
-        var row = UiKit.Node(screen, $"Recipe{index}", at, new Vector2(700, 110)).transform;
-        Icon(row, first, -290);
-        Symbol(row, "UI/Help/plus", -200);
-        Icon(row, second, -110);
-        Symbol(row, "UI/Help/arrow", -20);
-        Icon(row, result, 70);
-        UiKit.Label(row, "Name", name, 30, new Vector2(240, 0), new Vector2(220, 50), alignment: TextAnchor.MiddleLeft);
+        var row = UiKit.Node(screen, $"Recipe{index}", at, new Vector2(700, 90)).transform;
+        bool locked = IsLocked(recipe.result);
+        Icon(row, recipe.first, -290, locked);
+        Symbol(row, "UI/Help/plus", -205);
+        Icon(row, recipe.second, -120, locked);
+        Symbol(row, "UI/Help/arrow", -35);
+        Icon(row, recipe.picture, 50, locked);
+        var name = UiKit.Label(row, "Name", PlantInfo.Name(recipe.result), 30, new Vector2(NameLeft + NameWidth / 2, locked ? 16 : 0),
+            new Vector2(NameWidth, 44), alignment: TextAnchor.MiddleLeft);
+        if (!locked) return;
+        name.text += "（未解锁）";
+        var unlock = UiKit.Label(row, "Unlock", ChallengeRules.UnlockHint(recipe.result), 23, new Vector2(NameLeft + NameWidth / 2, -24),
+            new Vector2(NameWidth, 32), alignment: TextAnchor.MiddleLeft);
+        // A long list of challenges is set a little smaller rather than run off the panel.
+        while (unlock.preferredSize.X > NameWidth && unlock.fontSize > 18) unlock.fontSize -= 1;
     }
 
-    private static void Icon(Transform row, string sprite, float x) =>
-        UiKit.Picture(row, "Icon", sprite, new Vector2(x, 0), new Vector2(96, 96)).raycastTarget = false;
+    private static void Icon(Transform row, string sprite, float x, bool locked)
+    {
+        var icon = UiKit.Picture(row, "Icon", sprite, new Vector2(x, 0), new Vector2(84, 84));
+        icon.raycastTarget = false;
+        if (locked) icon.color = LockedLook;
+    }
 
     private static void Symbol(Transform row, string sprite, float x) =>
-        UiKit.Picture(row, "Symbol", sprite, new Vector2(x, 0), new Vector2(56, 56)).raycastTarget = false;
+        UiKit.Picture(row, "Symbol", sprite, new Vector2(x, 0), new Vector2(48, 48)).raycastTarget = false;
 }

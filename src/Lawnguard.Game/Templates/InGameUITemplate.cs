@@ -11,27 +11,28 @@ namespace Lawnguard.Game;
 /// </summary>
 public static class InGameUITemplate
 {
-    /// <summary>Where the seed bank rests in play, against the top left corner; it drops 79 pixels into place when card choice opens.</summary>
-    public static readonly Vector2 BankPosition = new(-593, 487.5f);
+    /// <summary>Where the seed bank rests in play, against the top edge; it drops 79 pixels into place when card choice opens.</summary>
+    public static readonly Vector2 BankPosition = new(-636, 540 - 150 * BankScale / 2);
 
     /// <summary>
-    /// The size of the top strip's pieces (bank, tool boxes, 菜单 button) against their art: they end
-    /// above the heads of the top row's plants.
+    /// The size of the top strip's pieces (bank, tool boxes) against their art. The strip ends at
+    /// y 93, above the heads of the top row's shooters, sunflowers and nuts and above a walker's
+    /// body; only a walker's head (and a chomper's jaw) reaches up into it.
     /// </summary>
-    public const float BankScale = 0.7f;
+    public const float BankScale = 0.62f;
+
+    /// <summary>The 菜单 button's size against its art: larger than the strip's, so its label reads in a small window.</summary>
+    public const float PauseButtonScale = 0.8f;
 
     /// <summary>Where the choosing panel rests while it is open; it rises 525 pixels to get there.</summary>
     public static readonly Vector2 PanelPosition = new(-440, -255);
 
-    /// <summary>Where the 菜单 (pause) button sits, from the middle of the screen.</summary>
-    public static readonly Vector2 PauseButtonAt = new(880, 512);
+    /// <summary>Where the 菜单 (pause) button sits, from the middle of the screen: against the top right corner.</summary>
+    public static readonly Vector2 PauseButtonAt = new(868, 510);
 
     private const int BankPlaces = 8;
     private const float ToolSize = 90;
     private const float ToolRow = 498;
-
-    // Above the lawn backdrop, below every plant, walker and shot on the lawn.
-    private const int UnderLawnOrder = 10000;
 
     public static void Build(GameObject root)
     {
@@ -45,7 +46,7 @@ public static class InGameUITemplate
         Title(ui, "LevelName", new Vector2(490, -500), 40, active: false, TextAnchor.MiddleRight);
         // Right-aligned so a long challenge title ends just left of the progress bar.
         Title(ui, "LevelNameProgress", new Vector2(50, -500), 40, active: false, TextAnchor.MiddleRight);
-        ToolBox(ui, "GloveBank", "Glove", "UI/InGame/glove_bank", "UI/InGame/glove", new Vector2(-94, ToolRow)).SetActive(false);
+        ToolBox(ui, "GloveBank", "Glove", "UI/InGame/glove_bank", "UI/InGame/glove", new Vector2(-193, ToolRow)).SetActive(false);
         StartButton(ui);
         panel.SetActive(false);
     }
@@ -55,45 +56,47 @@ public static class InGameUITemplate
         var tools = UiKit.Full(ui, "PlayTools");
         tools.SetActive(false);
         var pause = UiKit.Picture(tools.transform, FocusAndEscape.PauseButton, "UI/InGame/menu_button", PauseButtonAt);
-        UiKit.Caption(pause.transform, "菜单", 30);
-        // At the strip's size but over the lawn's objects: it stands right of the lawn, where only
-        // walkers waiting to come on would cover it, and the player must always find it.
-        pause.transform.localScale = new Vector3(BankScale, BankScale, 1f);
+        UiKit.Caption(pause.transform, "菜单", 38);
+        pause.transform.localScale = new Vector3(PauseButtonScale, PauseButtonScale, 1f);
         MenuParts.HandCursor(pause.gameObject);
         pause.gameObject.AddComponent<Button>().onClick.AddListener(() => root.GetComponent<InGameUIMgr>()?.暂停按钮());
-        ToolBox(tools.transform, "ShovelBank", "Shovel", "UI/InGame/shovel_bank", "UI/InGame/shovel", new Vector2(-186, ToolRow));
+        ToolBox(tools.transform, "ShovelBank", "Shovel", "UI/InGame/shovel_bank", "UI/InGame/shovel", new Vector2(-275, ToolRow));
     }
 
     /// <summary>
     /// A tool's wooden box with the tool in it, named as the pointer knows it and pressed through its
-    /// trigger. The glove's cover (its child 0) rises 5 pixels a second of recharge, out past the top
-    /// of the screen, so the boxes sit against the top edge.
+    /// trigger. The tool lives in the box's "Home", where it comes back after use; the glove's
+    /// cover hangs in "Shade" after it, so it stays in the box when the glove is lifted and draws over
+    /// the glove again once it is back. The cover rises 5 pixels a second of recharge and goes once
+    /// the glove is ready.
     /// </summary>
     private static GameObject ToolBox(Transform parent, string name, string tool, string box, string art, Vector2 at)
     {
         var bank = UiKit.Picture(parent, name, box, at);
         bank.raycastTarget = false;
-        UnderLawnObjects(bank.gameObject);
-        var item = UiKit.Picture(bank.transform, tool, art, Vector2.Zero, new Vector2(ToolSize, ToolSize));
+        StripPiece(bank.gameObject);
+        var home = UiKit.Node(bank.transform, "Home", Vector2.Zero, new Vector2(ToolSize, ToolSize));
+        var item = UiKit.Picture(home.transform, tool, art, Vector2.Zero, new Vector2(ToolSize, ToolSize));
         item.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(ToolSize, ToolSize);
         MenuParts.HandCursor(item.gameObject);
-        bool glove = tool == "Glove";
-        if (glove) GloveCover(item.transform);
-        PressArea(item.transform);
-        item.gameObject.AddComponent<ShovelMgr>().isGlove = glove;
+        var manager = item.gameObject.AddComponent<ShovelMgr>();
+        manager.isGlove = tool == "Glove";
+        if (manager.isGlove) manager.r = GloveCover(bank.transform);
         return bank.gameObject;
     }
 
-    private static void GloveCover(Transform glove)
+    private static RectTransform GloveCover(Transform box)
     {
-        var cover = GameObject.CreateUI("Cover", glove).rectTransform!;
+        var shade = UiKit.Node(box, "Shade", Vector2.Zero, new Vector2(ToolSize, ToolSize));
+        var cover = GameObject.CreateUI("Cover", shade.transform).rectTransform!;
         cover.anchorMin = cover.anchorMax = new Vector2(0.5f, 1f);
         cover.pivot = new Vector2(0.5f, 1f);
         cover.sizeDelta = new Vector2(ToolSize, 75);
         cover.anchoredPosition = Vector2.Zero;
-        var shade = cover.gameObject.AddComponent<Image>();
-        shade.color = new Color(0, 0, 0, 0.55f);
-        shade.raycastTarget = false;
+        var dark = cover.gameObject.AddComponent<Image>();
+        dark.color = new Color(0, 0, 0, 0.55f);
+        dark.raycastTarget = false;
+        return cover;
     }
 
     private static GameObject ChoosingPanel(Transform ui, GameObject root, InGameUIMgr manager)
@@ -129,10 +132,10 @@ public static class InGameUITemplate
         var face = UiKit.Picture(slot, "Card" + type, "UI/InGame/card", Vector2.Zero);
         var card = face.gameObject;
         Passive(UiKit.Picture(face.transform, "Icon", icon, new Vector2(0, 18), new Vector2(78, 78)));
-        UiKit.Label(face.transform, "Cost", cost.ToString(), 26, new Vector2(0, -46), new Vector2(68, 30));
+        // Large for the plate, so it still reads on the strip's smaller cards.
+        UiKit.Label(face.transform, "Cost", cost.ToString(), 30, new Vector2(0, -46), new Vector2(76, 34));
         RechargeBar(face.transform);
         Passive(UiKit.Picture(face.transform, "Cover", "UI/InGame/card_cover", Vector2.Zero)).gameObject.SetActive(false);
-        PressArea(face.transform);
         MenuParts.HandCursor(card);
         var ui = card.AddComponent<CardUI>();
         ui.theSeedType = type;
@@ -175,35 +178,23 @@ public static class InGameUITemplate
     private static void SeedBank(Transform ui, InGameUIMgr manager)
     {
         var bank = UiKit.Picture(ui, "SeedBank", "UI/InGame/seedbank", BankPosition + new Vector2(0, 79));
-        UnderLawnObjects(bank.gameObject);
+        StripPiece(bank.gameObject);
         Passive(UiKit.Picture(bank.transform, "SunIcon", "Items/Sun/icon", new Vector2(-445, 21)));
         UiKit.Node(bank.transform, "SunPosition", new Vector2(-445, 21), new Vector2(72, 72));
-        manager.sun = UiKit.Label(bank.transform, "Sun", "0", 30, new Vector2(-445, -49), new Vector2(100, 34));
+        manager.sun = UiKit.Label(bank.transform, "Sun", "0", 34, new Vector2(-445, -49), new Vector2(104, 36));
         for (int i = 0; i < BankPlaces; i++)
             manager.seed[i] = UiKit.Node(bank.transform, "Seed" + i, new Vector2(-320 + 110 * i, 0), new Vector2(100, 140));
     }
 
     /// <summary>
-    /// Draws a piece of the top strip under the lawn's objects, shrunk to the bank's size, so a
-    /// plant or walker of the top row is seen whole where it reaches up over the strip.
+    /// A piece of the top strip: at the strip's size, drawn with the interface over the lawn's objects,
+    /// its own wood turning see-through while a top-row walker's head reaches up under it (what it
+    /// holds, the cards and tools, stays solid).
     /// </summary>
-    private static void UnderLawnObjects(GameObject piece)
+    private static void StripPiece(GameObject piece)
     {
-        var canvas = piece.AddComponent<Canvas>();
-        canvas.sortingLayerName = "Default";
-        canvas.sortingOrder = UnderLawnOrder;
         piece.transform.localScale = new Vector3(BankScale, BankScale, 1f);
-    }
-
-    /// <summary>
-    /// A clear area over a card or tool on the interface's own layer, so a walker drawn over the
-    /// strip never takes the press meant for what lies under it.
-    /// </summary>
-    private static void PressArea(Transform owner)
-    {
-        var area = UiKit.Full(owner, "Press");
-        area.AddComponent<Canvas>().sortingLayerName = UIMgr.PlayLayer;
-        area.AddComponent<Image>().color = new Color(0, 0, 0, 0);
+        piece.AddComponent<StripSeeThrough>();
     }
 
     /// <summary>The wave progress bar with its ten flag markers; shown when the first wave is due.</summary>
@@ -268,7 +259,8 @@ public static class InGameUITemplate
     {
         var image = UiKit.Picture(ui, "StartButton", "UI/InGame/start_button", PanelPosition + new Vector2(0, -205));
         UiKit.Caption(image.transform, "开始游戏", 36);
-        UiKit.Label(image.transform, "Hint", "选好植物后开始", 24, new Vector2(0, -62), new Vector2(260, 36), onWood: true);
+        // Above the button, inside the panel: below it is the panel's bottom border.
+        UiKit.Label(image.transform, "Hint", "选好植物后开始", 24, new Vector2(0, 60), new Vector2(260, 36), onWood: true);
         var lit = Passive(UiKit.Picture(image.transform, "Lit", "UI/InGame/start_button_hover", Vector2.Zero));
         UiKit.Caption(lit.transform, "开始游戏", 36);
         lit.gameObject.SetActive(false);

@@ -12,6 +12,9 @@ public static class LawnTemplates
     /// <summary>The locked-fusion message's words.</summary>
     public const string LockedText = "这个融合还没有解锁";
 
+    /// <summary>The locked-fusion message's second line, which names what opens the fusion.</summary>
+    public const string LockedHintName = "Hint";
+
     /// <summary>The failed-save notice's words: the progress is not saved, the next save tries again.</summary>
     public const string SaveFailedText = "进度保存失败，下次保存时会再试";
 
@@ -22,6 +25,8 @@ public static class LawnTemplates
         Resources.Register(CreateMower.MowerPath, BuildMower);
         Resources.RegisterUI(CreatePlant.LockedMessagePath, BuildLockedMessage);
         Resources.RegisterUI(SaveInfo.SaveFailedPath, BuildSaveFailedNotice);
+        Resources.RegisterUI(Advanture_Btn.LockedMessagePath, BuildMarkedMessage);
+        Resources.RegisterUI(OpenUrl.NoPageMessagePath, BuildMarkedMessage);
     }
 
     /// <summary>A sun above the lawn: a slowly turning glow behind a softly pulsing disc.</summary>
@@ -74,8 +79,23 @@ public static class LawnTemplates
         return controller;
     }
 
-    /// <summary>The message shown over the lawn when a fusion is still locked.</summary>
-    public static void BuildLockedMessage(GameObject root) => BuildMessage(root, LockedText, Vector2.Zero);
+    /// <summary>
+    /// The message shown when a fusion is still locked: in the tips' place under the lawn's rows, over
+    /// whatever tip is there, with the challenge that unlocks it beside the words.
+    /// </summary>
+    public static void BuildLockedMessage(GameObject root)
+    {
+        var plate = BuildMessage(root, LockedText, TipTemplates.SlotCentre, TipTemplates.SlotSize, 26).transform.Find("Plate")!;
+        if (plate.Find("Text")?.gameObject.rectTransform is { } text)
+        {
+            text.anchoredPosition = new Vector2(-255, 0);
+            text.sizeDelta = new Vector2(250, 44);
+        }
+        UiKit.Label(plate, LockedHintName, "", 24, new Vector2(135, 0), new Vector2(510, 44), onWood: true);
+    }
+
+    /// <summary>A message over a menu whose words its caller writes: why a locked level or a page button opened nothing.</summary>
+    public static void BuildMarkedMessage(GameObject root) => BuildMessage(root, "", new Vector2(0, -330));
 
     /// <summary>The message shown when the start button is pressed with no card chosen; above the choosing panel.</summary>
     public static void BuildNoCardMessage(GameObject root) => BuildMessage(root, StartGameBtn.NoCardText, new Vector2(0, 200));
@@ -83,12 +103,14 @@ public static class LawnTemplates
     /// <summary>The notice over the level menu when the progress could not be saved; it stays longer.</summary>
     public static void BuildSaveFailedNotice(GameObject root) => BuildMessage(root, SaveFailedText, Vector2.Zero).holdTime = 5f;
 
-    private static TimedMessage BuildMessage(GameObject root, string text, Vector2 at)
+    private static TimedMessage BuildMessage(GameObject root, string text, Vector2 at, Vector2? size = null, float fontSize = 40)
     {
-        root.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(700, 90), at);
-        var plate = UiKit.Picture(root.transform, "Plate", "UI/InGame/tip_plate", Vector2.Zero, new Vector2(700, 90));
+        var box = size ?? new Vector2(700, 90);
+        root.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), box, at);
+        root.AddComponent<PanelMark>();
+        var plate = UiKit.Picture(root.transform, "Plate", "UI/InGame/tip_plate", Vector2.Zero, box);
         plate.raycastTarget = false;
-        UiKit.Label(plate.transform, "Text", text, 40, Vector2.Zero, new Vector2(660, 80), onWood: true);
+        UiKit.Label(plate.transform, "Text", text, fontSize, Vector2.Zero, box - new Vector2(40, 10), onWood: true);
         return root.AddComponent<TimedMessage>();
     }
 

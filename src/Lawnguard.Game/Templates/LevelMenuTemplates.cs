@@ -21,12 +21,6 @@ public static class LevelMenuTemplates
         "十旗挑战：随机植物VS随机僵尸",
     ];
 
-    private static readonly string[] Icons =
-    [
-        "Plants/PeaShooter/icon", "Plants/SunFlower/icon", "Plants/DoublePea/icon", "Plants/TwinFlower/icon",
-        "Plants/GatlingPea/icon", "Plants/_Mixer/PeaSunFlower/icon",
-    ];
-
     private const string Walker = "UI/InGame/zombie_head_marker", ConeWalker = "Zombies/Zombie/icon", Present = "Plants/Present/icon";
     private const string SuperCherry = "Plants/_Mixer/SuperCherryShooter/icon", SuperChomper = "Plants/_Mixer/SuperChomper/icon";
 
@@ -46,8 +40,9 @@ public static class LevelMenuTemplates
     ];
 
     // Three plates a row, all inside the parchment (x -810 to 810 from the centre).
-    private static readonly Vector2 PlateSize = new(500, 96);
-    private const float PlateStep = 520;
+    private static readonly Vector2 PlateSize = new(520, 108);
+    private const float PlateStep = 530;
+    private const float RuleSize = 22, RuleWidth = 430;
 
     public static void BuildAdventure(GameObject root)
     {
@@ -68,11 +63,19 @@ public static class LevelMenuTemplates
         for (int level = 1; level < ChallengeTitles.Length; level++)
         {
             int col = (level - 1) % 3, row = (level - 1) / 3;
-            var tile = Tile(screen, root, BoardType.Challenge, level, new Vector2(PlateStep * (col - 1), 300 - 112 * row),
+            var tile = Tile(screen, root, BoardType.Challenge, level, new Vector2(PlateStep * (col - 1), 310 - 120 * row),
                 PlateSize, "UI/MainMenu/sign_button");
-            UiKit.Label(tile, "Name", ChallengeTitles[level], 27, new Vector2(35, 0), new Vector2(410, 80), onWood: true);
+            UiKit.Label(tile, "Name", ChallengeTitles[level], 28, new Vector2(40, 22), new Vector2(420, 44), onWood: true);
+            var rule = UiKit.Label(tile, "Rule", ChallengeRules.Line(level), RuleSize, new Vector2(40, -24), new Vector2(RuleWidth, 34), onWood: true);
+            // A long line is set a little smaller rather than run off the plate.
+            while (rule.preferredSize.X > RuleWidth && rule.fontSize > RuleSize - 4) rule.fontSize -= 1;
+            // Still playable; the warm colour says it asks for cards the player has yet to earn.
+            if (ChallengeRules.MissingCards(level).Count > 0) rule.color = NeedsCards;
         }
     }
+
+    /// <summary>The rule line of a challenge that needs cards not earned yet.</summary>
+    public static readonly Color NeedsCards = new(1f, 0.66f, 0.2f, 1f);
 
     /// <summary>Backdrop, title board and the back button; returns the screen to fill.</summary>
     private static Transform Frame(GameObject root, string title)
@@ -81,10 +84,19 @@ public static class LevelMenuTemplates
         UiKit.Backdrop(screen, "UI/AdvantureMenu/background");
         var plate = UiKit.Picture(screen, "Title", "UI/MainMenu/title_plate", new Vector2(0, 440), new Vector2(700, 140));
         UiKit.Label(plate.transform, "Text", title, 64, Vector2.Zero, new Vector2(660, 110), onWood: true);
+        // Low in the corner, under the parchment's pin rather than over it.
         var back = MenuParts.WoodButton<Advanture_Btn>(screen, "Back", "UI/AdvantureMenu/back_button",
-            new Vector2(-820, -470), "返回", 36, 21, root);
+            new Vector2(-820, -500), "返回", 36, 21, root);
         back.levelType = -1;
         return screen;
+    }
+
+    /// <summary>An adventure tile's picture: the seed card its win opens, or the trophy where it opens none.</summary>
+    public static string RewardPicture(int level)
+    {
+        foreach (var card in SeedCardValues.Cards)
+            if (Card.OpeningLevel(card.number) == level) return card.icon;
+        return "Board/Award/parts/trophy";
     }
 
     /// <summary>A challenge plate's picture; its second one, if any, stands small at its lower right.</summary>
@@ -107,7 +119,7 @@ public static class LevelMenuTemplates
         var tile = UiKit.Picture(screen, $"Level{level}", sprite, at, size);
         tile.raycastTarget = false;
         var icon = levelType == BoardType.Adventure
-            ? UiKit.Picture(tile.transform, "Image", Icons[(level - 1) % Icons.Length], Vector2.Zero, new Vector2(84, 84))
+            ? UiKit.Picture(tile.transform, "Image", RewardPicture(level), Vector2.Zero, new Vector2(84, 84))
             : ChallengePicture(tile.transform, level, new Vector2(-size.X / 2 + 52, 0));
         icon.raycastTarget = false;
         var mark = UiKit.Picture(tile.transform, "Mark", "UI/AdvantureMenu/check", new Vector2(size.X / 2 - 16, size.Y / 2 - 16));

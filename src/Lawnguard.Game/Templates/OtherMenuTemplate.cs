@@ -15,6 +15,9 @@ public static class OtherMenuTemplate
         "挑战模式有各自的规则，试试十旗挑战吧。",
     ];
 
+    /// <summary>The line under the page buttons while the game has no web pages.</summary>
+    public const string NoPagesText = "游戏主页和问题反馈还没有网页";
+
     public static void Build(GameObject root)
     {
         var size = new Vector2(1100, 800);
@@ -26,6 +29,9 @@ public static class OtherMenuTemplate
         policy.gameObject.AddComponent<AddPol>();
         PageButton(panel, root, "HomePage", "游戏主页", 0, new Vector2(0, -160));
         PageButton(panel, root, "Feedback", "问题反馈", 1, new Vector2(340, -160));
+        // The page buttons stand greyed while the game has no pages; this line says why.
+        if (!OpenUrl.HasPage(OpenUrl.HomePage) || !OpenUrl.HasPage(OpenUrl.FeedbackPage))
+            UiKit.Label(panel, "NoPages", NoPagesText, 28, new Vector2(170, -235), new Vector2(700, 44));
         root.AddComponent<InputMgr>().pol = ChannelTemplates.PolicyPanel(root.transform, "Policy");
     }
 

@@ -45,7 +45,7 @@ public static class PauseMenuTemplate
     {
         var patch = UiKit.Picture(screen, "MenuButton", "UI/InGame/menu_button", InGameUITemplate.PauseButtonAt);
         patch.color = Color.clear;
-        patch.transform.localScale = new Vector3(InGameUITemplate.BankScale, InGameUITemplate.BankScale, 1f);
+        patch.transform.localScale = new Vector3(InGameUITemplate.PauseButtonScale, InGameUITemplate.PauseButtonScale, 1f);
         MenuParts.HandCursor(patch.gameObject);
         patch.gameObject.AddComponent<Button>().onClick.AddListener(FocusAndEscape.ClickPauseButton);
     }
@@ -67,6 +67,8 @@ public static class PauseMenuTemplate
     {
         UiKit.Label(group, name + "Caption", caption, 36, new Vector2(-300, y), new Vector2(200, 60), alignment: TextAnchor.MiddleRight);
         var track = UiKit.Picture(group, name, "UI/PauseMenu/slider_track", new Vector2(60, y), new Vector2(440, 24));
+        // The track is thinner than its knob: an unseen area as tall as the knob takes the presses around it, so a click beside the line still moves the knob.
+        UiKit.Node(track.transform, "PressArea", Vector2.Zero, new Vector2(440 + 48, 60)).AddComponent<Image>().color = new Color(1, 1, 1, 0);
         // The slider stretches the fill over the track up to the value, so it adds no size of its own.
         var fill = UiKit.Picture(track.transform, "Fill", "UI/PauseMenu/slider_fill", Vector2.Zero, Vector2.Zero);
         fill.raycastTarget = false;

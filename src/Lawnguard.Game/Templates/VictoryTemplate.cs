@@ -4,8 +4,8 @@ using Lawnguard.Engine;
 namespace Lawnguard.Game;
 
 /// <summary>
-/// The victory panel "UI/InGameMenu/Victory", shown on the upper canvas once the award has flown
-/// (below the tutorial's lines, so both read):
+/// The victory panel "UI/InGameMenu/Victory", shown on the upper canvas once the award has flown,
+/// low on the screen so the award's burst shows above it:
 /// the win, and the seed card it unlocked with the card's picture (child "Card"), or a line of
 /// praise when it unlocked none (child "NoCard"). <see cref="VictoryPanel"/> fills it.
 /// </summary>
@@ -23,10 +23,13 @@ public static class VictoryTemplate
         [PlantType.Present] = "礼物盒",
     };
 
+    /// <summary>Where the panel stands, from the middle of the screen: its top edge at y 440, under the award's resting place.</summary>
+    public static readonly Vector2 PanelAt = new(0, -150);
+
     public static void Build(GameObject root)
     {
         var screen = MenuParts.ScreenRoot(root);
-        var panel = UiKit.Picture(screen, "Panel", "UI/PauseMenu/panel", new Vector2(0, -30), new Vector2(720, 500));
+        var panel = UiKit.Picture(screen, "Panel", "UI/PauseMenu/panel", PanelAt, new Vector2(720, 500));
         panel.raycastTarget = false;
         UiKit.Label(panel.transform, "Title", "", 64, new Vector2(0, 170), new Vector2(640, 84));
         var card = UiKit.Node(panel.transform, "Card", new Vector2(0, -20), new Vector2(640, 260));

@@ -129,11 +129,11 @@ public sealed partial class AreaAdMgr : SingleInstance<AreaAdMgr>
         var answer = request.IsCompletedSuccessfully ? request.Result : WebText.Failed(request.Exception?.GetBaseException().Message ?? "cancelled");
         if (answer.failed)
         {
-            Log.Error("Failed to get city address: " + answer.error);
+            Log.Error("Failed to get city address: " + OutsideText.Shown(answer.error));
             yield break;
         }
         if (ReadCity(answer.text) is not { } city) yield break;
-        Log.Info(city);
+        Log.Info(OutsideText.Shown(city));
         是禁区 = RestrictedCities.Contains(city);
     }
 
@@ -148,7 +148,7 @@ public sealed partial class AreaAdMgr : SingleInstance<AreaAdMgr>
         }
         catch (JsonException e)
         {
-            Log.Warn($"The region answer is not the expected JSON ({e.Message}); nothing changes.");
+            Log.Warn($"The region answer is not the expected JSON ({OutsideText.Shown(e.Message)}); nothing changes.");
             return null;
         }
     }

@@ -21,7 +21,7 @@ public static class RegionHost
         problem = "";
         if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && uri.Host.Length > 0)
             return uri;
-        problem = $"the region host '{text}' is not an https address";
+        problem = $"the region host '{OutsideText.Shown(text)}' is not an https address";
         return null;
     }
 

@@ -1,3 +1,5 @@
+using Lawnguard.Engine;
+
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>The executable's exits: bad arguments, no display, help, version and a headless run.</summary>
@@ -86,17 +88,22 @@ public sealed class CommandLineRunTests : IDisposable
         }
     }
 
-    [Fact]
+    // A read-only data folder: the log cannot be opened either, so the last line must not send the player there.
+    [FactWhenRoot]
     public void Settings_that_cannot_be_saved_are_reported_and_the_exit_is_1()
     {
-        Directory.CreateDirectory(Path.Combine(dataDir, "prefs.json"));
+        using var disk = new ScratchDisk();
+        string data = Directory.CreateDirectory(Path.Combine(disk.Root, "data")).FullName;
+        disk.MakeReadOnly();
 
-        GameProcess.Result run = GameProcess.Run(["--headless", "--frames", "3", "--data-dir", dataDir], NoDisplay);
+        GameProcess.Result run = GameProcess.Run(["--headless", "--frames", "3", "--data-dir", data], NoDisplay);
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("Player data could not be saved", run.Errors);
         Assert.DoesNotContain("Player data saved.", run.Errors);
-        Assert.Contains("could not be saved in", run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
+        string last = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+        Assert.Contains("could not be saved in", last);
+        Assert.DoesNotContain(DataFolder.LogFileName, last);
     }
 
     [Fact]

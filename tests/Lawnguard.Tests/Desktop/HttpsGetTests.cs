@@ -1,4 +1,7 @@
 using System.Net;
+using System.Net.Security;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using System.Net.Sockets;
 using Lawnguard.Desktop.Host;
 using Lawnguard.Engine;
@@ -53,7 +56,59 @@ public sealed class HttpsGetTests : IDisposable
         var answer = await new HttpsGet(new SocketsHttpHandler(), Short).Get(new Uri(server.Address, "/getIp"));
         Assert.True(answer.failed);
         Assert.Equal("", answer.text);
+        Assert.Contains("not from an authority this system trusts", answer.error);
         Assert.Empty(server.Requests);
+    }
+
+    [Fact]
+    public void A_refused_certificate_says_what_is_wrong_with_it()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest("CN=region.example", key, HashAlgorithmName.SHA256);
+        using var expired = request.CreateSelfSigned(new DateTimeOffset(2020, 1, 1, 0, 0, 0, TimeSpan.Zero), new DateTimeOffset(2021, 3, 4, 0, 0, 0, TimeSpan.Zero));
+        using var chain = new X509Chain();
+        chain.ChainPolicy.RevocationMode = X509RevocationMode.NoCheck;
+        chain.Build(expired);
+
+        string both = CertificateCheck.Describe(expired, chain, SslPolicyErrors.RemoteCertificateChainErrors | SslPolicyErrors.RemoteCertificateNameMismatch);
+
+        Assert.Contains("made out to another name", both);
+        Assert.Contains("expired on 2021-03-04", both);
+        Assert.Contains("not from an authority this system trusts", both);
+        Assert.Equal("the server sent no certificate", CertificateCheck.Describe(null, null, SslPolicyErrors.RemoteCertificateNotAvailable));
+    }
+
+    [Fact]
+    public void A_region_answer_with_control_bytes_reaches_the_log_escaped_on_one_line()
+    {
+        // JSON escapes, so the city the game reads holds the raw control characters.
+        const string forged = """\u001b]0;owned\u0007\n[error] forged\u001b[2J""";
+        using var server = new LoopbackTlsServer("200 OK", $$$"""{"data":{"city":"{{{forged}}}"}}""");
+        var host = new HeadlessHost();
+        AreaAdMgr.ResetStatics();
+        Web.https = new HttpsGet(server.TrustingHandler(), Short);
+        RegionHost.commandLine = server.Address.AbsoluteUri;
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        bool quiet = Log.Quiet;
+        Log.Quiet = false;
+        Log.Written += lines.Enqueue;
+        try
+        {
+            AreaAdMgr.Ins.CreateInstance();
+            for (int i = 0; i < 500 && !lines.Any(l => l.Contains("forged")); i++)
+            {
+                host.Step();
+                Thread.Sleep(10);
+            }
+        }
+        finally
+        {
+            Log.Written -= lines.Enqueue;
+            Log.Quiet = quiet;
+        }
+
+        string city = Assert.Single(lines, l => l.Contains("forged"));
+        Assert.Equal("[info] \\x1b]0;owned\\x07\\x0a[error] forged\\x1b[2J", city);
     }
 
     [Fact]

@@ -27,6 +27,9 @@ internal sealed class LoopbackTlsServer : IDisposable
 
     public Uri Address => new($"https://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}");
 
+    /// <summary>The certificate in PEM, for a process told to trust it (SSL_CERT_FILE).</summary>
+    public string CertificatePem => certificate.ExportCertificatePem();
+
     /// <summary>The certificate's hash, for a client that trusts exactly this server.</summary>
     public string Thumbprint => certificate.GetCertHashString();
 

@@ -15,7 +15,8 @@ public class OverlayOrderTests
     public void Everything_of_the_level_draws_beneath_the_overlay(string overlay)
     {
         var level = LevelFixture.Playing();
-        level.Until(() => GameObject.Find("CanvasTip") is not null, 50);
+        // The tip waits for the tutorial to go; shown here with it, both must still draw beneath.
+        level.Init.ct!.SetActive(true);
         // A sun made late in a long level sorts high on the top layer.
         level.Board.theTotalNumOfCoin = 900;
         level.BoardObject.GetComponent<CreateCoin>()!.SetCoin(4, 2, CoinType.Sun, 0);

@@ -1,21 +1,27 @@
-using System.Diagnostics;
 using System.Numerics;
 using Lawnguard.Desktop.CommandLine;
 using Lawnguard.Desktop.Host;
 using Lawnguard.Engine;
 using Lawnguard.Game;
 
+using static Lawnguard.Tests.Desktop.WindowDriver;
+
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>A recorded game replays from its file to the same game.</summary>
 public sealed class RecordingTests : IDisposable
 {
-    // Level 1: pick the pea shooter, start, plant two in the middle row, the second after its recharge.
+    // Level 1: pick the pea shooter, start, plant two in the middle row, the second after its recharge;
+    // the first with clicks that press and release within one frame, as a quick tap in a slow frame does.
     const string Play = """
         @210 click 190 675
         @240 click 520 1000
-        @1000 click 143 52
-        @1010 click 424 486
+        @1000 move 143 52
+        @1001 press left
+        @1001 release left
+        @1010 move 424 486
+        @1010 press left
+        @1010 release left
         @1460 click 143 52
         @1470 click 572 486
         """;
@@ -43,11 +49,11 @@ public sealed class RecordingTests : IDisposable
 
         Assert.Equal(played, replayed);
         Assert.Contains("\"plants\":[{\"type\":0,\"column\":0,\"row\":2", played[^1]);
+        Assert.Equal(["@1010 press left", "@1010 release left"], File.ReadLines(file).Where(l => l.StartsWith("@1010 ") && !l.Contains("move")));
         Assert.Contains("--level adv:1", File.ReadLines(file).First());
     }
 
-    // The player's real input, through the window: a click held a tenth of a second as a hand does
-    // (raylib misses a press and release inside one frame).
+    // The player's real input, through the window, each click with no hold and within one frame.
     [Trait("Tier", Tier.Render)]
     [FactWithDisplay(Needs = "/usr/bin/xdotool")]
     public void A_game_played_in_the_window_and_recorded_replays_headless_to_the_same_state()
@@ -58,16 +64,36 @@ public sealed class RecordingTests : IDisposable
         Xdotool("search", "--sync", "--name", "^Lawnguard$");
         // By then the card choice is open: the pea shooter's card, then the start button.
         Thread.Sleep(5000);
-        Xdotool("mousemove", "190", "675", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        TapInOneFrame(live.Process, 190, 675);
         Thread.Sleep(1000);
-        Xdotool("mousemove", "520", "1000", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        TapInOneFrame(live.Process, 520, 1000);
         GameProcess.Result played = live.Finish();
 
         GameProcess.Result replayed = GameProcess.Run([.. level, "--headless", "--script", file, "--data-dir", Folder("replay")]);
 
         Assert.True(played.ExitCode == 0, played.Errors);
         Assert.True(replayed.ExitCode == 0, replayed.Errors);
-        Assert.Contains("press left", File.ReadAllText(file));
+        Assert.Equal(2, SameFrameClicks(File.ReadAllLines(file)));
+        Assert.Equal(StateLine(played), StateLine(replayed));
+    }
+
+    // From the main menu, where a played game would open on the start-up screen and a replay does not.
+    [Trait("Tier", Tier.Render)]
+    [FactWithDisplay(Needs = "/usr/bin/xdotool")]
+    public void A_game_recorded_from_the_main_menu_replays_headless_to_the_same_state()
+    {
+        string file = Path.Combine(folder, "menu.txt");
+        string[] run = ["--frames", "300", "--dump-state"];
+        GameProcess.Running live = GameProcess.Start([.. run, "--fullscreen", "--seed", "5", "--record", file, "--data-dir", Folder("live")]);
+        Xdotool("search", "--sync", "--name", "^Lawnguard$");
+        Thread.Sleep(3000);
+        TapInOneFrame(live.Process, 1430, 390); // the adventure sign
+        GameProcess.Result played = live.Finish();
+
+        GameProcess.Result replayed = GameProcess.Run([.. run, "--headless", "--script", file, "--data-dir", Folder("replay")]);
+
+        Assert.True(played.ExitCode == 0, played.Errors);
+        Assert.True(replayed.ExitCode == 0, replayed.Errors);
         Assert.Equal(StateLine(played), StateLine(replayed));
     }
 
@@ -81,19 +107,37 @@ public sealed class RecordingTests : IDisposable
         Assert.Contains("cannot be written", error);
     }
 
+    [FactWhenRoot]
+    public void A_recording_onto_a_disk_that_fills_up_stops_there_with_one_line_and_the_game_plays_on()
+    {
+        using var disk = new ScratchDisk();
+        (InputRecorder? opened, _) = InputRecorder.Open(Path.Combine(disk.Root, "game.txt"), 1, new LaunchOptions());
+        using InputRecorder recorder = opened!;
+        disk.Fill();
+        var lines = new List<string>();
+        Log.Written += lines.Add;
+        try
+        {
+            for (int frame = 0; frame < 5000 && recorder.Failure is null; frame++)
+                recorder.Write([new ScriptStep(frame, ScriptStepKind.Move, new Vector2(frame % 1920, frame % 1080))]);
+            recorder.Write([new ScriptStep(5000, ScriptStepKind.Press)]);
+        }
+        finally
+        {
+            Log.Written -= lines.Add;
+        }
+
+        Assert.Contains("stopped early", recorder.Failure);
+        Assert.Single(lines, l => l.Contains("game.txt") && l.Contains("stopped early"));
+    }
+
     string Folder(string name) => Directory.CreateDirectory(Path.Combine(folder, name)).FullName;
 
     static string StateLine(GameProcess.Result run) => Assert.Single(run.Output.Split('\n'), line => line.StartsWith('{'));
 
-    static void Xdotool(params string[] args)
-    {
-        using var xdotool = Process.Start("xdotool", args);
-        if (!xdotool.WaitForExit(TimeSpan.FromMinutes(1)))
-        {
-            xdotool.Kill();
-            throw new TimeoutException($"xdotool {string.Join(' ', args)} did not finish");
-        }
-    }
+    // Presses followed by their release on the same frame.
+    static int SameFrameClicks(string[] lines) =>
+        lines.Zip(lines.Skip(1)).Count(pair => pair.First.EndsWith(" press left") && pair.Second == pair.First.Replace("press", "release"));
 
     // Plays the script's steps as the window feeds a player's input (the pointer every frame) and
     // keeps the state line at each dump frame.

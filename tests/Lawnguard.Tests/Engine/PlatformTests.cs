@@ -35,7 +35,7 @@ public sealed class PlatformTests : IDisposable
     [InlineData("HTTP://Example.org/a b?q=1", "http://example.org/a%20b?q=1")]
     public void Web_addresses_go_to_the_host_in_their_plain_form(string url, string opened)
     {
-        Application.OpenURL(url);
+        Assert.True(Application.OpenURL(url));
         Assert.Equal([opened], host.OpenedUrls.Select(u => u.AbsoluteUri));
     }
 
@@ -51,7 +51,7 @@ public sealed class PlatformTests : IDisposable
     [InlineData(null)]
     public void Anything_but_a_web_address_is_logged_and_not_opened(string? url)
     {
-        Application.OpenURL(url);
+        Assert.False(Application.OpenURL(url));
         Assert.Empty(host.OpenedUrls);
         Assert.Single(lines, l => l.StartsWith("[warn]") && l.Contains("ignored"));
     }
@@ -60,7 +60,7 @@ public sealed class PlatformTests : IDisposable
     public void A_browser_that_fails_is_logged_and_the_game_goes_on()
     {
         Application.urlOpener = _ => throw new InvalidOperationException("no browser");
-        Application.OpenURL("https://example.org/");
+        Assert.False(Application.OpenURL("https://example.org/"));
         Assert.Single(lines, l => l.Contains("no browser"));
     }
 

@@ -185,6 +185,35 @@ public class PointerRoutingTests
         Assert.Contains(lines, l => l.Contains("boom"));
     }
 
+    [Fact]
+    public void Presses_and_releases_within_one_frame_are_routed_in_turn_where_each_happened()
+    {
+        var world = NewWorld();
+        var canvas = NewCanvas();
+        var log = new List<string>();
+        Logged(ImageBox("Card", canvas.transform, new(200, 1000), new(100, 100)), log);
+        Logged(ImageBox("Box", canvas.transform, new(800, 400), new(100, 100)), log);
+        world.PointAt(new(1500, 500));
+
+        // One slow frame: a click on the card, then a jump to the box, a click there and the pointer moves on.
+        world.Input.QueuePointer(new(200, 1000));
+        world.Input.QueueButton(0, true);
+        world.Input.QueuePointer(new(210, 990));
+        world.Input.QueueButton(0, false);
+        world.Input.QueuePointer(new(800, 400));
+        world.Input.QueueButton(0, true);
+        world.Input.QueueButton(0, false);
+        world.Input.QueuePointer(new(1500, 500));
+        world.Step(1 / 60f);
+        Assert.Equal(["Card:Enter", "Card:Down", "Card:Up", "Card:Click", "Card:Exit", "Box:Enter"], log);
+
+        // The second click waits for the next frame, where it is routed at the box all the same.
+        log.Clear();
+        world.Step(1 / 60f);
+        Assert.Equal(["Box:Down", "Box:Up", "Box:Click", "Box:Exit"], log);
+        Assert.Null(world.Pointer.Hovered);
+    }
+
     private static Image Logged(Image image, List<string> log)
     {
         image.gameObject.AddComponent<PointerLog>().log = log;

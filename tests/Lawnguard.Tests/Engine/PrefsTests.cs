@@ -158,7 +158,8 @@ public sealed class PrefsTests : IDisposable
     {
         var store = fx.Open();
         store.SetString("DATA", "good");
-        File.WriteAllText(fx.File, "{\"DATA\": \"bad\"}");
+        // A damaged entry in a file as new as its backup (the save number of that last write).
+        File.WriteAllText(fx.File, $"{{\"{PreferenceStore.SequenceKey}\": 1, \"DATA\": \"bad\"}}");
 
         var again = fx.Open();
 
@@ -178,8 +179,8 @@ public sealed class PrefsTests : IDisposable
         var store = await Task.Run(fx.Open).WaitAsync(TimeSpan.FromSeconds(30));
 
         Assert.False(store.HasKey("DATA"));
-        Assert.Contains(fx.Lines, l => l.Contains(fx.File) && l.Contains("not a regular file"));
-        Assert.Contains(fx.Lines, l => l.Contains(fx.Backup) && l.Contains("not a regular file"));
+        Assert.Contains(fx.Lines, l => l.Contains(fx.File) && l.Contains("symbolic link"));
+        Assert.Contains(fx.Lines, l => l.Contains(fx.Backup) && l.Contains("named pipe"));
     }
 
     [Fact]
@@ -212,6 +213,76 @@ public sealed class PrefsTests : IDisposable
         Directory.Delete(temp);
         store.Save();
         Assert.Equal("new", ReadBack());
+    }
+
+    [Fact]
+    public void A_start_that_recovers_from_the_backup_writes_every_setting_back_so_the_next_start_has_them_all()
+    {
+        var store = fx.Open();
+        store.SetInt("WindowX", 120);
+        store.SetInt("MusicVolume", 40);
+        store.SetString("RegionHost", "https://region.example");
+        store.SetString("DATA", "progress");
+        File.WriteAllText(fx.File, "{\"WindowX\": 1");
+
+        fx.Open();
+        fx.Lines.Clear();
+        var second = fx.Open();
+
+        Assert.Equal(120, second.GetInt("WindowX"));
+        Assert.Equal(40, second.GetInt("MusicVolume"));
+        Assert.Equal("https://region.example", second.GetString("RegionHost"));
+        Assert.Equal("progress", second.GetString("DATA"));
+        Assert.Equal(File.ReadAllBytes(fx.Backup), File.ReadAllBytes(fx.File));
+        Assert.DoesNotContain(fx.Lines, l => l.Contains("restored") || l.Contains("damaged"));
+    }
+
+    [Fact]
+    public void A_save_cut_short_between_its_two_renames_loads_the_newer_backup()
+    {
+        var store = fx.Open();
+        store.SetString("DATA", "level 1 won");
+        byte[] older = File.ReadAllBytes(fx.File);
+        store.SetString("DATA", "level 2 won");
+        File.WriteAllBytes(fx.File, older); // the backup was replaced, the file not yet
+
+        var again = fx.Open();
+
+        Assert.Equal("level 2 won", again.GetString("DATA"));
+        Assert.Equal("level 2 won", ReadBack());
+        Assert.False(again.HasKey(PreferenceStore.SequenceKey));
+    }
+
+    [Fact]
+    public void A_file_the_older_game_wrote_without_a_save_number_still_loads()
+    {
+        Directory.CreateDirectory(fx.Folder);
+        File.WriteAllText(fx.File, "{\"Level\": 3}");
+
+        Assert.Equal(3, fx.Open().GetInt("Level"));
+    }
+
+    [Theory]
+    [InlineData(PreferenceStore.FileName)]
+    [InlineData(PreferenceStore.BackupFileName)]
+    [InlineData(PreferenceStore.FileName + ".tmp")]
+    [InlineData(PreferenceStore.BackupFileName + ".tmp")]
+    public void A_folder_in_the_place_of_a_store_file_is_kept_aside_and_saves_work(string name)
+    {
+        fx.Open().SetString("DATA", "progress");
+        string path = Path.Combine(fx.Folder, name);
+        File.Delete(path);
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+
+        var store = fx.Open();
+        store.SetInt("Level", 2);
+
+        Assert.False(store.HasUnsavedChanges);
+        Assert.True(Directory.Exists(Path.Combine($"{path}.corrupt-{StorageFixture.Stamp}", "inside")));
+        Assert.Contains(fx.Lines, l => l.Contains(path) && l.Contains("folder"));
+        var again = fx.Open();
+        Assert.Equal(2, again.GetInt("Level"));
+        Assert.Equal("progress", again.GetString("DATA"));
     }
 
     [Fact]

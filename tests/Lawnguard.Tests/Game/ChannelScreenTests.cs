@@ -163,13 +163,17 @@ public sealed class ChannelScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("HomePage", "https://lawnguard.example.org/")]
-    [InlineData("Feedback", "https://lawnguard.example.org/feedback")]
-    public void The_about_screens_page_buttons_open_their_page_a_frame_after_the_release(string button, string page)
+    [InlineData("HomePage", 0)]
+    [InlineData("Feedback", 1)]
+    public void The_about_screens_page_buttons_open_their_page_a_frame_after_the_release(string button, int type)
     {
         var app = TestApp.Start();
         app.Click("MainMenuFHD", "More");
-        var at = TestApp.ScreenPoint(TestApp.Get("OtherMenu", "Panel/" + button));
+        var pageButton = TestApp.Get("OtherMenu", "Panel/" + button);
+        const string page = "https://lawnguard.org/page";
+        var opener = pageButton.GetComponent<OpenUrl>()!;
+        (opener.url, opener.url2) = type == 0 ? (page, "") : ("", page);
+        var at = TestApp.ScreenPoint(pageButton);
 
         app.Host.Click(at.X, at.Y);
         Assert.Empty(app.Host.OpenedUrls);
@@ -179,9 +183,43 @@ public sealed class ChannelScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData("HomePage")]
+    [InlineData("Feedback")]
+    public void A_page_button_with_only_a_stand_in_address_stands_greyed_and_says_so_when_clicked(string button)
+    {
+        var app = TestApp.Start();
+        app.Click("MainMenuFHD", "More");
+        var pageButton = TestApp.Get("OtherMenu", "Panel/" + button);
+
+        app.Click(pageButton);
+
+        Assert.Empty(app.Host.OpenedUrls);
+        Assert.Equal(OpenUrl.GreyedLook, pageButton.GetComponent<Image>()!.color);
+        Assert.Equal(OtherMenuTemplate.NoPagesText, TestApp.Get("OtherMenu", "Panel/NoPages").GetComponent<Text>()!.text);
+        var message = GameAPP.canvasUp!.transform.Find("NoPage")!;
+        Assert.NotNull(message.gameObject.GetComponent<PanelMark>());
+        Assert.Equal(OpenUrl.NoPageYetText, message.FindDescendant("Text")!.gameObject.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void A_page_the_system_cannot_open_is_said_on_screen()
+    {
+        var app = TestApp.Start();
+        app.Click("MainMenuFHD", "More");
+        var pageButton = TestApp.Get("OtherMenu", "Panel/HomePage");
+        pageButton.GetComponent<OpenUrl>()!.url = "https://lawnguard.org/";
+        Application.urlOpener = _ => throw new InvalidOperationException("no browser");
+
+        app.Click(pageButton);
+
+        var message = GameAPP.canvasUp!.transform.Find("NoPage")!;
+        Assert.Equal(OpenUrl.CannotOpenText, message.FindDescendant("Text")!.gameObject.GetComponent<Text>()!.text);
+    }
+
+    [Theory]
     [InlineData("file:///etc/passwd", null)]
     [InlineData("javascript:alert(1)", null)]
-    [InlineData("https://lawnguard.example.org/ & rm -rf ~", "https://lawnguard.example.org/%20&%20rm%20-rf%20~")]
+    [InlineData("https://lawnguard.org/ & rm -rf ~", "https://lawnguard.org/%20&%20rm%20-rf%20~")]
     public void A_page_button_opens_only_a_web_address_and_hands_it_over_escaped(string address, string? opened)
     {
         var app = TestApp.Start();

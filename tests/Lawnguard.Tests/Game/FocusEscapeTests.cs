@@ -98,21 +98,23 @@ public class FocusEscapeTests
     }
 
     [Fact]
-    public void Escape_during_card_choice_leaves_the_level_for_the_main_menu()
+    public void Escape_during_card_choice_keeps_the_level_and_its_choice()
     {
         var level = LevelFixture.Enter(BoardType.Adventure, 1);
         level.Until(() => GameAPP.theGameStatus == GameStatus.ChoosingCards, 5);
+        var board = GameAPP.board;
 
         level.Host.Key(Key.Escape);
         level.Frames(1);
 
-        Assert.True(GameAPP.board is null or { isDestroyed: true });
-        Assert.Null(GameObject.FindObjectOfType<InitBoard>());
-        Assert.NotNull(GameObject.Find("MainMenuFHD"));
+        Assert.Equal(GameStatus.ChoosingCards, GameAPP.theGameStatus);
+        Assert.Same(board, GameAPP.board);
+        Assert.False(board!.isDestroyed);
+        Assert.NotNull(GameObject.FindObjectOfType<InitBoard>());
     }
 
     [Fact]
-    public void Escape_on_the_lose_menu_goes_back_to_the_main_menu()
+    public void Escape_on_the_lose_menu_keeps_the_level_and_try_again_still_replays_it()
     {
         var level = LevelFixture.Playing();
         UIMgr.EnterLoseMenu();
@@ -121,8 +123,13 @@ public class FocusEscapeTests
         level.Host.Key(Key.Escape);
         level.Frames(1);
 
+        Assert.NotNull(GameObject.Find("LoseMenu"));
+        Assert.NotNull(GameObject.FindObjectOfType<InitBoard>());
+        Assert.Equal((BoardType.Adventure, 1), (GameAPP.theBoardType, GameAPP.theBoardLevel));
+        level.App.Click("LoseMenu", "TryAgain");
+        level.Frames(1);
         Assert.Null(GameObject.Find("LoseMenu"));
-        Assert.Null(GameObject.FindObjectOfType<InitBoard>());
-        Assert.Equal(GameStatus.InMenus, GameAPP.theGameStatus);
+        Assert.Equal((BoardType.Adventure, 1), (GameAPP.theBoardType, GameAPP.theBoardLevel));
+        Assert.NotNull(GameObject.FindObjectOfType<InitBoard>());
     }
 }

@@ -120,10 +120,12 @@ internal sealed class LawnFixture : BoardFixture
         var go = GameObject.CreateUI(name, home.transform);
         go.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(90, 90), Vector2.Zero);
         go.AddComponent<BoxCollider2D>().size = new Vector2(90, 90);
-        var cover = GameObject.CreateUI("Cover", go.transform);
-        cover.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(90, 90), Vector2.Zero);
         var tool = go.AddComponent<ShovelMgr>();
         tool.isGlove = name == "Glove";
+        // The cover belongs to the box, as in the level's interface.
+        var cover = GameObject.CreateUI("Cover", home.transform);
+        cover.rectTransform!.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(90, 90), Vector2.Zero);
+        if (tool.isGlove) tool.r = cover.rectTransform;
         Host.Step();
         return tool;
     }

@@ -161,6 +161,37 @@ public class LawnPointerTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_locked_fusion_puts_the_plant_back_charges_nothing_and_names_the_challenge_that_opens_it(bool byGlove)
+    {
+        var lawn = LawnFixture.Start();
+        var onBox = lawn.Plants.SetPlant(3, 2, PlantType.PeaShooter)!;
+        var lifted = lawn.Plants.SetPlant(1, 1, PlantType.PeaShooter)!;
+        var card = Card();
+        lawn.PointAt(3, 2);
+        if (byGlove) lawn.Lift(lifted);
+        else lawn.Mouse.ClickOnCard(card);
+
+        lawn.ClickHere();
+
+        Assert.Null(lawn.Mouse.theItemOnMouse);
+        Assert.Null(lawn.Mouse.theCardOnMouse);
+        Assert.Null(lawn.Mouse.thePlantOnGlove);
+        Assert.Equal(-1, lawn.Mouse.theCardTypeOnMouse);
+        Assert.Equal((500, 7.5f, false), (lawn.Board.theSun, card.CD, card.isPickUp));
+        Assert.Same(onBox, lawn.On(3, 2)!.gameObject);
+        Assert.Same(lifted, lawn.On(1, 1)!.gameObject);
+        var hint = GameAPP.canvasUp!.transform.FindDescendant(LawnTemplates.LockedHintName)!.gameObject.GetComponent<Text>()!;
+        Assert.Contains(LevelMenuTemplates.ChallengeTitles[5], hint.text);
+
+        lawn.PointAt(6, 3);
+        lawn.ClickHere();
+        Assert.Equal(2, lawn.Listed().Count);
+        Assert.Equal(500, lawn.Board.theSun);
+    }
+
+    [Theory]
     [InlineData("Shovel", 0)]
     [InlineData("Shovel", 1)]
     [InlineData("Glove", 0)]

@@ -123,7 +123,7 @@ public class LevelCardTests
     }
 
     [Fact]
-    public void A_top_row_walker_draws_over_the_seed_bank_and_the_card_under_it_still_takes_the_press()
+    public void The_seed_bank_draws_over_a_top_row_walker_turns_see_through_while_it_stands_there_and_its_card_takes_the_press()
     {
         var level = Choosing(developerMode: true);
         // The pea's card fifth in the bank, clear of the house and the row's mower.
@@ -133,7 +133,9 @@ public class LevelCardTests
         level.Until(() => GameAPP.theGameStatus == GameStatus.Playing, 6);
         var pea = level.Card(PlantType.PeaShooter);
         level.Until(() => pea.isAvailable && pea.CD == pea.fullCD, 9);
-        // Low on the card, where a walker's body reaches.
+        var wood = level.UI.FindDescendant("SeedBank")!.gameObject.GetComponent<Image>()!;
+        Assert.Equal(1f, wood.color.a);
+        // Low on the card, where a walker's head reaches.
         var at = TestApp.ScreenPoint(pea.gameObject) + new Vector2(0, 25);
         var spot = Camera.Main!.ScreenToWorldPoint(new Vector3(at.X, Camera.ScreenHeight - at.Y, 0));
         var walker = level.BoardObject.GetComponent<CreateZombie>()!.SetZombie(0, 0, ZombieType.Normal)!;
@@ -141,14 +143,20 @@ public class LevelCardTests
         level.Frames(1);
         Assert.Contains(Physics2D.OverlapPointAll(new Vector2(spot.X, spot.Y)), c => c.gameObject == walker);
 
-        long bank = pea.transform.parent!.parent!.gameObject.GetComponent<Canvas>()!.SortKey;
-        long lawn = level.BoardObject.transform.FindDescendant("Lawn")!.gameObject.GetComponent<SpriteRenderer>()!.SortKey;
-        Assert.True(bank > lawn);
-        Assert.All(walker.GetComponentsInChildren<SpriteRenderer>().Where(r => r.name != "Shadow"), r => Assert.True(r.SortKey > bank, r.name));
+        long bank = pea.gameObject.GetComponent<Image>()!.canvas!.SortKey;
+        Assert.All(walker.GetComponentsInChildren<SpriteRenderer>(), r => Assert.True(r.SortKey < bank, r.name));
+        level.Seconds(0.5f);
+        Assert.Equal(StripSeeThrough.SeeThrough, wood.color.a, 3);
+        Assert.Equal(1f, pea.gameObject.GetComponent<Image>()!.color.a);
 
         level.App.Host.Click(at.X, at.Y);
         level.Seconds(0.1f);
         Assert.Same(pea, level.BoardObject.GetComponent<Mouse>()!.theCardOnMouse);
+
+        // Once the walker stands past the bank's end, the wood comes back.
+        walker.transform.position = new Vector3(5, walker.transform.position.Y, 0);
+        level.Seconds(0.5f);
+        Assert.Equal(1f, wood.color.a, 3);
     }
 
     [Fact]

@@ -98,14 +98,16 @@ public class LevelProgressTests
     }
 
     [Fact]
-    public void A_plain_text_goes_after_3_seconds_and_the_tutorial_text_only_when_a_pea_sunflower_stands()
+    public void A_plain_text_goes_after_3_seconds_then_the_tutorial_text_shows_until_a_pea_sunflower_stands()
     {
         var level = LevelFixture.Playing();
         var plain = TestApp.Get("HowToPlant");
-        var tutor = TestApp.Get("FirstFusion");
+        // One line at a time, in the same place: the fusion line waits for the first to go.
+        var tutor = GameAPP.canvasUp!.transform.FindDescendant("FirstFusion")!.gameObject;
+        Assert.False(tutor.activeSelf);
         level.Seconds(3.1f);
         Assert.True(plain == null);
-        Assert.True(tutor != null);
+        Assert.True(tutor.activeSelf);
 
         var plants = level.BoardObject.GetComponent<CreatePlant>()!;
         plants.SetPlant(1, 1, PlantType.SunFlower);

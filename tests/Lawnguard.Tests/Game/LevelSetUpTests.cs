@@ -90,19 +90,41 @@ public class LevelSetUpTests
     }
 
     [Fact]
-    public void The_tip_comes_45_seconds_after_the_start_and_again_45_seconds_after_each_close()
+    public void The_tip_comes_45_seconds_after_the_start_and_once_closed_stays_away_for_the_level()
     {
-        var level = LevelFixture.Enter(BoardType.Adventure, 1);
-        level.Until(() => GameAPP.theGameStatus == GameStatus.ChoosingCards, 5);
-        level.Init.RemoveUI();
-        var tip = level.Init.ct!;
+        var (level, tip) = StartedWithTip(2);
         Assert.False(tip.activeSelf);
 
         Assert.InRange(level.Until(() => tip.activeSelf, 50), 44.95f, 45.05f);
         Assert.Contains(level.Host.Bridge.Calls, c => c.method == "ShowAD_YS");
         level.App.Click(tip.transform.FindDescendant("Button")!.gameObject);
         Assert.False(tip.activeSelf);
-        Assert.InRange(level.Until(() => tip.activeSelf, 50), 44.9f, 45.05f);
+        level.Seconds(100);
+        Assert.False(tip.activeSelf);
+    }
+
+    [Fact]
+    public void The_tip_waits_while_a_tutorial_line_is_up_as_both_teach_fusion()
+    {
+        var (level, tip) = StartedWithTip(1);
+        level.Seconds(50);
+        Assert.NotNull(GameObject.Find("FirstFusion"));
+        Assert.False(tip.activeSelf);
+
+        var plants = level.BoardObject.GetComponent<CreatePlant>()!;
+        plants.SetPlant(1, 1, PlantType.PeaShooter);
+        plants.SetPlant(1, 1, PlantType.SunFlower);
+        Assert.InRange(level.Until(() => tip.activeSelf, 2), 0f, 1.1f);
+        Assert.Null(GameObject.Find("FirstFusion"));
+    }
+
+    // An adventure level whose start button has just been pressed, with its tip panel.
+    private static (LevelFixture level, GameObject tip) StartedWithTip(int number)
+    {
+        var level = LevelFixture.Enter(BoardType.Adventure, number);
+        level.Until(() => GameAPP.theGameStatus == GameStatus.ChoosingCards, 5);
+        level.Init.RemoveUI();
+        return (level, level.Init.ct!);
     }
 
     [Fact]
@@ -156,14 +178,23 @@ public class LevelSetUpTests
     }
 
     [Fact]
-    public void The_tip_stands_clear_of_the_tool_boxes_and_the_tutorial_lines_and_its_line_ends_before_its_button()
+    public void The_tip_the_tutorial_lines_and_the_locked_fusion_message_stand_below_the_lawn_rows_clear_of_the_interface_and_the_tip_line_ends_before_its_button()
     {
         var level = LevelFixture.Playing();
+        level.Init.ct!.SetActive(true);
+        TimedMessage.Show(CreatePlant.LockedMessagePath);
         var tip = level.Init.ct!.transform;
-        var plate = ScreenBox(tip.FindDescendant("Plate")!);
-        var others = new[] { "ShovelBank", "GloveBank", "Pause" }.Select(n => level.UI.FindDescendant(n)!)
-            .Concat(new[] { "FirstFusion", "HowToPlant" }.Select(n => GameAPP.canvasUp!.transform.FindDescendant(n)!));
-        Assert.All(others, o => Assert.False(Overlap(plate, ScreenBox(o)), o.gameObject.name));
+        var panels = new[] { tip.FindDescendant("Tip")! }
+            .Concat(new[] { "FirstFusion", "HowToPlant", "Text" }.Select(n => GameAPP.canvasUp!.transform.Find(n) ?? GameAPP.canvasUp!.transform.FindDescendant(n)!));
+        var others = new[] { "ShovelBank", "GloveBank", "Pause", "SeedBank", "Progress" }.Select(n => level.UI.FindDescendant(n)!);
+        foreach (var panel in panels)
+        {
+            var box = ScreenBox(panel);
+            Assert.True(box.min.Y >= LawnBottom, $"{panel.gameObject.name} reaches up to y {box.min.Y}, into the lawn's rows");
+            Assert.InRange(box.max.Y, LawnBottom, Camera.ScreenHeight);
+            Assert.All(others, o => Assert.False(Overlap(box, ScreenBox(o)), o.gameObject.name));
+        }
+        var plate = ScreenBox(tip.FindDescendant("Tip")!);
         var text = ScreenBox(tip.FindDescendant("Text")!);
         var button = ScreenBox(tip.FindDescendant("Button")!);
         // The line does not wrap; at this size it runs about 0.85 of the font size a character.
@@ -173,6 +204,9 @@ public class LevelSetUpTests
         Assert.InRange(middle - width / 2, plate.min.X + 40, float.MaxValue);
         Assert.InRange(middle + width / 2, float.MinValue, button.min.X);
     }
+
+    // The bottom edge of the lawn's last row, in top-left design pixels.
+    private const float LawnBottom = 1026;
 
     private static (Vector2 min, Vector2 max) ScreenBox(Transform t)
     {

@@ -53,20 +53,41 @@ public class LevelVictoryTests
     }
 
     [Fact]
+    public void The_award_bursts_above_the_victory_panel_where_it_is_seen()
+    {
+        var level = LevelFixture.Playing();
+        var award = level.LandedAward();
+        level.App.Click(award.gameObject);
+        level.Until(() => Victory is not null, 2);
+
+        var panel = (RectTransform)Victory!.transform.Find("Panel")!;
+        float panelTop = TestApp.ScreenPoint(panel.gameObject).Y - panel.rect.Height / 2;
+        var cup = award.GetComponent<BoxCollider2D>()!;
+        float cupBottom = TestApp.ScreenPoint(award.gameObject).Y + cup.size.Y * award.transform.localScale.Y / 2 * Camera.Main!.PixelsPerUnit;
+        Assert.True(cupBottom < panelTop, $"the award ends at y {cupBottom}, behind the panel's top edge at {panelTop}");
+    }
+
+    [Fact]
     public void Start_with_no_card_chosen_is_refused_with_a_message_and_with_a_card_it_starts()
     {
         var level = LevelFixture.Enter(BoardType.Adventure, 1);
         level.Until(() => GameAPP.theGameStatus == GameStatus.ChoosingCards, 5);
         var start = level.UIChild(8);
         level.Seconds(1);
+        var bank = level.UIChild(2).rectTransform!;
+        var home = bank.anchoredPosition;
 
         level.App.Click(start);
         Assert.Equal(GameStatus.ChoosingCards, GameAPP.theGameStatus);
+        Assert.NotEqual(home.X, bank.anchoredPosition.X);
+        Assert.Equal(home.Y, bank.anchoredPosition.Y);
         var message = GameAPP.canvasUp!.transform.Find("NoCardText");
         Assert.NotNull(message);
         Assert.Equal(StartGameBtn.NoCardText, TextOf(message!, "Plate/Text"));
         level.App.Click(start);
         Assert.Single(GameAPP.canvasUp.transform.children, c => c.gameObject.name == "NoCardText" && !c.gameObject.isDestroyed);
+        level.Seconds(0.5f);
+        Assert.Equal(home, bank.anchoredPosition);
 
         level.App.Click(level.Card(PlantType.PeaShooter).gameObject);
         level.Seconds(0.5f);

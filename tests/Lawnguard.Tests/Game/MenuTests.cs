@@ -73,9 +73,21 @@ public class MenuTests
 
         var two = TestApp.Get("Level2").transform;
         Assert.Equal("未解锁", two.FindDescendant("Name")!.gameObject.GetComponent<Text>()!.text);
-        Assert.False(two.FindDescendant("Window")!.gameObject.GetComponent<BoxCollider2D>()!.enabled);
-        app.Click(two.gameObject);
+        SoundLibrary.SetEffect(SoundId.Refuse, new AudioClip("refusal", 0.5f));
+        try
+        {
+            app.Click(two.gameObject);
+            Assert.Equal(1, EffectVoices.CountOf(SoundId.Refuse));
+        }
+        finally
+        {
+            SoundLibrary.Clear();
+        }
         Assert.Null(GameAPP.board);
+        Assert.NotNull(GameObject.Find("AdvantureMenuFHD"));
+        var message = GameAPP.canvasUp!.transform.Find("LockedLevel")!;
+        Assert.NotNull(message.gameObject.GetComponent<PanelMark>());
+        Assert.Equal(Advanture_Btn.LockedText(1), message.FindDescendant("Text")!.gameObject.GetComponent<Text>()!.text);
 
         app.Click(TestApp.Get("Level1"));
         Assert.Equal((0, 1, GameStatus.SettingUp), (GameAPP.theBoardType, GameAPP.theBoardLevel, GameAPP.theGameStatus));
@@ -94,6 +106,20 @@ public class MenuTests
         Assert.False(TestApp.Get("Level3").transform.GetChild(1).gameObject.activeSelf);
         Assert.Equal("第3关", TestApp.Get("Level3").transform.FindDescendant("Name")!.gameObject.GetComponent<Text>()!.text);
         Assert.Equal("未解锁", TestApp.Get("Level4").transform.FindDescendant("Name")!.gameObject.GetComponent<Text>()!.text);
+    }
+
+    [Theory]
+    [InlineData(1, "Plants/CherryBomb/icon")]
+    [InlineData(2, "Plants/WallNut/icon")]
+    [InlineData(5, "Plants/Present/icon")]
+    [InlineData(6, "Board/Award/parts/trophy")]
+    public void An_adventure_tile_shows_the_card_its_win_opens_or_the_trophy(int level, string picture)
+    {
+        var app = TestApp.Start();
+        UIMgr.EnterAdvantureMenu();
+        app.Host.Step();
+
+        Assert.Equal(picture, Picture(level));
     }
 
     [Fact]

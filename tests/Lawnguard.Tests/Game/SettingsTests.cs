@@ -50,6 +50,25 @@ public class SettingsTests
     }
 
     [Theory]
+    [InlineData("Music", 0.8f, 0f, 0.8f)]
+    [InlineData("Sound", 0.1f, 0f, 0.1f)]
+    [InlineData("Music", 0.3f, 20f, 0.3f)]
+    [InlineData("Difficulty", 0.95f, -20f, 5f)]
+    public void A_click_on_a_track_or_just_beside_it_moves_the_knob_there(string slider, float fraction, float below, float expected)
+    {
+        var (app, settings) = OpenSettings();
+        var track = settings.Find(slider)!;
+        var at = AlongTrack(track, fraction) + new Vector2(0, below);
+
+        app.Host.Click(at.X, at.Y);
+        app.Host.Step();
+
+        var value = track.gameObject.GetComponent<Slider>()!;
+        Assert.Equal(expected, value.value, 2);
+        Assert.Equal(value.normalizedValue, track.Find("Handle")!.gameObject.rectTransform!.anchorMin.X, 3);
+    }
+
+    [Theory]
     [InlineData(0f, 0)]
     [InlineData(0.45f, 2)]
     [InlineData(0.62f, 3)]

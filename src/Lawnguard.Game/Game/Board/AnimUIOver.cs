@@ -44,11 +44,9 @@ public sealed class AnimUIOver : Component
         }
     }
 
-    private static bool GloveChallengesDone() =>
-        GameAPP.clgLevelCompleted[1] && GameAPP.clgLevelCompleted[2] && GameAPP.clgLevelCompleted[3];
+    private static bool GloveChallengesDone() => ChallengeRules.GloveLevels.All(level => GameAPP.clgLevelCompleted[level]);
 
-    private static bool IsGloveChallenge() =>
-        GameAPP.theBoardType == BoardType.Challenge && GameAPP.theBoardLevel is 1 or 2 or 3;
+    private static bool IsGloveChallenge() => ChallengeRules.OnChallengeOf(ChallengeRules.GloveLevels);
 
     private void ShowUIChild(int index)
     {

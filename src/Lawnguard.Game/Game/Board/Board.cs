@@ -100,7 +100,7 @@ public class Board : Component
         }
         SunUpdate();
         NewZombieUpdate();
-        if (GameAPP.theBoardType == BoardType.Challenge && GameAPP.theBoardLevel == 1) invisibleLevel = true;
+        if (ChallengeRules.OnChallengeOf(ChallengeRules.InvisibleLevels)) invisibleLevel = true;
     }
 
     /// <summary>Recomputes the health left on the lawn from the walkers there.</summary>
@@ -180,7 +180,7 @@ public class Board : Component
         theWave++;
         isHugeWave = false;
         GameAPP.PlaySound(SoundId.WaveArrives, 0.5f);
-        Log.Info("在第" + theWave + "波出现僵尸");
+        Log.Debug("在第" + theWave + "波出现僵尸");
         if (theWave == theMaxWave) Banner(FinalWavePath);
         var list = InitZombieList.zombieList;
         // A wave count beyond the list's columns releases empty waves rather than failing.

@@ -51,6 +51,10 @@ public sealed class Card : Component
     {
         if (number is 0 or 1) return true;
         if (number == PresentNumber && PresentOnly) return true;
-        return number > 1 && number - 1 < GameAPP.advLevelCompleted.Length && GameAPP.advLevelCompleted[number - 1];
+        int level = OpeningLevel(number);
+        return level > 0 && level < GameAPP.advLevelCompleted.Length && GameAPP.advLevelCompleted[level];
     }
+
+    /// <summary>The adventure level whose win opens the card with this unlock number; 0 for the cards open from the start.</summary>
+    public static int OpeningLevel(int number) => number is 0 or 1 ? 0 : number - 1;
 }

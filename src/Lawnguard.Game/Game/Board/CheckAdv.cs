@@ -15,8 +15,8 @@ public sealed class CheckAdv : Component
         if (picture is not null) picture.color = new Color(0, 0, 0, 1);
         var label = transform.FindDescendant("Name")?.gameObject.GetComponent<Text>();
         if (label is not null) label.text = "未解锁";
-        var window = transform.FindDescendant("Window")?.gameObject.GetComponent<BoxCollider2D>();
-        if (window is not null) window.enabled = false;
+        // The tile still takes clicks, so a press on it can say which level opens it.
+        if (GetComponent<Advanture_Btn>() is { } button) button.lockedBy = theLevel - 1;
     }
 
     private static bool IsCompleted(int level) =>

@@ -2,7 +2,10 @@ using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
 
-/// <summary>Removes its text element after 3 s, or in tutorial mode once a pea-sunflower stands on the lawn.</summary>
+/// <summary>
+/// Removes its text element after 3 s, or in tutorial mode once a pea-sunflower stands on the lawn;
+/// then the line that comes after it shows.
+/// </summary>
 public sealed class InGameText : Component
 {
     /// <summary>Seconds shown.</summary>
@@ -10,6 +13,9 @@ public sealed class InGameText : Component
 
     /// <summary>Tutorial mode: stays until the first pea-sunflower is made.</summary>
     public bool isTutor;
+
+    /// <summary>The line shown in its place once it goes, if any.</summary>
+    public GameObject? next;
 
     /// <summary>The board loop whose plants are watched.</summary>
     public Board? board;
@@ -23,9 +29,15 @@ public sealed class InGameText : Component
         {
             if (time <= 3f) return;
             time = 0;
-            Destroy(gameObject);
+            Go();
         }
-        else if (PeaSunFlowerStands()) Destroy(gameObject);
+        else if (PeaSunFlowerStands()) Go();
+    }
+
+    private void Go()
+    {
+        next?.SetActive(true);
+        Destroy(gameObject);
     }
 
     private bool PeaSunFlowerStands()

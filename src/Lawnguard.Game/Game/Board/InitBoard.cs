@@ -8,7 +8,8 @@ namespace Lawnguard.Game;
 /// Builds a level when it is entered: the in-game interface, the board's other components, the
 /// starting sun and the walker preview; then runs the set-up sequence: the lawn pans aside, the
 /// card selection opens, the start button closes it, the lawn pans back, the mowers roll in and the
-/// ready-set-plant banner starts play. It also shows a tip panel 45 s of play after each close.
+/// ready-set-plant banner starts play. It also shows a tip panel 45 s after the start, once no
+/// tutorial line is up; closed, the tip stays away for the rest of the level.
 /// </summary>
 public sealed class InitBoard : Component
 {
@@ -35,13 +36,14 @@ public sealed class InitBoard : Component
     private const float BankDrop = 79f;
     private const float SlideTime = 0.2f;
     private const float TipDelay = 45f;
+    private const float TipRecheck = 1f;
 
     /// <summary>Challenge levels 3, 15 and 17: only the present card, 750 starting sun, two suns at a time.</summary>
-    public static bool IsPresentLevel(int level) => level is 3 or 15 or 17;
+    public static bool IsPresentLevel(int level) => ChallengeRules.PresentLevels.Contains(level);
 
     protected override void Awake()
     {
-        Log.Info("初始化创建选卡界面");
+        Log.Debug("初始化创建选卡界面");
         InitSelectUI();
         var board = gameObject.AddComponent<Board>();
         board.theMaxWave = InitZombieList.theMaxWave;
@@ -71,7 +73,7 @@ public sealed class InitBoard : Component
     /// <summary>Challenge levels 3, 15 and 17 start with 750 sun.</summary>
     public void UniqueBoardSettings(Board board)
     {
-        if (GameAPP.theBoardType == BoardType.Challenge && IsPresentLevel(GameAPP.theBoardLevel)) board.theSun = 750;
+        if (GameAPP.theBoardType == BoardType.Challenge && IsPresentLevel(GameAPP.theBoardLevel)) board.theSun = ChallengeRules.PresentSun;
     }
 
     /// <summary>Stands one idle walker of each of the level's walker types right of the lawn, lower ones in front.</summary>
@@ -193,19 +195,20 @@ public sealed class InitBoard : Component
         ct.transform.FindDescendant("Button")?.gameObject.GetComponent<Button>()?.onClick.AddListener(CloseandInvokeCT);
     }
 
-    /// <summary>Shows the tip panel.</summary>
+    /// <summary>Shows the tip panel; while a tutorial line stands in its place it waits, as the two teach the same thing.</summary>
     public void SetCT()
     {
+        if (GameObject.FindObjectOfType<InGameText>() is not null)
+        {
+            Invoke(nameof(SetCT), TipRecheck);
+            return;
+        }
         ct?.SetActive(true);
         ADSS.Ins.ShowCustomAd();
     }
 
-    /// <summary>Hides the tip panel and shows it again 45 s later.</summary>
-    public void CloseandInvokeCT()
-    {
-        ct?.SetActive(false);
-        Invoke(nameof(SetCT), TipDelay);
-    }
+    /// <summary>Hides the tip panel for the rest of the level: the player has read it.</summary>
+    public void CloseandInvokeCT() => ct?.SetActive(false);
 
     /// <summary>Moves <paramref name="obj"/> to <paramref name="endPos"/> with easing; direction 0 pans out, 1 back.</summary>
     public IEnumerator MoveObject(Vector3 endPos, float speed, int direction, GameObject obj)
@@ -224,7 +227,7 @@ public sealed class InitBoard : Component
         if (direction == 1) AfterPanBack();
         else
         {
-            Log.Info("进入选卡阶段");
+            Log.Debug("进入选卡阶段");
             GameAPP.theGameStatus = GameStatus.ChoosingCards;
             ShowUI();
         }
@@ -256,7 +259,7 @@ public sealed class InitBoard : Component
 
     private void AfterPanBack()
     {
-        Log.Info("向左移动完毕");
+        Log.Debug("向左移动完毕");
         StartCoroutine(DecreaseVolume());
         var board = GetComponent<Board>();
         if (board is null) return;

@@ -62,10 +62,19 @@ public sealed class Mouse : Component
         UpdateShadow();
         if (theItemOnMouse != null)
         {
-            if (Input.GetMouseButtonDown(0)) PrimaryClick();
-            if (Input.GetMouseButtonDown(1)) SecondaryClick();
+            // A click acts on the box it was made over, also when the pointer got there in this frame.
+            if (Input.GetMouseButtonDown(0))
+            {
+                UpdatePointer(Input.GetMouseButtonDownPosition(0));
+                PrimaryClick();
+            }
+            if (Input.GetMouseButtonDown(1))
+            {
+                UpdatePointer(Input.GetMouseButtonDownPosition(1));
+                SecondaryClick();
+            }
         }
-        UpdatePointer();
+        UpdatePointer(Input.mousePosition);
     }
 
     /// <summary>A seed card pressed 0.02 s ago: pick it when affordable and available.</summary>
@@ -125,9 +134,11 @@ public sealed class Mouse : Component
 
     private static void Refuse(string why)
     {
-        Log.Info(why);
-        GameAPP.PlaySound(SoundId.Refuse, PickVolume);
+        Log.Debug(why);
+        RefuseSound();
     }
+
+    private static void RefuseSound() => GameAPP.PlaySound(SoundId.Refuse, PickVolume);
 
     private void HoldTool(GameObject tool, int sound)
     {
@@ -225,7 +236,7 @@ public sealed class Mouse : Component
         {
             if (theItemOnMouse!.name == "Glove") thePlantOnGlove = null;
             PutToolBack();
-            Log.Info("置空鼠标上的物品");
+            Log.Debug("置空鼠标上的物品");
         }
         else
         {
@@ -247,7 +258,14 @@ public sealed class Mouse : Component
 
     private void SetFromCard(CreatePlant factory)
     {
-        if (factory.SetPlant(theMouseColumn, theMouseRow, theCardTypeOnMouse) is null) return;
+        if (factory.SetPlant(theMouseColumn, theMouseRow, theCardTypeOnMouse) is null)
+        {
+            // A locked fusion is a refusal, not a miss: the plant goes back on its card, as a secondary click would put it.
+            if (!factory.RefusesLockedFusion(theMouseColumn, theMouseRow, theCardTypeOnMouse)) return;
+            CancelPreview();
+            RefuseSound();
+            return;
+        }
         GameAPP.PlaySound(SoundId.Planted, PickVolume);
         if (theCardOnMouse != null)
         {
@@ -263,7 +281,9 @@ public sealed class Mouse : Component
     {
         var lifted = thePlantOnGlove!;
         int type = lifted.GetComponent<Plant>()?.thePlantType ?? theCardTypeOnMouse;
+        // A refused glove move leaves the plant where it stood: it never left its box while lifted.
         if (factory.SetPlant(theMouseColumn, theMouseRow, type, lifted) is not null) GloveUsed();
+        else if (factory.RefusesLockedFusion(theMouseColumn, theMouseRow, type, lifted)) RefuseSound();
         DropPreview();
     }
 
@@ -301,11 +321,10 @@ public sealed class Mouse : Component
         theItemOnMouse = null;
     }
 
-    private void UpdatePointer()
+    private void UpdatePointer(Vector3 p)
     {
         modifyX = Screen.width / 1920f;
         modifyY = Screen.height / 600f;
-        var p = Input.mousePosition;
         theMouseX = p.X;
         theMouseY = Screen.height - p.Y;
         theMouseColumn = GetColumnFromX(theMouseX);

@@ -56,7 +56,7 @@ public sealed class CreatePlant : Component
 
     private GameObject? Spawn(int theSeedType)
     {
-        Log.Info($"尝试创建类型为{theSeedType}的植物");
+        Log.Debug($"尝试创建类型为{theSeedType}的植物");
         var template = TemplateOf(theSeedType);
         if (template is null) return null;
         return Instantiate(template, new Vector3(-10f, 0f, 0f));
@@ -212,25 +212,48 @@ public sealed class CreatePlant : Component
     /// <summary>Fuses the held type with a plant on the box; returns the hybrid, or null.</summary>
     public GameObject? CheckMix(int theBoxColumn, int theBoxRow, int theSeedType, GameObject? glovePlant)
     {
-        // The table covers type numbers 0 to 2047; anything else fuses with nothing.
-        if ((uint)theSeedType >= MixData.data.GetLength(1)) return null;
         var board = GetComponent<Board>();
-        foreach (var onBox in ListedPlants().ToList())
+        foreach (var (onBox, result) in Fusions(theBoxColumn, theBoxRow, theSeedType, glovePlant).ToList())
         {
             // A chained mine spread may already have taken a plant of this scan off the lawn.
             if (board is null || !board.plantArray.Contains(onBox.gameObject)) continue;
-            if (onBox.gameObject == glovePlant || onBox.thePlantColumn != theBoxColumn || onBox.thePlantRow != theBoxRow) continue;
-            int result = MixData.data[onBox.thePlantType, theSeedType];
-            if (result == 0) continue;
-            // A result without a template is treated as locked: nothing is consumed for a plant that cannot appear.
-            if (Lim(result) || TemplateOf(result) is null)
+            if (IsLocked(result))
             {
-                TimedMessage.Show(LockedMessagePath);
+                ShowLocked(result);
                 return null;
             }
             if (MixInto(onBox, result) is { } hybrid) return hybrid;
         }
         return null;
+    }
+
+    /// <summary>True when dropping the type on the box is refused because the fusion it makes is locked; nothing is changed.</summary>
+    public bool RefusesLockedFusion(int theBoxColumn, int theBoxRow, int theSeedType, GameObject? glovePlant = null) =>
+        !CheckBox(theBoxColumn, theBoxRow, theSeedType)
+        && Fusions(theBoxColumn, theBoxRow, theSeedType, glovePlant).FirstOrDefault() is { onBox: not null } first
+        && IsLocked(first.result);
+
+    /// <summary>The plants on the box the held type fuses with, in list order, with what each would make.</summary>
+    private IEnumerable<(Plant onBox, int result)> Fusions(int theBoxColumn, int theBoxRow, int theSeedType, GameObject? glovePlant)
+    {
+        // The table covers type numbers 0 to 2047; anything else fuses with nothing.
+        if ((uint)theSeedType >= MixData.data.GetLength(1)) yield break;
+        foreach (var onBox in ListedPlants())
+        {
+            if (onBox.gameObject == glovePlant || onBox.thePlantColumn != theBoxColumn || onBox.thePlantRow != theBoxRow) continue;
+            int result = MixData.data[onBox.thePlantType, theSeedType];
+            if (result != 0) yield return (onBox, result);
+        }
+    }
+
+    // A result without a template is treated as locked: nothing is consumed for a plant that cannot appear.
+    private bool IsLocked(int result) => Lim(result) || TemplateOf(result) is null;
+
+    /// <summary>The lock message, naming the challenges that open the fusion.</summary>
+    private void ShowLocked(int result)
+    {
+        var hint = TimedMessage.Show(LockedMessagePath)?.transform.FindDescendant(LawnTemplates.LockedHintName)?.gameObject.GetComponent<Text>();
+        if (hint is not null) hint.text = Lim(result) ? ChallengeRules.UnlockHint(result) : "";
     }
 
     private GameObject? MixInto(Plant onBox, int result)
@@ -254,22 +277,10 @@ public sealed class CreatePlant : Component
         Blast(new Vector3(where.X, where.Y + 0.5f, 0f), row);
     }
 
-
     /// <summary>True when a fusion result is still locked behind its challenge.</summary>
     public bool Lim(int theResult)
     {
         if (GameAPP.developerMode) return false;
-        int[]? teachers = theResult switch
-        {
-            PlantType.DoubleShooter => [5],
-            PlantType.GatlingPea => [6],
-            PlantType.TwinFlower => [4],
-            PlantType.SuperCherryShooter => [7, 8, 9],
-            PlantType.SuperChomper => [10, 11, 12],
-            _ => null,
-        };
-        if (teachers is null) return false;
-        bool onTeacher = GameAPP.theBoardType == BoardType.Challenge && teachers.Contains(GameAPP.theBoardLevel);
-        return !onTeacher && !teachers.All(level => GameAPP.clgLevelCompleted[level]);
+        return !ChallengeRules.OnChallengeOf(ChallengeRules.TeachersOf(theResult)) && !ChallengeRules.IsUnlocked(theResult);
     }
 }

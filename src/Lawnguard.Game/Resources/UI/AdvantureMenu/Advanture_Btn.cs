@@ -8,6 +8,15 @@ public sealed class Advanture_Btn : MenuButton
     /// <summary>0 adventure, 1 challenge.</summary>
     public int levelType;
 
+    /// <summary>The level whose completion opens this one; 0 while it is open.</summary>
+    public int lockedBy;
+
+    /// <summary>The message a click on a locked level shows.</summary>
+    public const string LockedMessagePath = "UI/AdvantureMenu/LockedLevel";
+
+    /// <summary>What a locked level says of itself.</summary>
+    public static string LockedText(int opener) => $"先完成第{opener}关，才能玩这一关";
+
     protected override void Awake()
     {
         base.Awake();
@@ -20,7 +29,10 @@ public sealed class Advanture_Btn : MenuButton
     protected override RectTransform? MovedRect() =>
         name == "Window" ? transform.parent as RectTransform : gameObject.rectTransform;
 
-    protected override void OnPointerEnter() => ShowHighlight();
+    protected override void OnPointerEnter()
+    {
+        if (lockedBy == 0) ShowHighlight();
+    }
 
     protected override void OnPointerExit()
     {
@@ -28,12 +40,20 @@ public sealed class Advanture_Btn : MenuButton
         RestorePosition();
     }
 
-    protected override void OnPointerDown() => Sink();
+    protected override void OnPointerDown()
+    {
+        if (lockedBy == 0) Sink();
+    }
 
     protected override void OnPointerUp() => RestorePosition();
 
     protected override void OnPointerClick()
     {
+        if (lockedBy != 0)
+        {
+            SayLocked();
+            return;
+        }
         if (levelType == BoardType.Challenge) ADSS.Ins.ShowTestJL();
         else ADSS.Ins.ShowCustomAd();
         switch (buttonNumber)
@@ -49,5 +69,12 @@ public sealed class Advanture_Btn : MenuButton
                 Destroy(thisMenu);
                 break;
         }
+    }
+
+    private void SayLocked()
+    {
+        GameAPP.PlaySoundNotPause(SoundId.Refuse, 0.5f);
+        var text = TimedMessage.Show(LockedMessagePath)?.transform.FindDescendant("Text")?.gameObject.GetComponent<Text>();
+        if (text is not null) text.text = LockedText(lockedBy);
     }
 }

@@ -22,7 +22,7 @@ public sealed class ProgressMgr : Component
     {
         slider = GetComponent<Slider>();
         bg = GameAPP.board?.GetComponent<Board>();
-        Log.Info($"进度条跟随 {GameAPP.board}");
+        Log.Debug($"进度条跟随 {GameAPP.board}");
     }
 
     // The display goes with its level; a later level must not read this one's board.

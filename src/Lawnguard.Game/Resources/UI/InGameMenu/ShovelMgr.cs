@@ -27,18 +27,19 @@ public sealed class ShovelMgr : Component
     /// <summary>Recharged.</summary>
     public bool avaliable = true;
 
-    /// <summary>The glove's recharge cover, child 0.</summary>
+    /// <summary>The glove's recharge cover; it belongs to the glove's box, so it stays there while the glove is held.</summary>
     public RectTransform? r;
 
-    protected override void Start()
-    {
-        defaultParent ??= transform.parent?.gameObject;
-        if (isGlove && transform.childCount > 0) r = transform.GetChild(0) as RectTransform;
-    }
+    protected override void Start() => defaultParent ??= transform.parent?.gameObject;
 
     protected override void Update()
     {
-        if (isGlove && r != null) r.anchoredPosition = new Vector2(0f, 5f * CD);
+        if (isGlove && r != null)
+        {
+            r.anchoredPosition = new Vector2(0f, 5f * CD);
+            // Risen all the way it would still shade the box's top edge.
+            r.gameObject.SetActive(CD < fullCD);
+        }
         Recharge();
         if (CanPick && (KeyPicks || PressedOnMe)) Pick();
     }

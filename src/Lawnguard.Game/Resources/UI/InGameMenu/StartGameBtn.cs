@@ -1,3 +1,6 @@
+using System.Collections;
+using Lawnguard.Engine;
+
 namespace Lawnguard.Game;
 
 /// <summary>The button that ends card choice and starts the level. Child 2 is its highlight.</summary>
@@ -33,9 +36,33 @@ public sealed class StartGameBtn : MenuButton
         if (bank is not null && bank.cardOnBank.All(card => card == null))
         {
             TimedMessage.Show(NoCardMessagePath);
+            GameAPP.PlaySound(SoundId.Refuse, 0.5f);
+            if (!shaking && bank.transform.childCount > 2 && bank.transform.GetChild(2).gameObject.rectTransform is { } strip)
+                StartCoroutine(Shake(strip));
             return;
         }
         init?.RemoveUI();
+    }
+
+    private const float ShakeTime = 0.4f, ShakeWidth = 14f;
+
+    // Looks only: whether the bank is shaking now.
+    [NotState]
+    private bool shaking;
+
+    /// <summary>The empty bank shakes from side to side, dying away, to show where the cards go.</summary>
+    private IEnumerator Shake(RectTransform strip)
+    {
+        shaking = true;
+        // Only across: the bank may still be dropping into place.
+        float home = strip.anchoredPosition.X;
+        for (float t = 0f; t < ShakeTime; t += Time.deltaTime)
+        {
+            strip.anchoredPosition = strip.anchoredPosition with { X = home + ShakeWidth * MathF.Sin(t * 50f) * (1f - t / ShakeTime) };
+            yield return null;
+        }
+        strip.anchoredPosition = strip.anchoredPosition with { X = home };
+        shaking = false;
     }
 
     private void Highlight(bool on)

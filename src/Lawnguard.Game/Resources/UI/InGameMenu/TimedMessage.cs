@@ -13,12 +13,12 @@ public sealed class TimedMessage : Component
 
     private float age;
 
-    /// <summary>Shows the message at a resource path on the upper canvas; a message shown again replaces its copy, not stacks on it.</summary>
-    public static void Show(string path)
+    /// <summary>Shows the message at a resource path on the upper canvas and returns it; a message shown again replaces its copy, not stacks on it.</summary>
+    public static GameObject? Show(string path)
     {
-        if (GameAPP.canvasUp is not { } up || Resources.Load(path) is not { } message) return;
+        if (GameAPP.canvasUp is not { } up || Resources.Load(path) is not { } message) return null;
         Destroy(up.transform.Find(message.Name)?.gameObject);
-        Instantiate(message, up.transform);
+        return Instantiate(message, up.transform);
     }
 
     protected override void Update()

@@ -22,7 +22,7 @@ public class Present : Plant
     public void RandomPlant(int theSeedType)
     {
         Die();
-        Log.Info("随机植物生成：" + theSeedType);
+        Log.Debug("随机植物生成：" + theSeedType);
         var home = board?.gameObject ?? GameAPP.board;
         if (home?.GetComponent<CreatePlant>()?.SetPlant(thePlantColumn, thePlantRow, theSeedType) is not null) return;
         var coins = home?.GetComponent<CreateCoin>();
