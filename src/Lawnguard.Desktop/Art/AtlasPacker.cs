@@ -3,22 +3,23 @@ namespace Lawnguard.Desktop.Art;
 /// <summary>
 /// Shelf packing of images into pages, each image in a cell with a gutter on every side.
 /// Tallest first keeps the shelves tight; the order is fixed so the same art packs the same way.
-/// A picture of at least <see cref="OwnPageTexels"/> (a screen's background, a large panel) gets a
-/// page of its own after the shared ones, so it is on the GPU only while its screen is shown.
+/// A picture of at least <c>ownPageTexels</c> (a screen's background, a large panel) gets a page of
+/// its own after the shared ones, so it is on the GPU only while its screen is shown.
 /// </summary>
 internal static class AtlasPacker
 {
-    public const int OwnPageTexels = 1920 * 1080 / 2;
+    /// <summary>Half the design screen: pictures this large (at the atlas's scale) get pages of their own.</summary>
+    public static int OwnPageTexels(float scale) => (int)(1920 * 1080 / 2 * scale * scale);
 
     /// <summary>The entry (image rect, gutter excluded) for each image, and each page's used size.</summary>
     public static (AtlasEntry[] Entries, List<(int Width, int Height)> Pages) Pack(
-        IReadOnlyList<RasterImage> images, IReadOnlyList<bool> placeholders, int pageSize, int gutter)
+        IReadOnlyList<RasterImage> images, IReadOnlyList<bool> placeholders, int pageSize, int gutter, int ownPageTexels)
     {
         var entries = new AtlasEntry[images.Count];
         var pages = new List<(int Width, int Height)> { (0, 0) };
         int x = 0, y = 0, shelf = 0;
         var order = Enumerable.Range(0, images.Count).OrderByDescending(i => images[i].Height).ThenByDescending(i => images[i].Width).ToList();
-        foreach (int i in order.Where(i => !OwnPage(images[i])))
+        foreach (int i in order.Where(i => images[i].Width * images[i].Height < ownPageTexels))
         {
             (int cellWidth, int cellHeight) = Cell(images[i], pageSize, gutter);
             if (x + cellWidth > pageSize)
@@ -34,7 +35,7 @@ internal static class AtlasPacker
             x += cellWidth;
             shelf = Math.Max(shelf, cellHeight);
         }
-        foreach (int i in order.Where(i => OwnPage(images[i])))
+        foreach (int i in order.Where(i => images[i].Width * images[i].Height >= ownPageTexels))
         {
             entries[i] = new AtlasEntry(pages.Count, gutter, gutter, images[i].Width, images[i].Height, placeholders[i]);
             pages.Add(Cell(images[i], pageSize, gutter));
@@ -49,6 +50,4 @@ internal static class AtlasPacker
             throw new ArgumentException($"a {image.Width} x {image.Height} image does not fit a {pageSize} px page");
         return (width, height);
     }
-
-    static bool OwnPage(RasterImage image) => image.Width * image.Height >= OwnPageTexels;
 }

@@ -27,7 +27,7 @@ public sealed class SvgAtlas
     const float ScaleStep = 0.125f, MinScale = 0.25f, MaxScale = 2f;
 
     const int PlaceholderSide = 64;
-    const string Version = "svg-atlas 3";
+    const string Version = "svg-atlas 4";
 
     readonly byte[][] packed;
     readonly (int Width, int Height)[] sizes;
@@ -153,7 +153,8 @@ public sealed class SvgAtlas
         TrimmedImage[] images = drawn.Select(d => d.Image ?? placeholder).Append(placeholder).ToArray();
         bool[] placeholders = drawn.Select(d => d.Image is null).Append(true).ToArray();
 
-        (AtlasEntry[] entries, List<(int, int)> sizes) = AtlasPacker.Pack(images.Select(t => t.Image).ToArray(), placeholders, pageSize, Gutter);
+        (AtlasEntry[] entries, List<(int, int)> sizes) = AtlasPacker.Pack(images.Select(t => t.Image).ToArray(), placeholders, pageSize, Gutter,
+            AtlasPacker.OwnPageTexels(scale));
         for (int i = 0; i < entries.Length; i++)
             entries[i] = images[i].Place(entries[i]);
         AtlasPage[] pages = AtlasComposer.Compose(images.Select(t => t.Image).ToArray(), entries, sizes, Gutter);

@@ -34,6 +34,12 @@ internal sealed class AtlasTextures : IDisposable
         new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
         new Rectangle(0, 0, 1, 1), SpritePart.Whole);
 
+    /// <summary>Atlas pixels per canvas pixel.</summary>
+    public float Scale => atlas.Scale;
+
+    /// <summary>Why each placeholder's file could not be drawn, by resource path.</summary>
+    public IReadOnlyDictionary<string, string> Problems => atlas.Problems;
+
     /// <summary>How many pages are on the GPU now.</summary>
     public int UploadedCount => pages.Count(p => p is not null);
 

@@ -17,7 +17,7 @@ internal sealed class SceneRenderer : IDisposable
     static readonly Vector2[] OutlineDirections =
         [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
 
-    readonly AtlasTextures atlas;
+    AtlasTextures atlas;
     readonly GameFont font;
     readonly TintPass pass;
     readonly DrawList list = new();
@@ -29,6 +29,9 @@ internal sealed class SceneRenderer : IDisposable
         this.font = font;
         pass = TintPass.Load();
     }
+
+    /// <summary>Draws from another atlas from now on (the art at a new scale).</summary>
+    public void Use(AtlasTextures textures) => atlas = textures;
 
     /// <summary>How many things the last frame drew.</summary>
     public int DrawnCount => list.Items.Count;
