@@ -40,6 +40,20 @@ public class TintRunsTests
         Assert.Equal([0, 2, 1, 4, 3], order);
     }
 
+    [Theory]
+    [InlineData(0f, 95f, 95f, 125f, 105f)]   // a 30 x 10 quad, its pivot 5 px in from its top-left, upright
+    [InlineData(90f, 95f, 95f, 105f, 125f)]  // turned a quarter clockwise (y down): it now hangs below the pivot
+    [InlineData(180f, 75f, 95f, 105f, 105f)]
+    public void A_quads_box_holds_its_turned_corners_and_no_more(float degrees, float left, float top, float right, float bottom)
+    {
+        var quad = new QuadDraw(default, new Rectangle(0, 0, 1, 1),
+            new SpriteQuad(new Rectangle(100, 100, 30, 10), new Vector2(5, 5), degrees, false, false), Color.White, false);
+
+        (float l, float t, float r, float b) = quad.Bounds;
+
+        Assert.Equal((left, top, right, bottom), (MathF.Round(l), MathF.Round(t), MathF.Round(r), MathF.Round(b)));
+    }
+
     [Fact]
     public void Every_overlapping_pair_keeps_its_order_in_a_crowd()
     {
