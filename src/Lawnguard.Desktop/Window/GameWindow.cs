@@ -50,8 +50,10 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     public static GameWindow? Open(bool? fullScreen, Func<float, SvgAtlas> loadArt, string? fontOption, bool keepFrame)
     {
-        // The font file is found and read while the window opens and the art loads.
+        // The font file is found and read, and the art loaded at the scale the window was left at, while the window opens.
         var foundFont = Task.Run(() => GameFont.Find(fontOption));
+        float guess = GuessedScale(fullScreen);
+        var early = Task.Run(() => loadArt(guess));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // High-DPI: the frame is drawn in the display's own pixels, not scaled up afterwards by the system.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
@@ -67,13 +69,20 @@ internal sealed class GameWindow : IDisposable
         var screen = new FullScreenSwitch();
         screen.Place(placement);
         Step("window open");
-        SvgAtlas ready = loadArt(PlacedScale(placement));
+        float scale = PlacedScale(placement);
+        SvgAtlas ready = scale == guess ? early.GetAwaiter().GetResult() : loadArt(scale);
         Step(ready.FromCache ? "art loaded from the cache" : $"art rasterised ({ready.RasterisedCount} files)");
         var window = new GameWindow(screen, new WindowArt(ready, loadArt), foundFont.GetAwaiter().GetResult(), keepFrame);
         Step("art on the GPU and font loaded");
         Screen.display = new RaylibDisplay(screen, placement.FullScreen);
         return window;
     }
+
+    // The scale of the window as it was left (the design scale for full screen, the monitor being unknown yet).
+    static float GuessedScale(bool? fullScreen) =>
+        fullScreen != true && WindowPlacement.Load(PlayerPrefs.Store) is { FullScreen: false } left
+            ? SvgAtlas.ScaleFor(left.Width, left.Height)
+            : SvgAtlas.DesignScale;
 
     // The scale of the window as placed, from the size asked for (the window system may not report it
     // yet) in the display's pixels.
