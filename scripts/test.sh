@@ -29,8 +29,9 @@ if command -v pulseaudio >/dev/null 2>&1; then
     fi
 fi
 status=0
-# A test that hangs fails after a minute with its name, instead of holding the run until CI gives up.
-xvfb-run -a -s "-screen 0 1920x1080x24" dotnet test tests/Lawnguard.Tests -c Release --blame-hang-timeout 60s --blame-hang-dump-type none "$@" 2>&1 | tee "$log" || status=$?
+# A test that hangs fails after three minutes with its name, instead of holding the run until CI gives up
+# (finding the tests alone takes half a minute on a loaded machine, and a few process tests most of one).
+xvfb-run -a -s "-screen 0 1920x1080x24" dotnet test tests/Lawnguard.Tests -c Release --blame-hang-timeout 3m --blame-hang-dump-type none "$@" 2>&1 | tee "$log" || status=$?
 
 # One plain closing line from the runner's summary ("Passed!  - Failed: 0, Passed: 12, Skipped: 1, ...").
 summary="$(grep -E '(Passed|Failed)! +- +Failed: ' "$log" | tail -n 1 || true)"

@@ -7,16 +7,26 @@ namespace Lawnguard.Bench;
 /// <summary>
 /// A busy lawn, headless: 45 shooters and sunflowers, 300 walkers entering over the run, every
 /// projectile in flight. Reports simulated seconds per wall second and the process's peak memory;
-/// "lawn-phases" plays the same and also shows where the frames' time went. "lawn-crowd N" sends
+/// "lawn-phases" plays the same and also shows where the frames' time and bytes went, and the types
+/// the frames allocate most. "lawn-crowd N" sends
 /// N walkers that cannot die over 120 s against the same lawn, so they pile up at the plants: run it
-/// for 100, 300, 1000 and 2000 to read the cost per walker as a curve. Each play is preceded by an
-/// untimed shorter one, so the timed play runs optimised code.
+/// for 100, 300, 1000 and 2000 to read the cost per walker as a curve; it also prints the cost of
+/// one walker's frame once all of them are on the lawn. Each play is preceded by an untimed shorter
+/// one, so the timed play runs optimised code. Both print the bytes a frame allocates after the
+/// first 10 s of play (lists and pools have grown by then), counting only the frames themselves,
+/// not the bench's own spawning between them.
 /// </summary>
 public static class BusyLawnBench
 {
     private static readonly int[] Rows = [0, 1, 2, 3, 4];
 
     private readonly record struct Play(int Walkers, float Seconds, float SpawnSeconds, bool Undying);
+
+    // Frames before the garbage count starts: the lawn's lists and pools grow in these.
+    private const int WarmFrames = 600;
+
+    /// <summary>What one timed play measured.</summary>
+    private readonly record struct Measured(double Wall, int Contacts, long FrameBytes, double CrowdWall, int CrowdFrames);
 
     private static readonly Play Busy = new(300, 150f, 120f, Undying: false);
 
@@ -40,7 +50,7 @@ public static class BusyLawnBench
 
     private static void WarmThenTime(Play play, FramePhaseTimes? phases)
     {
-        Simulate(play with { Walkers = Math.Min(play.Walkers, 100), Seconds = 20f, SpawnSeconds = 10f }, null, out _);
+        Simulate(play with { Walkers = Math.Min(play.Walkers, 100), Seconds = 20f, SpawnSeconds = 10f }, null);
         Report(play, phases);
     }
 
@@ -48,7 +58,7 @@ public static class BusyLawnBench
     {
         long allocatedBefore = GC.GetTotalAllocatedBytes();
         int[] collectionsBefore = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
-        double wall = Simulate(play, phases, out int contacts);
+        var (wall, contacts, frameBytes, crowdWall, crowdFrames) = Simulate(play, phases);
         long allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
         int frames = (int)(play.Seconds * 60);
         using var self = Process.GetCurrentProcess();
@@ -59,21 +69,25 @@ public static class BusyLawnBench
         Console.WriteLine($"  during play: {allocated / (1024.0 * 1024):F0} MB allocated ({allocated / frames} bytes a frame), " +
             $"collections gen0 {GC.CollectionCount(0) - collectionsBefore[0]}, gen1 {GC.CollectionCount(1) - collectionsBefore[1]}, " +
             $"gen2 {GC.CollectionCount(2) - collectionsBefore[2]}");
+        Console.WriteLine($"  bytes per frame after warm-up: {frameBytes / (frames - WarmFrames)}");
+        if (play.Undying && crowdFrames > 0)
+            Console.WriteLine($"  ns per walker per frame: {crowdWall * 1e9 / crowdFrames / play.Walkers:F0} " +
+                $"(the last {crowdFrames / 60f:F0} s, all {play.Walkers} walkers on the lawn)");
     }
 
-    // Plays from a fresh level, quietly, and returns the wall seconds of the play itself.
-    private static double Simulate(Play play, FramePhaseTimes? phases, out int contacts)
+    // Plays from a fresh level, quietly: the wall seconds of the play itself, the bytes its frames
+    // allocated after the warm-up, and the wall seconds of the frames after the last spawn.
+    private static Measured Simulate(Play play, FramePhaseTimes? phases)
     {
-        var host = new HeadlessHost(() => GameScene.Build(new GameLaunch(levelType: BoardType.Adventure, level: 1)), rethrowErrors: false);
-        Log.Enabled = false;
-        StartPlaying(host);
-        var board = GameAPP.board!.GetComponent<Board>()!;
+        var (host, board) = PlantedLawn();
         var create = board.GetComponent<CreateZombie>()!;
-        Plant(board);
         if (phases is not null) host.World.phaseEnded = phases.Ended;
         int frames = (int)(play.Seconds * 60);
         float spawnEvery = play.SpawnSeconds / play.Walkers;
         int spawned = 0;
+        using var ticks = phases is null ? null : new AllocTicks();
+        long frameBytes = 0, crowdStart = 0;
+        int crowdFrames = 0;
         long start = Stopwatch.GetTimestamp();
         for (int frame = 0; frame < frames; frame++)
         {
@@ -82,13 +96,32 @@ public static class BusyLawnBench
                 var walker = create.SetZombie(0, Rows[spawned % 5], spawned++ % 3 == 0 ? 2 : 0);
                 if (play.Undying && walker?.GetComponent<Zombie>() is { } z) z.theHealth = z.theMaxHealth = 1_000_000_000;
             }
+            if (spawned == play.Walkers && crowdFrames++ == 0) crowdStart = Stopwatch.GetTimestamp();
             phases?.FrameStarts();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            if (ticks is not null) ticks.On = frame >= WarmFrames;
             host.Step();
+            if (ticks is not null) ticks.On = false;
+            if (frame >= WarmFrames) frameBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        contacts = host.World.Physics.ContactCount;
+        long end = Stopwatch.GetTimestamp();
+        ticks?.Print(Console.Out, top: 12);
+        double wall = Stopwatch.GetElapsedTime(start, end).TotalSeconds;
+        double crowdWall = crowdFrames > 0 ? Stopwatch.GetElapsedTime(crowdStart, end).TotalSeconds : 0;
+        int contacts = host.World.Physics.ContactCount;
         Log.Enabled = true;
-        return wall;
+        return new Measured(wall, contacts, frameBytes, crowdWall, crowdFrames);
+    }
+
+    /// <summary>Adventure level 1 in play with the bench's plants, the log quiet.</summary>
+    internal static (HeadlessHost host, Board board) PlantedLawn()
+    {
+        var host = new HeadlessHost(() => GameScene.Build(new GameLaunch(levelType: BoardType.Adventure, level: 1)), rethrowErrors: false);
+        Log.Enabled = false;
+        StartPlaying(host);
+        var board = GameAPP.board!.GetComponent<Board>()!;
+        Plant(board);
+        return (host, board);
     }
 
     /// <summary>Through set-up and card choice to play, as the start button would.</summary>

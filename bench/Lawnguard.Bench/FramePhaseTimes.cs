@@ -3,20 +3,26 @@ using Lawnguard.Engine;
 
 namespace Lawnguard.Bench;
 
-/// <summary>Wall time spent in each part of the frame, taken from the world's phase hook.</summary>
+/// <summary>Wall time and bytes allocated in each part of the frame, taken from the world's phase hook.</summary>
 internal sealed class FramePhaseTimes
 {
     private readonly long[] ticks = new long[Enum.GetValues<FramePhase>().Length];
-    private long last;
+    private readonly long[] bytes = new long[Enum.GetValues<FramePhase>().Length];
+    private long last, lastBytes;
 
     /// <summary>Call right before a frame, so time between frames (the bench's own work) is not counted.</summary>
-    public void FrameStarts() => last = Stopwatch.GetTimestamp();
+    public void FrameStarts()
+    {
+        last = Stopwatch.GetTimestamp();
+        lastBytes = GC.GetAllocatedBytesForCurrentThread();
+    }
 
     public void Ended(FramePhase phase)
     {
-        long now = Stopwatch.GetTimestamp();
+        long now = Stopwatch.GetTimestamp(), allocated = GC.GetAllocatedBytesForCurrentThread();
         ticks[(int)phase] += now - last;
-        last = now;
+        bytes[(int)phase] += allocated - lastBytes;
+        (last, lastBytes) = (now, allocated);
     }
 
     public void Print(TextWriter to)
@@ -26,7 +32,7 @@ internal sealed class FramePhaseTimes
         foreach (var phase in Enum.GetValues<FramePhase>())
         {
             double seconds = ticks[(int)phase] / (double)Stopwatch.Frequency;
-            to.WriteLine($"    {phase,-15} {seconds * 1000,7:F0} ms  {100 * seconds / total,3:F0}%");
+            to.WriteLine($"    {phase,-15} {seconds * 1000,7:F0} ms  {100 * seconds / total,3:F0}%  {bytes[(int)phase] / (1024.0 * 1024),6:F1} MB");
         }
     }
 }

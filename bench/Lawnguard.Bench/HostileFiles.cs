@@ -1,6 +1,5 @@
 using System.Text;
 using Lawnguard.Engine;
-using Lawnguard.Tests.Desktop;
 
 namespace Lawnguard.Bench;
 

@@ -32,11 +32,7 @@ public static class LawnWindowBench
 
     static void Measure(GameWindow window)
     {
-        var host = new HeadlessHost(() => GameScene.Build(new GameLaunch(levelType: BoardType.Adventure, level: 1)), rethrowErrors: false);
-        Log.Enabled = false;
-        BusyLawnBench.StartPlaying(host);
-        var board = GameAPP.board!.GetComponent<Board>()!;
-        BusyLawnBench.Plant(board);
+        var (host, board) = BusyLawnBench.PlantedLawn();
         var create = board.GetComponent<CreateZombie>()!;
         var times = new double[TimedFrames];
         for (int frame = 0; frame < WarmFrames + TimedFrames; frame++)

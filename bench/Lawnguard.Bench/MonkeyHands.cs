@@ -9,7 +9,7 @@ namespace Lawnguard.Bench;
 /// </summary>
 public sealed class MonkeyHands(Random random, bool pauseKeys)
 {
-    static readonly Key[] AllKeys = [Key.F, Key.F11, Key.Enter, Key.Alpha1, Key.Alpha2, Key.Escape, Key.Space];
+    static readonly Key[] AllKeys = [Key.F, Key.F11, Key.Enter, Key.Alpha1, Key.Alpha2, Key.Tab, Key.Escape, Key.Space];
     readonly Key[] keys = pauseKeys ? AllKeys : AllKeys[..^2];
     int heldButton = -1;
     int releaseIn;

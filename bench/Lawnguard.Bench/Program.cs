@@ -4,7 +4,9 @@
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- lawn-crowd 1000 [phases]   (walkers; not in "all")
 //   xvfb-run -a dotnet run -c Release --project bench/Lawnguard.Bench -- start [other/lawnguard.dll]   (not in "all")
 //   xvfb-run -a dotnet run -c Release --project bench/Lawnguard.Bench -- input-taps [fps] [other/lawnguard.dll]   (not in "all")
+//   dotnet run -c Release --project bench/Lawnguard.Bench -- heap   (the live heap after start-up; not in "all")
 // "sound" plays through a real audio device when one opens (start a sound server as scripts/test.sh does).
+//   dotnet run -c Release --project bench/Lawnguard.Bench -- sound-gaps   (needs a sound server; not in "all")
 // Each row is the median of many timed runs after a warm-up, with the bytes one run allocates.
 // To add a bench: a file with a static Run(BenchTable) and one line in the table below.
 // Three checks that are not timings run on their own and exit 1 when they fail:
@@ -31,6 +33,7 @@ var benches = new Dictionary<string, Action<BenchTable>>(StringComparer.OrdinalI
 {
     ["physics"] = PhysicsBench.Run,
     ["frame"] = FrameBench.Run,
+    ["animation"] = AnimationBench.Run,
     ["render"] = RenderBench.Run,
     ["lawn"] = BusyLawnBench.Run,
     ["lawn-phases"] = BusyLawnBench.RunWithPhases,
@@ -40,6 +43,11 @@ var benches = new Dictionary<string, Action<BenchTable>>(StringComparer.OrdinalI
 };
 
 string wanted = args.Length > 0 ? args[0] : "all";
+if (wanted == "heap")
+{
+    HeapBench.Run();
+    return 0;
+}
 if (wanted == "start")
 {
     StartBench.Run(args.Length > 1 ? args[1] : null);
@@ -49,6 +57,11 @@ if (wanted == "input-taps")
 {
     int fps = args.Length > 1 && int.TryParse(args[1], out int given) && given is > 0 and < 50 ? given : 10;
     InputTapsBench.Run(fps, args.Length > 2 ? args[2] : null);
+    return 0;
+}
+if (wanted == "sound-gaps")
+{
+    SoundGapsBench.Run();
     return 0;
 }
 if (wanted == "lawn-crowd")

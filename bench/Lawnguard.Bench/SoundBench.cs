@@ -24,6 +24,7 @@ public static class SoundBench
             SoundBank.Load(Sprite.AssetsRoot, cache, _ => { });
             table.Measure("sounds: read a warm cache (off the main thread)", () => SoundBank.Load(Sprite.AssetsRoot, cache, _ => { }), warmUp: 2, runs: 20);
             var bank = SoundBank.Load(Sprite.AssetsRoot, cache, _ => { });
+            Mix(table, bank);
             Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
             using (var device = RaylibAudioDevice.Open())
                 if (device is not null) FirstFrame(table, bank, device);
@@ -37,18 +38,33 @@ public static class SoundBench
         }
     }
 
-    // What the start adds: loading every clip on the device (off the main thread, while the window
-    // opens), then on the main thread handing the clips over and the first frame's menu tune and sound.
+    // The audio thread's share: one 10 ms buffer of the music, its crowd layer and forty effects, each
+    // effect voice started again as it ends. It must allocate nothing (bytes a run: 0).
+    private static void Mix(BenchTable table, SoundBank bank)
+    {
+        var mixer = new Mixer();
+        var tracks = bank.Music.Values.First(t => t.Crowd is not null);
+        mixer.Start(tracks.Tune, 0f, 1f, 1f, loop: true);
+        mixer.Start(tracks.Crowd!, 0f, 1f, 1f, loop: true);
+        float[][] effects = [.. bank.Effects.Values.Take(40)];
+        var voices = effects.Select(e => mixer.Start(e, 0f, 0.5f, 1f, loop: false)).ToArray();
+        var buffer = new float[Tone.Rate / 100 * 2];
+        table.Measure("sounds: mix a 10 ms buffer of 42 voices (the audio thread)", () => mixer.Mix(buffer), between: () =>
+        {
+            for (int i = 0; i < voices.Length; i++)
+                if (voices[i].ended) voices[i] = mixer.Start(effects[i], 0f, 0.5f, 1f, loop: false);
+        }, warmUp: 200, runs: 2000);
+    }
+
+    // What the start adds on the main thread: handing the clips over and the first frame's menu tune and sound.
     private static void FirstFrame(BenchTable table, SoundBank bank, RaylibAudioDevice device)
     {
-        table.Measure("sounds: load every clip on the device (off the main thread)", () => device.Prepare(bank.Clips), warmUp: 2, runs: 10);
         table.Measure("sounds: first frame's share (hand over, menu tune, menu sound)", () =>
         {
             bank.Register();
             var tune = SoundLibrary.Track("Music/Oskelvane - Faster")!.tune;
             var music = device.Play(tune, 0f, 1f, 1f, true);
             var sound = device.Play(SoundLibrary.Effect(38)!, 0f, 0.5f, 1f, false);
-            device.Update();
             music.Stop();
             sound.Stop();
         }, warmUp: 3, runs: 20);
@@ -85,7 +101,6 @@ public static class SoundBench
         {
             if (frame % 20 == 0) board.GetComponent<CreateZombie>()!.SetZombie(0, frame / 20 % 5, frame % 60 == 0 ? 2 : 0);
             host.Step();
-            device?.Update();
         }
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds / Frames;
         EffectVoices.StopAll();

@@ -50,10 +50,16 @@ internal static class AtlasCache
                 throw new InvalidDataException("index lacks its entries or problems");
             if (index.PageCount > index.Entries.Count + 1)
                 throw new InvalidDataException($"index claims {index.PageCount} pages for {index.Entries.Count} entries");
+            if (AtlasChecksum.IndexProblem(index) is { } problem)
+                throw new InvalidDataException(problem);
             long maxPage = (long)pageSize * pageSize * 4;
             // Read through the safe open, no larger than a page packs to at worst.
             byte[][] pages = Enumerable.Range(0, index.PageCount)
                 .Select(i => SafeFile.ReadAllBytes(PageFile(dir, key, i), maxPage + maxPage / 255 + 1024)).ToArray();
+            // Each page is checked against the index before anything of it is read.
+            for (int i = 0; i < pages.Length; i++)
+                if (AtlasChecksum.PageProblem(index, i, pages[i]) is { } damaged)
+                    throw new InvalidDataException(damaged);
             (int, int)[] sizes = pages.Select((page, i) => PageSize(page, i, pageSize)).ToArray();
             if (!index.Entries.Values.Append(index.Placeholder).All(e => Inside(e, sizes)))
                 throw new InvalidDataException("an entry lies outside its page");
@@ -76,8 +82,9 @@ internal static class AtlasCache
         {
             Directory.CreateDirectory(dir);
             for (int i = 0; i < pages.Length; i++)
-                SafeFile.WriteAtomic(PageFile(dir, index.Key, i), pages[i]);
-            SafeFile.WriteAtomic(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(index));
+                Replace(PageFile(dir, index.Key, i), pages[i]);
+            AtlasIndex sealedIndex = AtlasChecksum.Sealed(index, pages.Select(p => AtlasChecksum.Of(p)));
+            Replace(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(sealedIndex));
             string scale = index.Key[..(index.Key.IndexOf('-') + 1)];
             foreach (string stale in Directory.EnumerateFiles(dir, Prefix + scale + "*"))
                 if (!Path.GetFileName(stale).StartsWith(Prefix + index.Key, StringComparison.Ordinal))
@@ -89,17 +96,12 @@ internal static class AtlasCache
         }
     }
 
-    /// <summary>Forgets the atlas of the key (a page of it turned out damaged), so the next start draws it again.</summary>
-    public static void Forget(string dir, string key, Action<string> log)
+    // The cache folder is the game's own: a link planted in it is taken away (never followed), so the
+    // cache heals instead of failing at every later start.
+    static void Replace(string file, byte[] bytes)
     {
-        try
-        {
-            File.Delete(IndexFile(dir, key));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log($"art: could not remove the damaged atlas cache {IndexFile(dir, key)} ({e.Message})");
-        }
+        if (SafeFile.KindOf(file) == SafeFile.Link) File.Delete(file);
+        SafeFile.WriteAtomic(file, bytes);
     }
 
     static bool Inside(AtlasEntry e, (int Width, int Height)[] pages) =>

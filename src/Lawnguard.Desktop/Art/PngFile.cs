@@ -17,23 +17,26 @@ internal static class PngFile
     /// Reads a PNG into straight RGBA; throws InvalidDataException for a file that is no image or
     /// whose header claims more than <paramref name="maxSide"/> pixels on a side (before allocating).
     /// </summary>
-    public static unsafe (int Width, int Height, byte[] Rgba) Read(string file, int maxSide)
+    public static (int Width, int Height, byte[] Rgba) Read(string file, int maxSide) =>
+        Decode(SafeFile.ReadAllBytes(file, (long)maxSide * maxSide * 4 + MaxPngOverhead), Path.GetFileName(file), maxSide);
+
+    /// <summary>As <see cref="Read"/>, from the PNG's bytes; <paramref name="name"/> is the file's, for the messages.</summary>
+    public static unsafe (int Width, int Height, byte[] Rgba) Decode(byte[] png, string name, int maxSide)
     {
-        // Read through the safe open: a pipe or a link planted in the cache never reaches the decoder.
-        using SKData data = SKData.CreateCopy(SafeFile.ReadAllBytes(file, (long)maxSide * maxSide * 4 + MaxPngOverhead));
-        using SKCodec codec = SKCodec.Create(data) ?? throw new InvalidDataException($"{Path.GetFileName(file)} is not an image");
+        using var data = SKData.CreateCopy(png);
+        using SKCodec codec = SKCodec.Create(data) ?? throw new InvalidDataException($"{name} is not an image");
         (int width, int height) = (codec.Info.Width, codec.Info.Height);
         if (width < 1 || height < 1 || width > maxSide || height > maxSide)
-            throw new InvalidDataException($"{Path.GetFileName(file)} claims {width} x {height} pixels, more than a page of {maxSide}");
+            throw new InvalidDataException($"{name} claims {width} x {height} pixels, more than a page of {maxSide}");
         SKImageInfo info = StraightRgba(codec.Info.Width, codec.Info.Height);
         var rgba = new byte[info.BytesSize];
         fixed (byte* pixels = rgba)
             if (codec.GetPixels(info, (nint)pixels) != SKCodecResult.Success)
-                throw new InvalidDataException($"{Path.GetFileName(file)} did not decode");
+                throw new InvalidDataException($"{name} did not decode");
         return (info.Width, info.Height, rgba);
     }
 
-    static unsafe byte[] Encode(int width, int height, byte[] rgba)
+    public static unsafe byte[] Encode(int width, int height, byte[] rgba)
     {
         fixed (byte* pixels = rgba)
         {

@@ -4,7 +4,7 @@ namespace Lawnguard.Desktop.Art;
 internal sealed record RasterImage(int Width, int Height, byte[] Rgba)
 {
     // Loud on purpose: a missing part should be obvious on screen, not a gap.
-    public static readonly byte[] Magenta = [255, 0, 255, 255];
+    static readonly byte[] Magenta = [255, 0, 255, 255];
     static readonly byte[] Cross = [48, 0, 48, 255];
 
     /// <summary>

@@ -31,16 +31,11 @@ public sealed class SvgAtlas
 
     readonly byte[][] packed;
     readonly (int Width, int Height)[] sizes;
-    readonly Action<string> log;
-    readonly Action forget;
-
-    SvgAtlas(AtlasIndex index, byte[][] packed, float scale, bool fromCache, int rasterised, Action<string> log, Action forget)
+    SvgAtlas(AtlasIndex index, byte[][] packed, float scale, bool fromCache, int rasterised)
     {
         Scale = scale;
         this.packed = packed;
         sizes = packed.Select(p => AtlasPage.ReadSize(p, int.MaxValue)).ToArray();
-        this.log = log;
-        this.forget = forget;
         Entries = index.Entries;
         Placeholder = index.Placeholder;
         Problems = index.Problems;
@@ -69,17 +64,13 @@ public sealed class SvgAtlas
     public (int Width, int Height) PageSize(int page) => sizes[page];
 
     /// <summary>
-    /// Unpacks a page's pixels into <paramref name="rgba"/> (width x height x 4 bytes). A page the
-    /// cache damaged comes out magenta, says so once in the log, and the next start draws the art again.
+    /// Unpacks a page's pixels into <paramref name="rgba"/> (width x height x 4 bytes). A page read
+    /// from the cache has had its checksum checked, so one that does not unpack is a fault of ours.
     /// </summary>
     public void Unpack(int page, Span<byte> rgba)
     {
-        if (AtlasPage.TryUnpack(packed[page], rgba))
-            return;
-        log($"art: page {page} of the atlas cache is damaged; it shows magenta until the next start draws the art again");
-        forget();
-        for (int i = 0; i < rgba.Length; i += 4)
-            RasterImage.Magenta.CopyTo(rgba[i..]);
+        if (!AtlasPage.TryUnpack(packed[page], rgba))
+            throw new InvalidOperationException($"atlas page {page} does not unpack to its size");
     }
 
     /// <summary>A page's pixels, unpacked into a new array.</summary>
@@ -119,17 +110,16 @@ public sealed class SvgAtlas
             .Select(p => (p, ReadSource(assetsRoot, p))).ToArray();
         // Atlases of other scales stay in the cache beside this one: a window going back to its size finds its art.
         string key = $"x{scale * 1000:F0}-" + AtlasCache.Key(sources, $"{Version} page {pageSize} gutter {Gutter} scale {scale} {Libraries}");
-        Action forget = cacheDir is null ? () => { } : () => AtlasCache.Forget(cacheDir, key, log);
         if (cacheDir is not null && AtlasCache.TryLoad(cacheDir, key, pageSize, log) is var (index, pages))
         {
             LogProblems(index.Problems, log);
-            return new SvgAtlas(index, pages, scale, fromCache: true, rasterised: 0, log, forget);
+            return new SvgAtlas(index, pages, scale, fromCache: true, rasterised: 0);
         }
         (AtlasIndex built, byte[][] packed) = Rasterise(sources, key, pageSize, scale);
         LogProblems(built.Problems, log);
         if (cacheDir is not null)
             AtlasCache.Save(cacheDir, built, packed, log);
-        return new SvgAtlas(built, packed, scale, fromCache: false, rasterised: sources.Length, log, forget);
+        return new SvgAtlas(built, packed, scale, fromCache: false, rasterised: sources.Length);
     }
 
     static string Libraries =>

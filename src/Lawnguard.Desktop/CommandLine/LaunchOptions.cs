@@ -14,9 +14,9 @@ public sealed class LaunchOptions
           --seed N              seed the game's random source with the integer N
           --font FILE           draw text with this .ttf, .otf or .ttc font
           --headless            run without a window, as fast as possible
-          --frames N            stop after N frames (N > 0)
+          --frames N            stop after N game steps (N > 0; a drawn frame at 2x holds 2)
           --screenshot FILE     save the last frame as a PNG
-          --level adv:N|clg:N   start in adventure or challenge level N (N > 0)
+          --level adv:N|clg:N   start in adventure level N (1-10) or challenge level N (1-17)
           --developer-mode      enable developer tools
           --script FILE         play scripted input from FILE
           --record FILE         write this game's input and seed to FILE as a script
@@ -121,7 +121,10 @@ public sealed class LaunchOptions
                 return $"option '--frames' needs a positive integer, got '{value}'";
             case "--level":
                 Level = LevelChoice.Parse(value);
-                return Level is null ? $"option '--level' needs adv:N or clg:N with N a positive integer, got '{value}'" : null;
+                if (Level is null)
+                    return $"option '--level' needs adv:N or clg:N with N a positive integer, got '{value}'";
+                return Level.Value.Exists ? null
+                    : $"option '--level' got '{value}': the adventure levels are 1 to {LevelChoice.Last(LevelMode.Adventure)}, the challenge levels 1 to {LevelChoice.Last(LevelMode.Challenge)}";
             case "--data-dir": DataDir = value; return null;
             case "--font": FontPath = value; return null;
             case "--screenshot": ScreenshotPath = value; return null;

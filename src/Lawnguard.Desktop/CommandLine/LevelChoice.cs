@@ -1,3 +1,5 @@
+using Lawnguard.Game;
+
 namespace Lawnguard.Desktop.CommandLine;
 
 /// <summary>A level to start straight into: <c>adv:N</c> or <c>clg:N</c>, N from 1.</summary>
@@ -16,4 +18,11 @@ public readonly record struct LevelChoice(LevelMode Mode, int Number)
             _ => null,
         };
     }
+
+    /// <summary>The highest level of a mode: the adventure menu's buttons, the challenge menu's titles.</summary>
+    public static int Last(LevelMode mode) =>
+        mode == LevelMode.Adventure ? LevelMenuTemplates.AdventureLevels : LevelMenuTemplates.ChallengeTitles.Length - 1;
+
+    /// <summary>Whether the game has this level; any other number would play a level no menu offers.</summary>
+    public bool Exists => Number <= Last(Mode);
 }

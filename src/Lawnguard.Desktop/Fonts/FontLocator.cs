@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Lawnguard.Engine;
 
 namespace Lawnguard.Desktop.Fonts;
 
@@ -26,8 +27,8 @@ public static class FontLocator
         {
             (byte[]? bytes, string? why) = Read(file, requireCoverage: true);
             if (bytes is not null)
-                return (new FontData(bytes, $"{file} (face 0, found by fontconfig)"), null);
-            rejected.Add($"{file}: {why}");
+                return (new FontData(bytes, $"{OutsideText.Shown(file)} (face 0, found by fontconfig)"), null);
+            rejected.Add($"{OutsideText.Shown(file)}: {why}");
         }
         return (null, "no Chinese font with Latin letters and digits: " + string.Join("; ", rejected));
     }
@@ -41,7 +42,7 @@ public static class FontLocator
     static (FontData?, string?) FromOverride(string file)
     {
         (byte[]? bytes, string? why) = Read(file, requireCoverage: false);
-        return bytes is null ? (null, $"--font {file}: {why}") : (new FontData(bytes, $"{file} (face 0, from --font)"), null);
+        return bytes is null ? (null, $"--font {OutsideText.Shown(file)}: {why}") : (new FontData(bytes, $"{OutsideText.Shown(file)} (face 0, from --font)"), null);
     }
 
     // The largest Chinese font collections are a few tens of MB.
@@ -52,7 +53,10 @@ public static class FontLocator
     {
         try
         {
-            byte[] face = TrueTypeCollection.PlainFace(Lawnguard.Engine.SafeFile.ReadAllBytes(file, MaxFontBytes, followLink: true));
+            byte[] bytes = SafeFile.ReadAllBytes(file, MaxFontBytes, followLink: true);
+            byte[] face = TrueTypeCollection.PlainFace(bytes);
+            if (FontCheck.Problem(face, wholeFile: ReferenceEquals(face, bytes)) is { } problem)
+                return (null, problem);
             int[] lacking = requireCoverage ? RequiredCodepoints.Where(c => !SfntCmap.HasGlyph(face, c)).ToArray() : [];
             return lacking.Length == 0
                 ? (face, null)

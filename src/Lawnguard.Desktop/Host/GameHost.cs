@@ -77,26 +77,25 @@ public static class GameHost
 
     static int RunHeadless(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run)
     {
-        // The same loop the tests drive.
+        // The same loop the tests drive; a script's frames are world steps, at any speed.
         var host = HeadlessHost.OnPreparedEngine(boot);
-        for (int frame = 0; Running(options, frame, stop) && !run.Finished(frame); frame++)
-        {
-            run.Before(host.World, frame);
-            host.Step();
-            run.After(host.World, frame);
-        }
+        bool More(int step) => Running(options, step, stop) && !run.Finished(step);
+        while (More(host.Frame))
+            host.StepFrame(HeadlessFrameSeconds, More, step => run.Before(host.World, step), step => run.After(host.World, step));
         run.End();
         Application.Quit();
         return 0;
     }
 
-    /// <summary>Whether to run another frame: nobody asked to stop and the frame count is not reached.</summary>
-    static bool Running(LaunchOptions options, int frame, StopSignal stop) =>
-        !Application.isQuitting && !stop.Requested && (options.Frames is not int last || frame < last);
+    /// <summary>Whether to run another step: nobody asked to stop and the frame count is not reached.</summary>
+    static bool Running(LaunchOptions options, int step, StopSignal stop) =>
+        !Application.isQuitting && !stop.Requested && (options.Frames is not int last || step < last);
 
     static int RunWindow(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run, InputRecorder? recorder)
     {
-        var sound = GameAudio.Start(options.Mute, RaylibAudioDevice.Open, GameAudio.LoadBank);
+        // The data folder is this thread's setting: the loading thread is handed it.
+        string dataFolder = DataFolder.Path;
+        var sound = GameAudio.Start(options.Mute, RaylibAudioDevice.Open, () => GameAudio.LoadBank(dataFolder));
         using GameWindow? window = GameWindow.Open(options.Windowed ? false : options.Fullscreen ? true : null, LoadArt(), options.FontPath,
             keepFrame: options.ScreenshotPath is not null);
         if (window is null)
@@ -104,29 +103,27 @@ public static class GameHost
         using var audio = sound.Result.Connect();
         var world = new World();
         boot();
-        for (int frame = 0; !window.CloseRequested && Running(options, frame, stop) && !run.Finished(frame); frame++)
+        bool More(int step) => !window.CloseRequested && Running(options, step, stop) && !run.Finished(step);
+        for (int step = 0; More(step);)
         {
-            // A scripted run plays only its script, at exactly 1/60 s a frame, so it repeats; a recorded
-            // game runs at that pace too, so its replay matches it.
-            if (run.Scripted)
+            // A scripted run plays only its script, at exactly 1/60 s a step, so it repeats; a recorded
+            // game runs at that pace too, so its replay matches it. The window's input of a drawn frame
+            // goes to its first step and is recorded at that step's number.
+            if (!run.Scripted && !options.Autoplay)
             {
-                run.Before(world, frame);
-            }
-            else if (!options.Autoplay)
-            {
-                IReadOnlyList<ScriptStep> input = window.FeedInput(world, frame);
+                IReadOnlyList<ScriptStep> input = window.FeedInput(world, step);
                 recorder?.Write(input);
             }
-            bool fixedFrame = frame == 0 || run.Scripted || recorder is not null;
-            world.Step(fixedFrame ? HeadlessFrameSeconds : window.FrameSeconds);
-            audio.Update();
-            if (run.Shows(frame))
+            bool fixedFrame = step == 0 || run.Scripted || recorder is not null;
+            int first = step;
+            step = FrameSteps.Run(world, step, fixedFrame ? HeadlessFrameSeconds : window.FrameSeconds, More,
+                at => run.Before(world, at), at => run.After(world, at));
+            if (run.Shows(step - 1))
             {
                 window.Draw(world);
                 run.Drawn();
             }
-            run.After(world, frame);
-            if (frame == 0)
+            if (first == 0)
                 Log.Info($"first frame drawn {RunClock.MillisecondsSinceProcessStart():F0} ms after the process started");
         }
         run.End();

@@ -5,9 +5,9 @@ namespace Lawnguard.Desktop.Sound;
 
 /// <summary>
 /// The sound of a windowed run. It starts off the main thread while the window opens: the audio
-/// device first, then the sounds, read from the cache next to the art's or made afresh, and loaded
-/// on the device. Muted, or on a machine with no device, it says so in one log line, makes no
-/// sounds, and the game runs on silently.
+/// device first, then the sounds, read from the cache next to the art's or made afresh, which the
+/// device's mixer plays from where they are. Muted, or on a machine with no device, it says so in
+/// one log line, makes no sounds, and the game runs on silently.
 /// </summary>
 internal sealed class GameAudio : IDisposable
 {
@@ -41,9 +41,7 @@ internal sealed class GameAudio : IDisposable
         }
         try
         {
-            var bank = load();
-            device.Prepare(bank.Clips);
-            return new GameAudio(device, bank);
+            return new GameAudio(device, load());
         }
         catch (Exception e)
         {
@@ -55,7 +53,7 @@ internal sealed class GameAudio : IDisposable
     }
 
     /// <summary>The game's own sounds, with the cache in the data folder's cache folder.</summary>
-    public static SoundBank LoadBank() => SoundBank.Load(Sprite.AssetsRoot, Path.Combine(DataFolder.Path, "cache", "sounds"), Log.Warn);
+    public static SoundBank LoadBank(string dataFolder) => SoundBank.Load(Sprite.AssetsRoot, Path.Combine(dataFolder, "cache", "sounds"), Log.Warn);
 
     /// <summary>On the main thread, before the first frame: the game's hooks play through the device from here on.</summary>
     public GameAudio Connect()
@@ -65,9 +63,6 @@ internal sealed class GameAudio : IDisposable
         AudioOutput.device = device;
         return this;
     }
-
-    /// <summary>Each frame: keeps the music streams fed.</summary>
-    public void Update() => device?.Update();
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Lawnguard.Engine;
 using Raylib_cs;
@@ -5,16 +6,18 @@ using Raylib_cs;
 namespace Lawnguard.Desktop.Sound;
 
 /// <summary>
-/// The sound card, through Raylib: a clip that plays once is a loaded sound with an alias a voice
-/// (aliases share the samples), a looping clip a music stream read from the clip's WAV bytes in
-/// memory, so it loops without a seam. Everything runs on the main thread.
+/// The sound card, through Raylib: one float stereo stream that the device's own thread fills from
+/// the <see cref="Mixer"/> whenever it needs more, so a slow frame never leaves it short. Every clip,
+/// effect or music, is a voice in that mix, played from the samples the game holds.
 /// </summary>
 internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
-    private readonly Dictionary<AudioClip, Raylib_cs.Sound> sounds = [];
-    private readonly Dictionary<AudioClip, Stack<Raylib_cs.Sound>> spare = [];
-    private readonly Dictionary<AudioClip, (nint bytes, int length)> streams = [];
-    private readonly List<RaylibMusicVoice> music = [];
+    // The stream's callback takes no argument of ours, so it finds the mixer here; one device is open at a time.
+    private static Mixer? live;
+    private static bool raised;
+
+    private readonly Mixer mixer = new();
+    private AudioStream stream;
 
     private RaylibAudioDevice() { }
 
@@ -24,80 +27,53 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         // It may open while the window does; its start-up lines are as unwanted as the window's.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
-        Raylib.CloseAudioDevice();
-        return null;
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Raylib.CloseAudioDevice();
+            return null;
+        }
+        var device = new RaylibAudioDevice();
+        raised = false; // a device opened anew may fill from a new thread
+        device.stream = Raylib.LoadAudioStream(Tone.Rate, 32, 2);
+        live = device.mixer;
+        Raylib.SetAudioStreamCallback(device.stream, &Fill);
+        Raylib.PlayAudioStream(device.stream);
+        return device;
     }
 
     public IAudioVoice Play(AudioClip clip, float offset, float volume, float pitch, bool loop)
     {
         if (clip.handle is not ClipSamples samples || samples.Samples.Length == 0) return SilentAudioDevice.Instance;
-        IAudioVoice voice = loop ? StartMusic(clip, samples, offset) : StartSound(clip, samples);
-        voice.SetVolume(volume);
-        voice.SetPitch(pitch);
-        return voice;
-    }
-
-    /// <summary>Loads every clip ahead of its first play; run while the game starts, before the device plays anything.</summary>
-    public void Prepare(IEnumerable<AudioClip> clips)
-    {
-        foreach (var clip in clips)
-        {
-            if (clip.handle is not ClipSamples samples) continue;
-            if (samples.Wav is { } wav) streams[clip] = InNativeMemory(wav);
-            else sounds[clip] = LoadSound(samples.Pcm!);
-        }
-    }
-
-    /// <summary>Each frame: feeds the music streams.</summary>
-    public void Update()
-    {
-        music.RemoveAll(m => m.Ended);
-        foreach (var voice in music) voice.Feed();
+        return mixer.Start(samples.Samples, offset, volume, pitch, loop);
     }
 
     public void Dispose()
     {
-        foreach (var voice in music) voice.Stop();
-        foreach (var alias in spare.Values.SelectMany(s => s)) Raylib.UnloadSoundAlias(alias);
-        foreach (var sound in sounds.Values) Raylib.UnloadSound(sound);
-        foreach (var (bytes, _) in streams.Values) NativeMemory.Free((void*)bytes);
+        // Unloading waits for the audio thread to leave the callback; it is not called again after.
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
+        live = null;
         Raylib.CloseAudioDevice();
     }
 
-    private RaylibSoundVoice StartSound(AudioClip clip, ClipSamples samples)
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
     {
-        if (!sounds.TryGetValue(clip, out var sound)) sounds[clip] = sound = LoadSound(samples.Pcm ?? WavFile.Pcm(samples.Samples));
-        if (!spare.TryGetValue(clip, out var free)) spare[clip] = free = new Stack<Raylib_cs.Sound>();
-        var alias = free.Count > 0 ? free.Pop() : Raylib.LoadSoundAlias(sound);
-        Raylib.PlaySound(alias);
-        return new RaylibSoundVoice(alias, free);
-    }
-
-    private RaylibMusicVoice StartMusic(AudioClip clip, ClipSamples samples, float offset)
-    {
-        if (!streams.TryGetValue(clip, out var wav)) streams[clip] = wav = InNativeMemory(samples.Wav ?? WavFile.Bytes(WavFile.Pcm(samples.Samples)));
-        Music stream;
-        fixed (byte* type = ".wav\0"u8) stream = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)wav.bytes, wav.length);
-        var voice = new RaylibMusicVoice(stream, offset);
-        music.Add(voice);
-        return voice;
-    }
-
-    private static Raylib_cs.Sound LoadSound(short[] samples)
-    {
-        fixed (short* data = samples)
+        var stereo = new Span<float>(buffer, (int)frames * 2);
+        try
         {
-            var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = Tone.Rate, SampleSize = 16, Channels = 1, Data = data };
-            return Raylib.LoadSoundFromWave(wave);
+            if (!raised)
+            {
+                raised = true;
+                AudioThreadPriority.RaiseThisThread();
+            }
+            if (live is { } mixer) mixer.Mix(stereo);
+            else stereo.Clear();
         }
-    }
-
-    // The stream reads the file's bytes as it plays, so they stay until the device closes.
-    private static (nint bytes, int length) InNativeMemory(byte[] bytes)
-    {
-        nint copy = (nint)NativeMemory.Alloc((nuint)bytes.Length);
-        bytes.CopyTo(new Span<byte>((void*)copy, bytes.Length));
-        return (copy, bytes.Length);
+        catch (Exception)
+        {
+            // Nothing may leave the audio thread's callback; silence is the safe thing to play.
+            stereo.Clear();
+        }
     }
 }

@@ -31,10 +31,10 @@ internal sealed class SoundBank
     {
         Effects = effects;
         Music = music;
-        effectClips = effects.AsParallel().ToDictionary(e => e.Key, e => Clip(e.Key.ToString(CultureInfo.InvariantCulture), e.Value, streamed: false));
+        effectClips = effects.ToDictionary(e => e.Key, e => Clip(e.Key.ToString(CultureInfo.InvariantCulture), e.Value));
         trackClips = Tracks.ToDictionary(t => t.Path, t => new MusicTrack(
-            Clip(t.File, music[t.Path].Tune, t.Loops),
-            music[t.Path].Crowd is { } crowd ? Clip(t.File + " crowd", crowd, t.Loops) : null,
+            Clip(t.File, music[t.Path].Tune),
+            music[t.Path].Crowd is { } crowd ? Clip(t.File + " crowd", crowd) : null,
             t.Loops));
     }
 
@@ -66,33 +66,32 @@ internal sealed class SoundBank
         foreach (var (path, track) in trackClips) SoundLibrary.SetTrack(path, track);
     }
 
-    // A score of the game is a few KB; a device or a runaway file is no score.
-    const long MaxScoreBytes = 16 * 1024 * 1024;
-
     /// <summary>The score of a track: its file under assets/Music when there is a readable one, else the one composed here.</summary>
     public static byte[] Score(string assetsRoot, TrackInfo track, Action<string> warn)
     {
         string file = Path.Combine(assetsRoot, "Music", track.File + ".mid");
         if (File.Exists(file))
         {
+            string? problem;
             try
             {
-                byte[] bytes = SafeFile.ReadAllBytes(file, MaxScoreBytes, followLink: true);
-                _ = new MidiFile(new MemoryStream(bytes), false);
-                return bytes;
+                byte[] bytes = SafeFile.ReadAllBytes(file, MidiCheck.MaxBytes, followLink: true);
+                problem = MidiCheck.Problem(bytes);
+                if (problem is null) return bytes;
             }
-            catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException or EndOfStreamException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                warn($"the score {file} cannot be read ({e.Message}); playing the built-in one");
+                problem = e.Message;
             }
+            warn($"the score {OutsideText.Shown(file)} cannot be played ({problem}); playing the built-in one");
         }
         using var stream = new MemoryStream();
         MidiFile.Export(stream, track.Compose());
         return stream.ToArray();
     }
 
-    private static AudioClip Clip(string name, float[] samples, bool streamed) =>
-        new(name, samples.Length / (float)Tone.Rate, new ClipSamples(samples, streamed));
+    private static AudioClip Clip(string name, float[] samples) =>
+        new(name, samples.Length / (float)Tone.Rate, new ClipSamples(samples));
 
     private static float[] Effect(string assetsRoot, ClipCache cache, int id, (float peak, Tone[] tones) recipe, Action<string> warn) =>
         Designed(Path.Combine(assetsRoot, "Sounds", id.ToString(CultureInfo.InvariantCulture)), warn)
@@ -116,7 +115,7 @@ internal sealed class SoundBank
     {
         if (SoundFile.Find(stem) is not { } file) return null;
         var (samples, problem) = SoundFile.Read(file);
-        if (problem is not null) warn($"the sound {file} is {problem}; playing the built-in one");
+        if (problem is not null) warn($"the sound {OutsideText.Shown(file)} cannot be played ({problem}); playing the built-in one");
         return samples;
     }
 }

@@ -42,7 +42,8 @@ internal static class SoundExport
             Save(Path.Combine(folder, track.File + ".wav"), WavFile.Bytes(WavFile.Pcm(samples.Tune)));
             levels.Add(Levels(track.File, samples.Tune));
             if (samples.Crowd is { } crowd) Save(Path.Combine(folder, track.File + " crowd.wav"), WavFile.Bytes(WavFile.Pcm(crowd)));
-            Save(Path.Combine(folder, track.File + ".mid"), SoundBank.Score(Sprite.AssetsRoot, track, Console.Error.WriteLine));
+            // A score that cannot be played was reported when the bank was loaded.
+            Save(Path.Combine(folder, track.File + ".mid"), SoundBank.Score(Sprite.AssetsRoot, track, _ => { }));
         }
         Save(Path.Combine(folder, "levels.tsv"), Encoding.UTF8.GetBytes(string.Join('\n', levels) + "\n"));
     }

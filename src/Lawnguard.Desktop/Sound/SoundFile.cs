@@ -11,8 +11,8 @@ internal static unsafe class SoundFile
 {
     public static readonly string[] Extensions = [".wav", ".ogg"];
 
-    // Ten minutes of 48 kHz stereo 32-bit samples; a device or a runaway file is no sound.
-    const long MaxFileBytes = 256L * 1024 * 1024;
+    // Ten minutes of 48 kHz stereo 24-bit sound is 173 MB; a larger file is no sound of ours.
+    private const long MaxBytes = 192L * 1024 * 1024;
 
     /// <summary>The first of <c>stem.wav</c>, <c>stem.ogg</c> that exists; null when neither does.</summary>
     public static string? Find(string stem) => Extensions.Select(e => stem + e).FirstOrDefault(File.Exists);
@@ -21,15 +21,17 @@ internal static unsafe class SoundFile
     public static (float[]? samples, string? problem) Read(string file)
     {
         byte[] bytes;
-        try
-        {
-            bytes = SafeFile.ReadAllBytes(file, MaxFileBytes, followLink: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return (null, $"not readable ({e.Message})");
-        }
-        Wave wave = Raylib.LoadWaveFromMemory(Path.GetExtension(file), bytes);
+        try { bytes = SafeFile.ReadAllBytes(file, MaxBytes, followLink: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return (null, e.Message); }
+        string type = Path.GetExtension(file);
+        // The decoders are native code: they see only bytes that passed our own reading of the header.
+        if ((type == ".ogg" ? OggCheck.Problem(bytes) : WavCheck.Problem(bytes)) is { } problem) return (null, problem);
+        return Decode(type, bytes);
+    }
+
+    private static (float[]? samples, string? problem) Decode(string type, byte[] bytes)
+    {
+        Wave wave = Raylib.LoadWaveFromMemory(type, bytes);
         try
         {
             if (!Raylib.IsWaveValid(wave) || wave.SampleCount == 0) return (null, "not a sound file that can be decoded");

@@ -30,8 +30,9 @@ internal static class WavFile
     /// <summary>The samples of a file this game wrote; throws on any other or a broken one.</summary>
     public static float[] Read(string file)
     {
-        using var stream = SafeFile.OpenRead(file);
-        using var reader = new WaveFileReader(stream);
+        byte[] bytes = SafeFile.ReadAllBytes(file, 64 + (long)WavCheck.MaxSeconds * Tone.Rate * sizeof(short));
+        if (WavCheck.Problem(bytes) is { } problem) throw new InvalidDataException(problem);
+        using var reader = new WaveFileReader(new MemoryStream(bytes));
         if (reader.WaveFormat.SampleRate != Tone.Rate || reader.WaveFormat.Channels != 1 || reader.WaveFormat.BitsPerSample != 16)
             throw new InvalidDataException($"{file} is not a mono 16-bit {Tone.Rate} Hz file");
         var samples = new float[reader.SampleCount];

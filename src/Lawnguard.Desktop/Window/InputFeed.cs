@@ -17,6 +17,7 @@ internal static class InputFeed
         (Key.F, KeyboardKey.F), (Key.F11, KeyboardKey.F11), (Key.Enter, KeyboardKey.Enter),
         (Key.Escape, KeyboardKey.Escape), (Key.Space, KeyboardKey.Space), (Key.LeftAlt, KeyboardKey.LeftAlt),
         (Key.RightAlt, KeyboardKey.RightAlt), (Key.Alpha1, KeyboardKey.One), (Key.Alpha2, KeyboardKey.Two),
+        (Key.Tab, KeyboardKey.Tab),
     ];
 
     static readonly (int Button, MouseButton Raylib)[] Buttons = [(0, MouseButton.Left), (1, MouseButton.Right)];

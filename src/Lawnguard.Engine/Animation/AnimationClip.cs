@@ -39,6 +39,11 @@ public sealed class AnimationClip
     internal List<ClipCurve> curveList => curves;
     internal List<Sprite?> spriteTable => sprites;
 
+    private ClipPlan? planned;
+
+    /// <summary>The curves laid out for playing; made on the first play after the last curve was added.</summary>
+    internal ClipPlan plan => planned ??= new ClipPlan(curves);
+
     /// <summary>A linear curve of one transform value (or 0/1 keys of <see cref="ClipProperty.Active"/>).</summary>
     public AnimationClip Curve(string path, ClipProperty property, params (float time, float value)[] keys)
     {
@@ -112,6 +117,7 @@ public sealed class AnimationClip
             parts.Add(path);
         }
         curves.Add(new ClipCurve(part, property, keys.Select(k => k.time).ToArray(), keys.Select(k => k.value).ToArray()));
+        planned = null;
         return this;
     }
 

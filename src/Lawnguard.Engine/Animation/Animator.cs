@@ -119,6 +119,7 @@ public sealed class Animator : Component
     {
         state = target;
         time = previousTime = 0;
+        loops = 0;
         entered = true;
         poseDirty = true;
         plays++;
@@ -197,17 +198,64 @@ public sealed class Animator : Component
     private void Sample()
     {
         if (!poseDirty && time == previousTime) return;
+        bool starting = poseDirty;
         poseDirty = false;
         var clip = state!.clip;
         var bound = Parts(clip);
-        float at = (float)(clip.loop ? time % clip.length : Math.Min(time, clip.length));
-        var curves = clip.curveList;
-        for (int i = 0; i < curves.Count; i++)
+        var plan = clip.plan;
+        float at = clip.loop ? LoopTime(clip.length) : (float)Math.Min(time, clip.length);
+        // Curves of one value are written when the state starts; nothing else in play sets them.
+        if (starting) Pose(plan.steady, plan.curves, bound, at);
+        Pose(plan.moving, plan.curves, bound, at);
+        var switches = starting ? plan.switches : plan.movingSwitches;
+        for (int k = 0; k < switches.Length; k++)
         {
-            var curve = curves[i];
+            int i = switches[k];
+            var curve = plan.curves[i];
             var part = bound[curve.part];
-            if (part is not null) curve.Apply(part, at, clip.spriteTable, ref cursors[i]);
+            if (part is not null) curve.ApplySwitch(part, at, clip.spriteTable, ref cursors[i]);
         }
+    }
+
+    // A value already in place is not written again, so a still part does not count as moved.
+    private void Pose(in PartGroups groups, ClipCurve[] curves, Transform?[] bound, float at)
+    {
+        for (int g = 0; g < groups.Count; g++)
+        {
+            var part = bound[groups.parts[g]];
+            if (part is null) continue;
+            for (int k = groups.starts[g]; k < groups.starts[g + 1]; k++)
+            {
+                int i = groups.curves[k];
+                var curve = curves[i];
+                float v = curve.Sample(at, ref cursors[i]);
+                switch (curve.property)
+                {
+                    case ClipProperty.PositionX: if (part.localPosition.X != v) part.localPosition = part.localPosition with { X = v }; break;
+                    case ClipProperty.PositionY: if (part.localPosition.Y != v) part.localPosition = part.localPosition with { Y = v }; break;
+                    case ClipProperty.Rotation: if (part.localRotation != v) part.localRotation = v; break;
+                    case ClipProperty.ScaleX: if (part.localScale.X != v) part.localScale = part.localScale with { X = v }; break;
+                    case ClipProperty.ScaleY: if (part.localScale.Y != v) part.localScale = part.localScale with { Y = v }; break;
+                }
+            }
+        }
+    }
+
+    // Whole loops played in this state: the time into the clip is what the remainder of the state's
+    // time by the length would give, found without a division. A float length times a whole count
+    // is exact in a double, so the comparisons and the subtraction are exact too.
+    [NotState]
+    private long loops;
+
+    private float LoopTime(double length)
+    {
+        if (time >= (loops + 1) * length)
+        {
+            loops = (long)(time / length);
+            if (loops * length > time) loops--;
+            else if ((loops + 1) * length <= time) loops++;
+        }
+        return (float)(time - loops * length);
     }
 
     // A part knocked off or destroyed is no longer ours to animate; checked once a part, not once a curve.
@@ -284,9 +332,9 @@ public sealed class Animator : Component
     }
 
     // The event being called, read by a static call so that calling one allocates nothing.
-    private static AnimationEvent calling = null!;
+    [ThreadStatic] private static AnimationEvent? calling;
     private static readonly Action<Component> CallEvent = static c =>
-        c.gameObject.world.methods.CallOnObject(c.gameObject, calling.operation, calling.argument);
+        c.gameObject.world.methods.CallOnObject(c.gameObject, calling!.operation, calling.argument);
 
     private void Call(AnimationEvent e)
     {

@@ -16,16 +16,18 @@ internal sealed class ClipCurve
         this.times = times;
         this.values = values;
         constant = Array.TrueForAll(values, v => v == values[0]);
+        isSwitch = property is ClipProperty.Sprite or ClipProperty.Active;
     }
 
-    // Every key the same value: any time samples that value, with no search.
-    private readonly bool constant;
+    /// <summary>Every key the same value: any time samples that value, with no search.</summary>
+    public readonly bool constant;
+
+    /// <summary>A sprite or active curve: each key holds until the next, and applying it does more than set a number.</summary>
+    public readonly bool isSwitch;
 
     /// <summary>Index of the part path in the clip's part list.</summary>
     public readonly int part;
     public readonly ClipProperty property;
-
-    private bool Stepped => property is ClipProperty.Sprite or ClipProperty.Active;
 
     /// <summary>
     /// The value at clip time <paramref name="t"/>. <paramref name="cursor"/> is the caller's memory
@@ -34,31 +36,23 @@ internal sealed class ClipCurve
     public float Sample(float t, ref int cursor)
     {
         if (constant) return values[0];
-        int next = FirstKeyAfter(t, ref cursor);
+        var ts = times;
+        int next = cursor;
+        // Most frames land between the same two keys as the last one did.
+        if (!((uint)(next - 1) < (uint)(ts.Length - 1) && ts[next - 1] <= t && t < ts[next])) next = FirstKeyAfter(t, ref cursor);
         if (next == 0) return values[0];
-        if (next == times.Length || Stepped) return values[next - 1];
+        if (next == times.Length || isSwitch) return values[next - 1];
         float from = times[next - 1], span = times[next] - from;
         float f = span > 0 ? (t - from) / span : 1f;
         return values[next - 1] + (values[next] - values[next - 1]) * f;
     }
 
-    /// <summary>Writes the sampled value onto the part; sprite values index the clip's sprite table.</summary>
-    /// <remarks>A value already in place is not written again, so a still part does not count as moved.</remarks>
-    public void Apply(Transform target, float t, List<Sprite?> sprites, ref int cursor)
+    /// <summary>Shows or hides the part, or swaps its sprite (the value indexes the clip's sprite table).</summary>
+    public void ApplySwitch(Transform target, float t, List<Sprite?> sprites, ref int cursor)
     {
         float v = Sample(t, ref cursor);
-        switch (property)
-        {
-            case ClipProperty.PositionX: if (target.localPosition.X != v) target.localPosition = target.localPosition with { X = v }; break;
-            case ClipProperty.PositionY: if (target.localPosition.Y != v) target.localPosition = target.localPosition with { Y = v }; break;
-            case ClipProperty.Rotation: if (target.localRotation != v) target.localRotation = v; break;
-            case ClipProperty.ScaleX: if (target.localScale.X != v) target.localScale = target.localScale with { X = v }; break;
-            case ClipProperty.ScaleY: if (target.localScale.Y != v) target.localScale = target.localScale with { Y = v }; break;
-            case ClipProperty.Active: target.gameObject.SetActive(v != 0f); break;
-            case ClipProperty.Sprite:
-                if (target.gameObject.GetComponent<SpriteRenderer>() is { } renderer) renderer.sprite = sprites[(int)v];
-                break;
-        }
+        if (property == ClipProperty.Active) target.gameObject.SetActive(v != 0f);
+        else if (target.gameObject.GetComponent<SpriteRenderer>() is { } renderer) renderer.sprite = sprites[(int)v];
     }
 
     // Upper bound: two keys at one time make a jump, and the later one holds from that time on.

@@ -2,7 +2,8 @@ namespace Lawnguard.Engine;
 
 /// <summary>
 /// Plays a clip on the object. Play state and position run on real (unscaled) time, as sound does:
-/// a paused game pauses its sources explicitly. A clip that is not looping stops at its end.
+/// a paused game pauses its sources explicitly. A clip that is not looping stops at its end; its
+/// voice is let go then rather than stopped, so the device plays it out to its last sample.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -118,7 +119,12 @@ public sealed class AudioSource : Component
         time += Time.unscaledDeltaTime * speed;
         float length = currentClip!.length;
         if (time < length) return;
-        if (looping && length > 0f) time %= length;
-        else Stop();
+        if (looping && length > 0f)
+        {
+            time %= length;
+            return;
+        }
+        voice = null;
+        time = 0f;
     }
 }

@@ -9,6 +9,9 @@ public sealed class SilentAudioDevice : IAudioDevice, IAudioVoice
 
     public IAudioVoice Play(AudioClip clip, float offset, float volume, float pitch, bool loop) => this;
 
+    // Nothing sounds, so nothing is left to wait for.
+    public bool ended => true;
+
     public void Pause() { }
     public void Resume() { }
     public void Stop() { }

@@ -50,4 +50,14 @@ public abstract class EngineObject
         go.transform.position = position;
         return go;
     }
+
+    /// <summary>
+    /// As <see cref="Instantiate(Template, System.Numerics.Vector3, Transform?)"/>, reusing an object of the
+    /// template given back with <see cref="Recycle"/> when there is one (see <see cref="IReusable"/>).
+    /// </summary>
+    public static GameObject InstantiatePooled(Template template, System.Numerics.Vector3 position, Transform? parent = null) =>
+        World.Current.pool.Take(template, position, parent);
+
+    /// <summary>Destroys the object, or, for a pooled one, takes it out of play as a destroy would and keeps it for reuse.</summary>
+    public static void Recycle(GameObject go) => ObjectPool.Give(go);
 }

@@ -20,6 +20,12 @@ public sealed class GameObject : EngineObject
     // Sequences of its components still in the scheduler's list, so a destroy skips the search when there are none.
     internal int sequenceCount;
 
+    /// <summary>How to put it back as new, for an object made by the pool; null for any other.</summary>
+    internal FreshPose? pooled;
+
+    /// <summary>Doomed to go back to its pool at the end of the frame rather than be destroyed.</summary>
+    internal bool returning;
+
     /// <summary>Creates an empty object at the root of the current world.</summary>
     public GameObject(string name = "GameObject") : this(name, false) { }
 
@@ -82,7 +88,7 @@ public sealed class GameObject : EngineObject
         if (c is Rigidbody2D) bodyCount += change;
         if (c is Canvas) canvasCount += change;
         if (c.triggerHooks != 0) triggerListenerCount += change;
-        world.Physics.SidesChanged();
+        PhysicsWorld.SidesChanged(this);
     }
 
     public T? GetComponent<T>() where T : class

@@ -38,13 +38,7 @@ internal sealed class MethodCache
     }
 
     /// <summary>Calls the named operation on every component of an object that has it.</summary>
-    public void CallOnObject(GameObject go, string name)
-    {
-        bool any = false;
-        foreach (var c in go.components.ToArray())
-            if (!c.isDestroyed && TryCall(c, name)) any = true;
-        if (!any) ReportMissing(typeof(GameObject), name, go.name);
-    }
+    public void CallOnObject(GameObject go, string name) => CallOnObject(go, name, null);
 
     /// <summary>
     /// As <see cref="CallOnObject(GameObject, string)"/>, handing <paramref name="argument"/> to operations
@@ -52,14 +46,16 @@ internal sealed class MethodCache
     /// </summary>
     public void CallOnObject(GameObject go, string name, object? argument)
     {
-        if (argument is null)
-        {
-            CallOnObject(go, name);
-            return;
-        }
+        // The components as they were at the call: an operation may add or remove some.
         bool any = false;
-        foreach (var c in go.components.ToArray())
-            if (!c.isDestroyed && (TryCall(c, name, argument) || TryCall(c, name))) any = true;
+        using (var components = new Snapshot<Component>(go.components))
+        {
+            for (int i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (!c.isDestroyed && ((argument is not null && TryCall(c, name, argument)) || TryCall(c, name))) any = true;
+            }
+        }
         if (!any) ReportMissing(typeof(GameObject), name, go.name);
     }
 

@@ -6,8 +6,13 @@ namespace Lawnguard.Engine;
 /// </summary>
 public static class Resources
 {
-    private static readonly Dictionary<string, Template> Templates = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+    // Per thread, as the world is: tests run side by side, each with its own.
+    [ThreadStatic] private static Dictionary<string, Template>? templates;
+    [ThreadStatic] private static HashSet<string>? reported;
+
+    private static Dictionary<string, Template> Templates => templates ??= new(StringComparer.Ordinal);
+
+    private static HashSet<string> Reported => reported ??= new(StringComparer.Ordinal);
 
     /// <summary>Registers (or replaces) the template at a path; it takes the last path segment as its name.</summary>
     public static Template Register(string path, Action<GameObject> build) => Add(path, build, false);

@@ -20,7 +20,7 @@ public class Transform
     private bool dirty = true;
 
     /// <summary>Counts moves of clean transforms, so physics knows when its measured shapes are stale.</summary>
-    internal static long moves;
+    [ThreadStatic] internal static long moves;
 
     /// <summary>The count of moves at this transform's last one, so a collider knows when its own measured shape is stale.</summary>
     internal long lastMove;
@@ -40,20 +40,20 @@ public class Transform
     public Vector3 localPosition
     {
         get => localPos;
-        set { localPos = value; MarkDirty(); LocalPositionChanged(); }
+        set { localPos = value; if (!dirty) MarkDirty(); LocalPositionChanged(); }
     }
 
     /// <summary>Rotation about z, degrees, counter-clockwise.</summary>
     public float localRotation
     {
         get => localRot;
-        set { localRot = value; MarkDirty(); }
+        set { localRot = value; if (!dirty) MarkDirty(); }
     }
 
     public Vector3 localScale
     {
         get => localScl;
-        set { localScl = value; MarkDirty(); }
+        set { localScl = value; if (!dirty) MarkDirty(); }
     }
 
     /// <summary>The local-to-world map.</summary>
@@ -186,9 +186,31 @@ public class Transform
         else parent.children.Add(this);
         if (worldPositionStays) KeepWorld(world, wz);
         MarkDirty();
-        gameObject.world.Physics.SidesChanged();
+        PhysicsWorld.TreeMoved(gameObject);
         OnParentChanged(worldPositionStays);
         RefreshActive();
+    }
+
+    /// <summary>Takes an inactive object out of the scene, into its world's pool: no parent and no root.</summary>
+    internal void TakeOut()
+    {
+        if (parent is null) gameObject.world.RemoveRoot(gameObject);
+        else
+        {
+            parent.TookOutPart();
+            parent.children.Remove(this);
+        }
+        parent = null;
+        MarkDirty();
+    }
+
+    /// <summary>Puts an inactive object from the pool back, last under <paramref name="newParent"/> (null: the root).</summary>
+    internal void PutUnder(Transform? newParent)
+    {
+        parent = newParent;
+        if (parent is null) gameObject.world.AddRoot(gameObject);
+        else parent.children.Add(this);
+        MarkDirty();
     }
 
     private void KeepWorld(Affine2 world, float wz)
@@ -212,7 +234,8 @@ public class Transform
         if (active == gameObject.hierarchyActive) return;
         gameObject.hierarchyActive = active;
         gameObject.world.OnActiveChanged(gameObject, active);
-        foreach (var c in children.ToArray()) c.RefreshActive();
+        using var below = new Snapshot<Transform>(children);
+        for (int i = 0; i < below.Count; i++) below[i].RefreshActive();
     }
 
     /// <summary>Tells this transform and every one above it that a part below went away.</summary>

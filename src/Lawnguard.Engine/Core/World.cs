@@ -8,7 +8,8 @@ namespace Lawnguard.Engine;
 /// </summary>
 public sealed class World
 {
-    private static World? current;
+    // One world per thread: tests run side by side, each on its own world.
+    [ThreadStatic] private static World? current;
 
     private readonly List<GameObject> roots = new();
     private readonly List<Component> pendingAwake = new();
@@ -24,6 +25,7 @@ public sealed class World
     internal readonly MethodCache methods = new();
     internal readonly Invoker invoker;
     internal readonly CoroutineScheduler coroutines = new();
+    internal readonly ObjectPool pool = new();
 
     /// <summary>Creates an empty world and makes it current; the clock starts at zero.</summary>
     public World()
@@ -55,6 +57,18 @@ public sealed class World
     public Registry<Canvas> Canvases { get; }
 
     public IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>
+    /// How many steps a drawn frame holds (<see cref="FrameSteps"/>), asked after each of its steps:
+    /// the game's speed while it plays. One step unless the game says otherwise.
+    /// </summary>
+    public Func<int> StepsPerFrame { get; set; } = static () => 1;
+
+    /// <summary>
+    /// The game's own state for this run, which it would otherwise keep in statics: a new world starts
+    /// without any, and the state hash covers its fields.
+    /// </summary>
+    public object? RunState { get; set; }
 
     /// <summary>Told as each part of a frame ends, for a profiler (the busy-lawn bench); null in play.</summary>
     internal Action<FramePhase>? phaseEnded;
@@ -119,10 +133,10 @@ public sealed class World
     internal void EndBuild()
     {
         if (--buildDepth > 0) return;
-        var woken = pendingAwake.ToArray();
+        using var woken = new Snapshot<Component>(pendingAwake);
         pendingAwake.Clear();
-        foreach (var c in woken)
-            if (!c.isDestroyed) Wake(c);
+        for (int i = 0; i < woken.Count; i++)
+            if (!woken[i].isDestroyed) Wake(woken[i]);
     }
 
     internal void OnComponentAdded(Component c)
@@ -170,8 +184,10 @@ public sealed class World
 
     internal void OnActiveChanged(GameObject go, bool active)
     {
-        foreach (var c in go.components.ToArray())
+        using var components = new Snapshot<Component>(go.components);
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.isDestroyed) continue;
             if (active)
             {
@@ -183,13 +199,21 @@ public sealed class World
         if (!active) coroutines.StopAllOn(go);
     }
 
+    /// <summary>A pooled object about to be taken again: its components start again once shown, as a new one's would.</summary>
+    internal static void ForgetStarts(GameObject go)
+    {
+        foreach (var c in go.components) c.started = false;
+        for (int i = 0; i < go.transform.childCount; i++) ForgetStarts(go.transform.GetChild(i).gameObject);
+    }
+
     private void FlushStarts()
     {
         if (pendingStart.Count == 0) return;
-        var batch = pendingStart.ToArray();
+        using var batch = new Snapshot<Component>(pendingStart);
         pendingStart.Clear();
-        foreach (var c in batch)
+        for (int i = 0; i < batch.Count; i++)
         {
+            var c = batch[i];
             c.startQueued = false;
             if (c.isDestroyed || c.started) continue;
             if (!c.isEnabledNow)
@@ -214,7 +238,7 @@ public sealed class World
         {
             if (go.destroyQueued) return;
             go.destroyQueued = true;
-            Physics.ObjectDoomed();
+            Physics.ObjectDoomed(go);
         }
         destroyQueue.Add(obj);
     }
@@ -232,6 +256,7 @@ public sealed class World
         {
             switch (destroyQueue[i])
             {
+                case GameObject { returning: true, isDestroyed: false } go: pool.Put(go); break;
                 case GameObject go: DestroyTree(go, detach: true); break;
                 case Component c: DestroyComponent(c); break;
             }
@@ -242,10 +267,10 @@ public sealed class World
     private void DestroyTree(GameObject go, bool detach)
     {
         if (go.isDestroyed) return;
-        foreach (var child in go.transform.children.ToArray())
-            DestroyTree(child.gameObject, detach: false);
-        foreach (var c in go.components.ToArray())
-            DestroyComponent(c);
+        using (var children = new Snapshot<Transform>(go.transform.children))
+            for (int i = 0; i < children.Count; i++) DestroyTree(children[i].gameObject, detach: false);
+        using (var components = new Snapshot<Component>(go.components))
+            for (int i = 0; i < components.Count; i++) DestroyComponent(components[i]);
         coroutines.StopAllOn(go);
         if (detach)
         {

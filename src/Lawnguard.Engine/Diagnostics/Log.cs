@@ -8,25 +8,46 @@ namespace Lawnguard.Engine;
 /// </summary>
 public static class Log
 {
-    private static readonly object Gate = new();
-    private static Stream? file;
-    private static string? filePath;
-    private static bool consoleMuted;
+    // The log's switches, listeners and file belong to the run that set them and to the loading tasks
+    // it starts (they inherit it), so tests side by side each keep their own; a run that set nothing
+    // writes through the default, to standard error alone.
+    private static readonly AsyncLocal<LogSink?> Own = new();
+    private static readonly LogSink Default = new();
+
+    private static LogSink Sink => Own.Value ?? Default;
+
+    private static LogSink Settable => Own.Value ??= new LogSink();
 
     /// <summary>False silences every line (the game's "log off" switch).</summary>
-    public static bool Enabled { get; set; } = true;
+    public static bool Enabled
+    {
+        get => Sink.enabled;
+        set => Settable.enabled = value;
+    }
 
     /// <summary>Also write debug lines (host-bridge calls and the like).</summary>
-    public static bool Verbose { get; set; }
+    public static bool Verbose
+    {
+        get => Sink.verbose;
+        set => Settable.verbose = value;
+    }
 
     /// <summary>
     /// Drops info and debug lines but keeps warnings and errors, so a run whose chatter is switched
     /// off still leaves its failures in the log file.
     /// </summary>
-    public static bool Quiet { get; set; }
+    public static bool Quiet
+    {
+        get => Sink.quiet;
+        set => Settable.quiet = value;
+    }
 
     /// <summary>Receives every line written (tests and the front end listen here).</summary>
-    public static event Action<string>? Written;
+    public static event Action<string>? Written
+    {
+        add => Settable.listeners += value;
+        remove => Settable.listeners -= value;
+    }
 
     public static void Info(string message)
     {
@@ -50,13 +71,14 @@ public static class Log
     public static void OpenFile(string path)
     {
         string? refused = null;
-        lock (Gate)
+        var sink = Settable;
+        lock (sink)
         {
-            CloseLocked();
+            CloseLocked(sink);
             try
             {
-                file = SafeFile.OpenAppend(path);
-                filePath = path;
+                sink.file = SafeFile.OpenAppend(path);
+                sink.filePath = path;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -71,69 +93,73 @@ public static class Log
     {
         get
         {
-            lock (Gate) return file is null ? null : filePath;
+            var sink = Sink;
+            lock (sink) return sink.file is null ? null : sink.filePath;
         }
     }
 
     /// <summary>Writes to an already open stream (tests give one that fails).</summary>
     internal static void OpenFile(Stream stream, string path)
     {
-        lock (Gate)
+        var sink = Settable;
+        lock (sink)
         {
-            CloseLocked();
-            (file, filePath) = (stream, path);
+            CloseLocked(sink);
+            (sink.file, sink.filePath) = (stream, path);
         }
     }
 
     /// <summary>Stops writing to standard error (the file, if open, keeps its lines).</summary>
-    public static void MuteConsole() => consoleMuted = true;
+    public static void MuteConsole() => Settable.consoleMuted = true;
 
     public static void CloseFile()
     {
-        lock (Gate) CloseLocked();
+        var sink = Sink;
+        lock (sink) CloseLocked(sink);
     }
 
-    private static void CloseLocked()
+    private static void CloseLocked(LogSink sink)
     {
         try
         {
-            file?.Dispose();
+            sink.file?.Dispose();
         }
         catch (IOException)
         {
             // Its last bytes could not be written; each line was flushed as it was written.
         }
-        file = null;
+        sink.file = null;
     }
 
     private static void Write(string level, string message, bool toConsole = true)
     {
-        if (!Enabled) return;
+        var sink = Sink;
+        if (!sink.enabled) return;
         var line = $"[{level}] {message}";
         string? lost;
-        lock (Gate)
+        lock (sink)
         {
-            if (toConsole) ToConsole(line);
-            lost = ToFile(line);
+            if (toConsole && !sink.consoleMuted) ToConsole(line);
+            lost = ToFile(sink, line);
         }
-        Written?.Invoke(line);
+        sink.listeners?.Invoke(line);
         if (lost is not null) Write("warn", lost);
     }
 
     // A full disk or a broken file must not stop the game: the file is let go and the log goes on to
     // standard error, which says so once. Returns that line, or null when the line was written.
-    private static string? ToFile(string line)
+    private static string? ToFile(LogSink sink, string line)
     {
-        if (file is null) return null;
+        if (sink.file is null) return null;
         try
         {
-            file.Write(Encoding.UTF8.GetBytes(line + "\n"));
+            sink.file.Write(Encoding.UTF8.GetBytes(line + "\n"));
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            CloseLocked();
-            return $"Log file '{OutsideText.Shown(filePath)}' cannot be written ({e.Message}); the log goes on to standard error only";
+            CloseLocked(sink);
+            return $"Log file '{OutsideText.Shown(sink.filePath)}' cannot be written ({e.Message}); the log goes on to standard error only";
         }
     }
 
@@ -141,7 +167,6 @@ public static class Log
     // Looked up at each line, so a redirected standard error gets the lines too.
     private static void ToConsole(string line)
     {
-        if (consoleMuted) return;
         try
         {
             System.Console.Error.WriteLine(line);

@@ -1,6 +1,9 @@
 namespace Lawnguard.Engine;
 
-/// <summary>The engine's process-wide settings, put back to their start values for a fresh app.</summary>
+/// <summary>
+/// The engine's settings for this thread's run (each test thread has its own, as it has its own
+/// world), put back to their start values for a fresh app.
+/// </summary>
 public static class EngineState
 {
     /// <summary>

@@ -40,7 +40,7 @@ public sealed class HeadlessHost
 
     public World World { get; }
 
-    /// <summary>Frames run so far.</summary>
+    /// <summary>World steps run so far: at 2x a drawn frame holds two.</summary>
     public int Frame { get; private set; }
 
     public RecordingDisplay Display { get; } = new();
@@ -48,17 +48,21 @@ public sealed class HeadlessHost
     public List<Uri> OpenedUrls { get; } = new();
 
     /// <summary>
-    /// Runs <paramref name="frames"/> frames of <paramref name="dt"/> real seconds each. Like the window,
-    /// it runs no frame once the game has quit.
+    /// Runs <paramref name="frames"/> drawn frames of <paramref name="dt"/> real seconds a step, each
+    /// with as many steps as the game's speed gives it (one outside play). Like the window, it runs no
+    /// step once the game has quit.
     /// </summary>
     public void Step(int frames = 1, float dt = DefaultDelta)
     {
-        for (int i = 0; i < frames && !Application.isQuitting; i++)
-        {
-            World.Step(dt);
-            Frame++;
-        }
+        for (int i = 0; i < frames && !Application.isQuitting; i++) StepFrame(dt);
     }
+
+    /// <summary>
+    /// One drawn frame, as <see cref="FrameSteps.Run"/> says: its steps go on while <paramref name="mayStep"/>
+    /// allows the next step's number, with <paramref name="before"/> and <paramref name="after"/> round each.
+    /// </summary>
+    public void StepFrame(float dt = DefaultDelta, Func<int, bool>? mayStep = null, Action<int>? before = null, Action<int>? after = null) =>
+        Frame = FrameSteps.Run(World, Frame, dt, next => !Application.isQuitting && (mayStep is null || mayStep(next)), before, after);
 
     /// <summary>Runs frames until <paramref name="done"/> holds (checked before each); false if it never did.</summary>
     public bool StepUntil(Func<bool> done, int maxFrames, float dt = DefaultDelta)

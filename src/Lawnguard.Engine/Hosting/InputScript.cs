@@ -5,8 +5,9 @@ namespace Lawnguard.Engine;
 
 /// <summary>
 /// Scripted input, one action a line: <c>@FRAME ACTION</c>, frames counted from 0 (the first frame
-/// run). Actions: <c>move X Y</c> (design pixels from the top left), <c>press left|right</c>,
-/// <c>release left|right</c>, <c>click X Y</c> (move, press and release on three consecutive frames),
+/// run). A frame here is one world step of 1/60 s of game, whatever the game's speed: at 2x a drawn
+/// frame holds two of them, so a script plays the same game at any speed. Actions: <c>move X Y</c>
+/// (design pixels from the top left), <c>press left|right</c>, <c>release left|right</c>, <c>click X Y</c> (move, press and release on three consecutive frames),
 /// <c>key K</c> (down, then up on the next frame), <c>keydown K</c> and <c>keyup K</c> (K one of
 /// <see cref="KeyNames"/>), <c>focus out|in</c> (the window loses or regains the focus), <c>dump</c>
 /// (print the state after that frame) and <c>hash</c> (print only the state's hash after that frame).
@@ -23,6 +24,7 @@ public sealed class InputScript
     [
         ("F", Key.F), ("F11", Key.F11), ("Enter", Key.Enter), ("Escape", Key.Escape), ("Space", Key.Space),
         ("LeftAlt", Key.LeftAlt), ("RightAlt", Key.RightAlt), ("1", Key.Alpha1), ("2", Key.Alpha2),
+        ("Tab", Key.Tab),
     ];
 
     private InputScript(IEnumerable<ScriptStep> steps, int? seed)
@@ -50,7 +52,8 @@ public sealed class InputScript
     {
         var steps = new List<ScriptStep>();
         int? seed = null;
-        var lines = text.Split('\n');
+        // Editors on Windows start a UTF-8 text with a byte order mark; it is no part of the first line.
+        var lines = text.TrimStart('\uFEFF').Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
             string line = StripComment(lines[i]).Trim();

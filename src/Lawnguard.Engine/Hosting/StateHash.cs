@@ -5,8 +5,10 @@ namespace Lawnguard.Engine;
 
 /// <summary>
 /// A short fingerprint of the whole game state: the clock, both random sources, the pending delayed
-/// calls and sequences, and every object in the scene with its transform and the plain fields of each
-/// component (positions, health, timers, flags). Two runs that played the same game give the same
+/// calls and sequences, the game's own state for the run (<see cref="World.RunState"/>: every field but
+/// the [NotState] ones), and every object in the scene with its transform and the plain fields of each
+/// component (positions, health, timers, flags), but those <see cref="NotStateAttribute"/> leaves out.
+/// Two runs that played the same game give the same
 /// hash at the same frame; a hash that differs shows where two runs parted.
 /// </summary>
 public static class StateHash
@@ -22,6 +24,7 @@ public static class StateHash
         using (var writer = new BinaryWriter(buffer))
         {
             WriteEngine(writer, world);
+            WriteRunState(writer, world.RunState, 0);
             foreach (var root in world.Roots) WriteObject(writer, root);
         }
         return Convert.ToHexStringLower(SHA256.HashData(buffer.ToArray()), 0, 8);
@@ -48,6 +51,31 @@ public static class StateHash
         }
     }
 
+    // The run's state may hold what a component may not: lists, tables, other objects. An object of the
+    // scene is hashed in its own place; here only which one is held counts.
+    private static void WriteRunState(BinaryWriter w, object? value, int depth)
+    {
+        switch (value)
+        {
+            case null: w.Write((byte)0); break;
+            case GameObject go: w.Write(go.name); break;
+            case Component c: w.Write(c.gameObject.name); break;
+            case string or ValueType or Array when IsPlain(value.GetType()): WriteValue(w, value, 0); break;
+            case System.Collections.IEnumerable items:
+                foreach (var item in items)
+                {
+                    w.Write((byte)1);
+                    WriteRunState(w, item, depth + 1);
+                }
+                w.Write((byte)0xff);
+                break;
+            case not null when depth <= DeepestStruct:
+                foreach (var field in value.GetType().GetFields(Instance).Where(f => !f.IsDefined(typeof(NotStateAttribute))))
+                    WriteRunState(w, field.GetValue(value), depth + 1);
+                break;
+        }
+    }
+
     private static void WriteWords(BinaryWriter w, (ulong, ulong, ulong, ulong) words)
     {
         w.Write(words.Item1);
@@ -58,6 +86,7 @@ public static class StateHash
 
     private static void WriteObject(BinaryWriter w, GameObject go)
     {
+        if (ShowsOnly(go)) return;
         w.Write(go.name);
         w.Write(go.activeSelf);
         WriteValue(w, go.transform.localPosition, 0);
@@ -96,6 +125,13 @@ public static class StateHash
                 foreach (var field in FieldsOf(value.GetType())) WriteValue(w, field.GetValue(value), depth + 1);
                 break;
         }
+    }
+
+    private static bool ShowsOnly(GameObject go)
+    {
+        foreach (var component in go.components)
+            if (component.GetType().IsDefined(typeof(NotStateAttribute), inherit: false)) return true;
+        return false;
     }
 
     private static bool IsPlain(Type type) =>

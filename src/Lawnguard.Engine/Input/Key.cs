@@ -13,4 +13,5 @@ public enum Key
     RightAlt,
     Alpha1,
     Alpha2,
+    Tab,
 }

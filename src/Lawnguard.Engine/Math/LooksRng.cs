@@ -6,15 +6,30 @@ namespace Lawnguard.Engine;
 /// </summary>
 public static class LooksRng
 {
-    private static Xoshiro state = new(0x5EED_100C_5EEDUL);
+    // Per thread, as the world is (tests run side by side).
+    [ThreadStatic] private static Xoshiro state;
+    [ThreadStatic] private static bool seeded;
 
-    public static void Seed(ulong seed) => state = new Xoshiro(seed);
+    private static ref Xoshiro State
+    {
+        get
+        {
+            if (!seeded) Seed(0x5EED_100C_5EEDUL);
+            return ref state;
+        }
+    }
 
-    internal static (ulong, ulong, ulong, ulong) StateWords => state.Words;
+    public static void Seed(ulong seed)
+    {
+        state = new Xoshiro(seed);
+        seeded = true;
+    }
+
+    internal static (ulong, ulong, ulong, ulong) StateWords => State.Words;
 
     /// <summary>An integer in [min, max] (a sound's variant, say).</summary>
-    public static int RangeInclusive(int minInclusive, int maxInclusive) => state.RangeInclusive(minInclusive, maxInclusive);
+    public static int RangeInclusive(int minInclusive, int maxInclusive) => State.RangeInclusive(minInclusive, maxInclusive);
 
     /// <summary>A float in [min, max].</summary>
-    public static float Range(float minInclusive, float maxInclusive) => state.Range(minInclusive, maxInclusive);
+    public static float Range(float minInclusive, float maxInclusive) => State.Range(minInclusive, maxInclusive);
 }

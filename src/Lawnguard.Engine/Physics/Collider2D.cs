@@ -10,17 +10,43 @@ namespace Lawnguard.Engine;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    private static int created;
+    [ThreadStatic] private static int created;
     private Vector2 offsetValue;
 
     /// <summary>Creation order; contacts and query results are ordered by it.</summary>
     [NotState]
-    internal readonly int order = ++created;
+    internal int order = ++created;
 
     internal bool registered;
 
     /// <summary>Where the physics world's table put it at the last measuring.</summary>
     internal int tableIndex;
+
+    // Kept up to date by the changes that alter it (see PhysicsWorld), so a step does not walk up
+    // every collider's parents: its object or one above it is destroyed or has a destroy pending.
+    [NotState]
+    internal bool doomed;
+
+    // The body and the components that hear this collider's contacts (on its object, and on the
+    // body's object when the body sits on a parent), found again at the next step after a change
+    // to this part of the tree: a component, a body or a parent coming or going.
+    [NotState]
+    internal bool sideStale = true;
+
+    [NotState]
+    internal int bodyId;
+
+    internal Component[] listeners = [];
+
+    [NotState]
+    internal byte[] listenerHooks = [];
+
+    [NotState]
+    internal int listenerCount;
+
+    /// <summary>The hooks any of <see cref="listeners"/> overrides.</summary>
+    [NotState]
+    internal byte sideHooks;
 
     /// <summary>Contacts are reported when at least one side of a pair is a trigger; two solid colliders never meet.</summary>
     public bool isTrigger = true;
@@ -74,6 +100,44 @@ public abstract class Collider2D : Component
     {
         measuredAt = -1;
         if (registered) gameObject.world.Physics.ShapeChanged();
+    }
+
+    /// <summary>A pooled collider taken again: it comes after every collider made so far, as a new one would.</summary>
+    internal void Renew()
+    {
+        order = ++created;
+        tableIndex = 0;
+        sideStale = true;
+    }
+
+    /// <summary>Finds the body and the listeners again.</summary>
+    internal void FindSide()
+    {
+        sideStale = false;
+        var body = FindBody();
+        bodyId = body?.id ?? 0;
+        listenerCount = 0;
+        sideHooks = 0;
+        AddListeners(gameObject);
+        if (body is not null && body.gameObject != gameObject) AddListeners(body.gameObject);
+    }
+
+    private void AddListeners(GameObject go)
+    {
+        if (go.triggerListenerCount == 0) return;
+        foreach (var c in go.components)
+        {
+            byte h = c.triggerHooks;
+            if (h == 0) continue;
+            if (listenerCount == listeners.Length)
+            {
+                Array.Resize(ref listeners, Math.Max(2, listenerCount * 2));
+                Array.Resize(ref listenerHooks, listeners.Length);
+            }
+            listeners[listenerCount] = c;
+            listenerHooks[listenerCount++] = h;
+            sideHooks |= h;
+        }
     }
 
     internal Rigidbody2D? FindBody()

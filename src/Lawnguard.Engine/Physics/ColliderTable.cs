@@ -4,8 +4,8 @@ namespace Lawnguard.Engine;
 
 /// <summary>
 /// The enabled colliders as the physics world last saw them, in creation order, with their world
-/// shapes and, for a physics step, what decides their contacts: live or not, trigger or not, which
-/// body (0 for none) and the components that listen.
+/// shapes and, for a physics step, what decides their contacts: live or not, trigger or not and which
+/// body (0 for none); the components that listen are kept by each collider.
 /// </summary>
 internal sealed class ColliderTable
 {
@@ -17,7 +17,6 @@ internal sealed class ColliderTable
     public byte[] flags = [];
     public int[] bodyIds = [];
     public int[] classes = [];
-    public readonly ListenerList listeners = new();
 
     public int Count { get; private set; }
 
@@ -50,12 +49,12 @@ internal sealed class ColliderTable
 
     /// <summary>
     /// Readies the table for a step: each collider's flags and contact class (from its object's tag),
-    /// and with <paramref name="findSides"/> its body and listeners again. A collider of an object
-    /// being destroyed takes no part; a listener added during the step hears contacts from the next one.
+    /// and its body and listeners, found again for the colliders whose part of the tree changed. A
+    /// collider of an object being destroyed takes no part; a listener added during the step hears
+    /// contacts from the next one.
     /// </summary>
-    public void PrepareContacts(ContactMatrix matrix, bool findSides)
+    public void PrepareContacts(ContactMatrix matrix)
     {
-        if (findSides) FindSides();
         // Colliders mostly share a handful of tag strings, often side by side: the same string
         // has the same class, so the lookup is done only when the tag differs from the last one.
         string? lastTag = null;
@@ -67,21 +66,8 @@ internal sealed class ColliderTable
             if (!ReferenceEquals(tag, lastTag)) (lastTag, lastClass) = (tag, matrix.ClassOf(tag));
             classes[i] = lastClass;
             flags[i] = (byte)((PhysicsWorld.IsLive(c) ? Usable : 0) | (c.isTrigger ? Trigger : 0) | (shapes[i].IsCircle ? Circle : 0));
-        }
-    }
-
-    // Each collider's body and the listeners on its side, in table order.
-    private void FindSides()
-    {
-        listeners.Clear();
-        for (int i = 0; i < Count; i++)
-        {
-            var c = colliders[i];
-            var body = c.FindBody();
-            bodyIds[i] = body?.id ?? 0;
-            listeners.Begin();
-            listeners.AddFrom(c.gameObject);
-            if (body is not null && body.gameObject != c.gameObject) listeners.AddFrom(body.gameObject);
+            if (c.sideStale) c.FindSide();
+            bodyIds[i] = c.bodyId;
         }
     }
 

@@ -29,11 +29,6 @@ public sealed class PhysicsWorld
     // liveness only after one of them.
     private int livenessChanges;
 
-    // Counts what decides a collider's body and listeners (colliders coming and going, parents,
-    // components, bodies switched on or off), so a step finds them again only after one of them.
-    private int sideChanges;
-    private int sidesSeen = -1;
-
     internal int LivenessChanges => livenessChanges;
 
     /// <summary>Pairs touching after the last physics step.</summary>
@@ -43,8 +38,7 @@ public sealed class PhysicsWorld
     {
         foreach (var body in bodies) body.Advance(dt);
         Refresh();
-        table.PrepareContacts(matrix, findSides: sidesSeen != sideChanges);
-        sidesSeen = sideChanges;
+        table.PrepareContacts(matrix);
         int livenessAtStart = livenessChanges;
         CollectPairs();
         contacts.Update(world, this, table, pairs, livenessAtStart);
@@ -150,7 +144,8 @@ public sealed class PhysicsWorld
         if (at > 0 && colliders[at - 1].order > c.order) at = IndexOf(c.order); // re-enabled: back in its place
         colliders.Insert(at, c);
         membersChanged = true;
-        sideChanges++;
+        c.sideStale = true;
+        c.doomed = Doomed(c.gameObject);
     }
 
     internal void Unregister(Collider2D c)
@@ -160,7 +155,6 @@ public sealed class PhysicsWorld
         livenessChanges++;
         colliders.RemoveAt(IndexOf(c.order));
         membersChanged = true;
-        sideChanges++;
     }
 
     // Where a collider of this order is, or would go, in the list.
@@ -178,26 +172,52 @@ public sealed class PhysicsWorld
 
     internal void ShapeChanged() => shapesChanged = true;
 
-    /// <summary>A parent, a component or a body's switch changed: colliders' bodies and listeners may differ.</summary>
-    internal void SidesChanged() => sideChanges++;
+    /// <summary>A component or a body's switch changed on <paramref name="go"/>: the bodies and listeners of the colliders in its tree may differ.</summary>
+    internal static void SidesChanged(GameObject go)
+    {
+        foreach (var c in go.components)
+            if (c is Collider2D collider) collider.sideStale = true;
+        var t = go.transform;
+        for (int i = 0; i < t.childCount; i++) SidesChanged(t.GetChild(i).gameObject);
+    }
+
+    /// <summary><paramref name="go"/> moved under another parent: its tree's colliders may have another body and listeners, and be doomed or not.</summary>
+    internal static void TreeMoved(GameObject go)
+    {
+        SidesChanged(go);
+        MarkDoomed(go, go.transform.parent is { } p && Doomed(p.gameObject));
+    }
 
     /// <summary>An object has been marked for destruction: its colliders are out from now on.</summary>
-    internal void ObjectDoomed() => livenessChanges++;
+    internal void ObjectDoomed(GameObject go)
+    {
+        livenessChanges++;
+        MarkDoomed(go, true);
+    }
+
+    private static void MarkDoomed(GameObject go, bool above)
+    {
+        bool doomed = above || go.destroyQueued || go.isDestroyed;
+        foreach (var c in go.components)
+            if (c is Collider2D collider) collider.doomed = doomed;
+        var t = go.transform;
+        for (int i = 0; i < t.childCount; i++) MarkDoomed(t.GetChild(i).gameObject, doomed);
+    }
 
     internal void AddBody(Rigidbody2D body)
     {
         bodies.Add(body);
-        sideChanges++;
+        SidesChanged(body.gameObject);
     }
 
     internal void RemoveBody(Rigidbody2D body)
     {
         bodies.Remove(body);
-        sideChanges++;
+        SidesChanged(body.gameObject);
     }
 
     /// <summary>Enabled on an active object and not about to be destroyed.</summary>
-    internal static bool IsLive(Collider2D c) => c.registered && !Doomed(c.gameObject);
+    internal static bool IsLive(Collider2D c) => c.registered && !c.doomed;
 
     /// <summary>The object or one of its parents is destroyed or has a destroy pending this frame.</summary>
     internal static bool Doomed(GameObject go)

@@ -9,7 +9,7 @@ namespace Lawnguard.Engine;
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
-    private static int created;
+    [ThreadStatic] private static int created;
 
     /// <summary>Tells bodies apart in a step; never 0.</summary>
     [NotState]

@@ -22,10 +22,10 @@ internal sealed class TriggerContacts
     }
 
     // The collider handed to the hook being called; a static lambda reads it so a call allocates nothing.
-    private static Collider2D other = null!;
-    private static readonly Action<Component> EnterCall = static c => c.OnTriggerEnter2D(other);
-    private static readonly Action<Component> StayCall = static c => c.OnTriggerStay2D(other);
-    private static readonly Action<Component> ExitCall = static c => c.OnTriggerExit2D(other);
+    [ThreadStatic] private static Collider2D? other;
+    private static readonly Action<Component> EnterCall = static c => c.OnTriggerEnter2D(other!);
+    private static readonly Action<Component> StayCall = static c => c.OnTriggerStay2D(other!);
+    private static readonly Action<Component> ExitCall = static c => c.OnTriggerExit2D(other!);
 
     private List<Contact> current = new(), next = new();
     // The colliders of the last step and of this one, and this one's creation orders: the step
@@ -60,7 +60,7 @@ internal sealed class TriggerContacts
             var contact = known ? last[at++] : new Contact { OrderA = oa, OrderB = ob };
             int thenA = contact.A, thenB = contact.B;
             (contact.A, contact.B) = (i, j);
-            if (Touch(ref contact, table.listeners, known)) next.Add(contact);
+            if (Touch(ref contact, known)) next.Add(contact);
             else if (known) End(contact with { A = thenA, B = thenB });
         }
         while (at < last.Length) End(last[at++]);
@@ -80,17 +80,17 @@ internal sealed class TriggerContacts
 
     private static bool Before(in Contact c, int oa, int ob) => c.OrderA < oa || (c.OrderA == oa && c.OrderB < ob);
 
-    private bool Touch(ref Contact contact, ListenerList listeners, bool was)
+    private bool Touch(ref Contact contact, bool was)
     {
         int i = contact.A, j = contact.B;
         var (a, b) = (seeing[i], seeing[j]);
         if (!BothLive(a, b)) return false;
         byte hook = was ? TriggerHooks.Stay : TriggerHooks.Enter;
         var call = was ? StayCall : EnterCall;
-        TellListeners(listeners, i, a, b, hook, call);
+        TellListeners(a, b, hook, call);
         contact.ToldA |= !was;
         if (!BothLive(a, b)) return true;
-        TellListeners(listeners, j, b, a, hook, call);
+        TellListeners(b, a, hook, call);
         contact.ToldB |= !was;
         return true;
     }
@@ -99,16 +99,17 @@ internal sealed class TriggerContacts
     private bool BothLive(Collider2D a, Collider2D b) =>
         physics.LivenessChanges == livenessAtStart || (PhysicsWorld.IsLive(a) && PhysicsWorld.IsLive(b));
 
-    private void TellListeners(ListenerList listeners, int side, Collider2D self, Collider2D with, byte hook, Action<Component> call)
+    // The listeners the collider had when the step began (see ColliderTable.PrepareContacts).
+    private void TellListeners(Collider2D self, Collider2D with, byte hook, Action<Component> call)
     {
-        if ((listeners.SideHooks(side) & hook) == 0) return;
-        var (from, to) = listeners.Range(side);
-        for (int k = from; k < to; k++)
+        if ((self.sideHooks & hook) == 0) return;
+        var (listeners, hooks, count) = (self.listeners, self.listenerHooks, self.listenerCount);
+        for (int k = 0; k < count; k++)
         {
-            if ((listeners.Hooks(k) & hook) == 0) continue;
-            var c = listeners.Item(k);
+            if ((hooks[k] & hook) == 0) continue;
+            var c = listeners[k];
             if (!c.isEnabledNow) continue; // also false once destroyed
-            if (k > from && !BothLive(self, with)) return; // an earlier listener ended it
+            if (k > 0 && !BothLive(self, with)) return; // an earlier listener ended it
             other = with;
             world.Guard(c, call);
         }

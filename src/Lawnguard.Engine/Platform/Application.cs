@@ -8,13 +8,30 @@ public static class Application
 {
     private static readonly Action<Uri> LogOnly = url => Log.Info($"No browser here; '{url}' is not opened.");
 
-    private static Action<Uri> opener = LogOnly;
+    // Per thread, as the world is: tests run side by side, each with its own.
+    [ThreadStatic] private static Action<Uri>? installedOpener;
+    [ThreadStatic] private static Action? listeners;
+    [ThreadStatic] private static bool quit;
+
+    private static Action<Uri> opener
+    {
+        get => installedOpener ?? LogOnly;
+        set => installedOpener = value;
+    }
 
     /// <summary>Raised once, when the application starts to quit (settings and progress are saved here).</summary>
-    public static event Action? quitting;
+    public static event Action? quitting
+    {
+        add => listeners += value;
+        remove => listeners -= value;
+    }
 
     /// <summary>Set by <see cref="Quit"/>; the host ends the run when it sees it.</summary>
-    public static bool isQuitting { get; private set; }
+    public static bool isQuitting
+    {
+        get => quit;
+        private set => quit = value;
+    }
 
     public static RuntimePlatform platform =>
         OperatingSystem.IsLinux() ? RuntimePlatform.LinuxPlayer
@@ -37,7 +54,7 @@ public static class Application
     {
         if (isQuitting) return;
         isQuitting = true;
-        foreach (var listener in quitting?.GetInvocationList() ?? [])
+        foreach (var listener in listeners?.GetInvocationList() ?? [])
             RunListener((Action)listener);
     }
 
@@ -80,7 +97,7 @@ public static class Application
 
     internal static void Reset()
     {
-        quitting = null;
+        listeners = null;
         isQuitting = false;
         opener = LogOnly;
     }

@@ -6,7 +6,14 @@ namespace Lawnguard.Engine;
 /// </summary>
 public static class HostBridge
 {
-    private static IHostBridge current = new DesktopHostBridge();
+    // Per thread, as the world is: tests run side by side, each with its own.
+    [ThreadStatic] private static IHostBridge? installed;
+
+    private static IHostBridge current
+    {
+        get => installed ??= new DesktopHostBridge();
+        set => installed = value;
+    }
 
     public static IHostBridge bridge
     {

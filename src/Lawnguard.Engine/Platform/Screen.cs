@@ -6,7 +6,14 @@ namespace Lawnguard.Engine;
 /// </summary>
 public static class Screen
 {
-    private static IDisplay current = new RecordingDisplay();
+    // Per thread, as the world is: tests run side by side, each with its own.
+    [ThreadStatic] private static IDisplay? installed;
+
+    private static IDisplay current
+    {
+        get => installed ??= new RecordingDisplay();
+        set => installed = value;
+    }
 
     public static int width => (int)Camera.ScreenWidth;
     public static int height => (int)Camera.ScreenHeight;

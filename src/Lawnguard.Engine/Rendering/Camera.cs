@@ -14,7 +14,7 @@ public sealed class Camera : Component
     public float orthographicSize = 5f;
     public Color backgroundColor = Color.black;
 
-    private static Camera? main;
+    [ThreadStatic] private static Camera? main;
 
     /// <summary>The camera tagged "MainCamera", else the first enabled camera.</summary>
     public static Camera? Main

@@ -9,7 +9,14 @@ public static class SortingLayers
 {
     public const string Default = "Default";
 
-    private static Dictionary<string, int> index = Only(Default);
+    // Per thread, as the world is: tests run side by side, each with its own.
+    [ThreadStatic] private static Dictionary<string, int>? registered;
+
+    private static Dictionary<string, int> index
+    {
+        get => registered ??= Only(Default);
+        set => registered = value;
+    }
 
     public static IReadOnlyDictionary<string, int> All => index;
 

@@ -34,7 +34,7 @@ public sealed class SpriteRenderer : Component
     [field: NotState]
     public long ShownSequence { get; private set; }
 
-    private static long shownCounter;
+    [ThreadStatic] private static long shownCounter;
 
     protected internal override void OnEnable()
     {

@@ -13,7 +13,8 @@ public static class DataFolder
     /// <summary>The log file's name inside the data folder.</summary>
     public const string LogFileName = "lawnguard.log";
 
-    private static string? overridePath;
+    // Per thread, as the world is: tests run side by side, each with its own.
+    [ThreadStatic] private static string? overridePath;
 
     /// <summary>A folder chosen by the player (<c>--data-dir</c>); null goes back to the system's folder.</summary>
     public static string? Override

@@ -6,13 +6,16 @@ namespace Lawnguard.Engine;
 /// </summary>
 public static class PlayerPrefs
 {
-    private static PreferenceStore store = PreferenceStore.InMemory();
+    // Per thread, as the world is: tests run side by side, each with its own.
+    [ThreadStatic] private static PreferenceStore? current;
+
+    private static PreferenceStore store => current ??= PreferenceStore.InMemory();
 
     /// <summary>The store behind the calls; the host sets the one opened on the data folder.</summary>
     public static PreferenceStore Store
     {
         get => store;
-        set => store = value ?? throw new ArgumentNullException(nameof(value));
+        set => current = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public static string GetString(string key, string defaultValue = "") => store.GetString(key, defaultValue);
@@ -28,5 +31,5 @@ public static class PlayerPrefs
     /// <summary>Writes again what an earlier failed write could not (every change is written at once).</summary>
     public static void Save() => store.Save();
 
-    internal static void Reset() => store = PreferenceStore.InMemory();
+    internal static void Reset() => current = PreferenceStore.InMemory();
 }

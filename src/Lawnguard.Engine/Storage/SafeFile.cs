@@ -102,7 +102,7 @@ public static class SafeFile
     public static bool IsPlainFile(string path) => KindOf(path) == PlainFile;
 
     internal const string PlainFile = "a regular file";
-    internal const string Link = "a symbolic link";
+    public const string Link = "a symbolic link";
     internal const string Folder = "a folder";
 
     /// <summary>What is at <paramref name="path"/> itself, in words; null when nothing is.</summary>

@@ -7,6 +7,7 @@ namespace Lawnguard.Engine;
 internal sealed class CoroutineScheduler
 {
     private readonly List<Coroutine> running = new();
+    private readonly List<FixedTimer> timers = new();
 
     public Coroutine Start(Component owner, IEnumerator routine)
     {
@@ -43,8 +44,33 @@ internal sealed class CoroutineScheduler
     public IEnumerable<(CoroutineWait Wait, double ResumeAt)> Waits =>
         running.Where(co => !co.IsDone).Select(co => (co.wait, co.resumeAt));
 
-    /// <summary>Resumes the sequences waiting for a fixed step.</summary>
-    public void RunFixed() => Run(fixedPhase: true);
+    /// <summary>Resumes the sequences waiting for a fixed step, then the fixed-step timers.</summary>
+    public void RunFixed()
+    {
+        Run(fixedPhase: true);
+        RunTimers();
+    }
+
+    /// <summary>Holds a started timer until it is over.</summary>
+    public void Add(FixedTimer timer)
+    {
+        timer.listed = true;
+        timers.Add(timer);
+    }
+
+    // Timers started during the pass take their next step on the next fixed step.
+    private void RunTimers()
+    {
+        int count = timers.Count, kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var timer = timers[i];
+            if (timer.Advance()) timers[kept++] = timer;
+            else timer.listed = false;
+        }
+        for (int i = count; i < timers.Count; i++) timers[kept++] = timers[i];
+        timers.RemoveRange(kept, timers.Count - kept);
+    }
 
     /// <summary>Resumes the sequences waiting for a frame, for time or for another sequence.</summary>
     public void RunFrame() => Run(fixedPhase: false);

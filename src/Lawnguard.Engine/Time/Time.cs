@@ -9,14 +9,16 @@ public static class Time
     /// <summary>A frame longer than this (a stall, a breakpoint) is cut, so the game never jumps.</summary>
     public const float maximumDeltaTime = 1f / 3f;
 
-    private static float scale = 1f;
+    // The clock is the current world's, and worlds are per thread; a thread's fresh clock runs at normal speed.
+    [ThreadStatic] private static float? scale;
 
-    internal static double scaledTime;
-    internal static double fixedTime;
-    internal static double realTime;
-    internal static float frameDelta;
-    internal static float unscaledFrameDelta;
-    internal static bool inFixedStep;
+    [ThreadStatic] internal static double scaledTime;
+    [ThreadStatic] internal static double fixedTime;
+    [ThreadStatic] internal static double realTime;
+    [ThreadStatic] internal static float frameDelta;
+    [ThreadStatic] internal static float unscaledFrameDelta;
+    [ThreadStatic] internal static bool inFixedStep;
+    [ThreadStatic] private static int frames;
 
     /// <summary>Scaled seconds of this step (the fixed length inside a fixed step).</summary>
     public static float deltaTime => inFixedStep ? fixedDeltaTime : frameDelta;
@@ -30,12 +32,16 @@ public static class Time
 
     public static float fixedTimeNow => (float)fixedTime;
 
-    public static int frameCount { get; internal set; }
+    public static int frameCount
+    {
+        get => frames;
+        internal set => frames = value;
+    }
 
     /// <summary>Speed of game time: 0 freezes countdowns, delayed calls and sequences; 2 doubles them.</summary>
     public static float timeScale
     {
-        get => scale;
+        get => scale ?? 1f;
         set => scale = value < 0 || float.IsNaN(value) ? 0f : value;
     }
 

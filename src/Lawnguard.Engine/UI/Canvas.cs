@@ -17,7 +17,7 @@ public sealed class Canvas : Component
     /// <summary>Half the design screen; a root canvas's pivot sits there.</summary>
     public static readonly Vector2 HalfSize = new(Camera.ScreenWidth / 2, Camera.ScreenHeight / 2);
 
-    private static long shownCounter;
+    [ThreadStatic] private static long shownCounter;
     private string layerName = "UI";
 
     /// <summary>Order within the sorting layer; higher draws later.</summary>

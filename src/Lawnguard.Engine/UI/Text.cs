@@ -9,7 +9,8 @@ namespace Lawnguard.Engine;
 /// </summary>
 public sealed class Text : Graphic
 {
-    private static Func<string, float, Vector2> measurer = RoughMeasure;
+    // Per thread, as the world is: tests run side by side, each with its own.
+    [ThreadStatic] private static Func<string, float, Vector2>? installedMeasurer;
     private string content = "";
 
     /// <summary>The shown text; null reads back as empty.</summary>
@@ -39,8 +40,8 @@ public sealed class Text : Graphic
     /// </summary>
     public static Func<string, float, Vector2> Measurer
     {
-        get => measurer;
-        set => measurer = value ?? RoughMeasure;
+        get => installedMeasurer ?? RoughMeasure;
+        set => installedMeasurer = value;
     }
 
     /// <summary>The text's size as <see cref="Measurer"/> reckons it.</summary>

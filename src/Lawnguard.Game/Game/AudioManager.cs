@@ -9,7 +9,7 @@ namespace Lawnguard.Game;
 /// </summary>
 public sealed class AudioManager : Component
 {
-    private static AudioManager? instance;
+    [ThreadStatic] private static AudioManager? instance; // per thread, as the world is
 
     /// <summary>The audio source on the manager's own object.</summary>
     public AudioSource audioSource = null!;

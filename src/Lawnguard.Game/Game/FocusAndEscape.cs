@@ -22,6 +22,7 @@ public static class FocusAndEscape
         ("LoseMenu", null),
         ("HelpMenu", "Close"),
         ("OtherMenu", "Close"),
+        ("AlmanacMenu", AlmanacTemplate.BackName),
         ("AdvantureMenuFHD", "Back"),
         ("ChallengeMenuFHD", "Back"),
     ];

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
@@ -10,94 +9,92 @@ namespace Lawnguard.Game;
 /// </summary>
 public class GameAPP : Component
 {
-    static GameAPP() => ResetStatics();
-
-    // Initial values: see ResetStatics, which lists them in declaration order.
+    // The app-wide values live in the current run's session (initial values there); these names forward to it.
 
     /// <summary>The application object itself.</summary>
-    public static GameObject? gameAPP;
+    public static GameObject? gameAPP { get => GameSession.Current.gameAPP; set => GameSession.Current.gameAPP = value; }
 
     /// <summary>The main interface canvas "Canvas": menus, the pause and lose menus.</summary>
-    public static GameObject? canvas;
+    public static GameObject? canvas { get => GameSession.Current.canvas; set => GameSession.Current.canvas = value; }
 
     /// <summary>The upper interface canvas "CanvasUp": overlays, messages, the held shovel or glove.</summary>
-    public static GameObject? canvasUp;
+    public static GameObject? canvasUp { get => GameSession.Current.canvasUp; set => GameSession.Current.canvasUp = value; }
 
     /// <summary>The current level's board object "Background".</summary>
-    public static GameObject? board;
+    public static GameObject? board { get => GameSession.Current.board; set => GameSession.Current.board = value; }
 
     /// <summary>Plant templates by plant type number.</summary>
-    public static Template?[] plantTemplates;
+    public static Template?[] plantTemplates { get => GameSession.Current.plantTemplates; set => GameSession.Current.plantTemplates = value; }
 
     /// <summary>The images that follow the pointer while a plant is held, by plant type number.</summary>
-    public static Template?[] plantPreviewTemplates;
+    public static Template?[] plantPreviewTemplates { get => GameSession.Current.plantPreviewTemplates; set => GameSession.Current.plantPreviewTemplates = value; }
 
     /// <summary>Walker templates by walker type number.</summary>
-    public static Template?[] zombieTemplates;
+    public static Template?[] zombieTemplates { get => GameSession.Current.zombieTemplates; set => GameSession.Current.zombieTemplates = value; }
 
     /// <summary>Projectile templates by projectile type number.</summary>
-    public static Template?[] bulletTemplates;
+    public static Template?[] bulletTemplates { get => GameSession.Current.bulletTemplates; set => GameSession.Current.bulletTemplates = value; }
 
     /// <summary>Particle-effect templates by particle number.</summary>
-    public static Template?[] particleTemplates;
+    public static Template?[] particleTemplates { get => GameSession.Current.particleTemplates; set => GameSession.Current.particleTemplates = value; }
 
     /// <summary>Pickup templates by pickup type number.</summary>
-    public static Template?[] coinTemplates;
+    public static Template?[] coinTemplates { get => GameSession.Current.coinTemplates; set => GameSession.Current.coinTemplates = value; }
 
     /// <summary>Damage-stage sprites of armour, walls and paper by sprite number.</summary>
-    public static Sprite?[] spriteTable;
+    public static Sprite?[] spriteTable { get => GameSession.Current.spriteTable; set => GameSession.Current.spriteTable = value; }
 
     /// <summary>Music volume, 0 to 1.</summary>
-    public static float gameMusicVolume;
+    public static float gameMusicVolume { get => GameSession.Current.gameMusicVolume; set => GameSession.Current.gameMusicVolume = value; }
 
     /// <summary>Sound-effect volume, 0 to 1.</summary>
-    public static float gameSoundVolume;
+    public static float gameSoundVolume { get => GameSession.Current.gameSoundVolume; set => GameSession.Current.gameSoundVolume = value; }
 
     /// <summary>Scales the wave budgets; saved with the progress.</summary>
-    public static int difficulty;
+    public static int difficulty { get => GameSession.Current.difficulty; set => GameSession.Current.difficulty = value; }
 
     /// <summary>Completion flag per adventure level number (index 0 unused); saved.</summary>
-    public static bool[] advLevelCompleted;
+    public static bool[] advLevelCompleted { get => GameSession.Current.advLevelCompleted; set => GameSession.Current.advLevelCompleted = value; }
 
     /// <summary>Completion flag per challenge level number (index 0 unused); saved.</summary>
-    public static bool[] clgLevelCompleted;
+    public static bool[] clgLevelCompleted { get => GameSession.Current.clgLevelCompleted; set => GameSession.Current.clgLevelCompleted = value; }
 
     /// <summary>The time scale whenever play runs.</summary>
-    public static float gameSpeed;
+    public static float gameSpeed { get => GameSession.Current.gameSpeed; set => GameSession.Current.gameSpeed = value; }
 
     /// <summary>The current level number; -1 in the menus.</summary>
-    public static int theBoardLevel;
+    public static int theBoardLevel { get => GameSession.Current.theBoardLevel; set => GameSession.Current.theBoardLevel = value; }
 
     /// <summary>The current level type, a <see cref="BoardType"/> value.</summary>
-    public static int theBoardType;
+    public static int theBoardType { get => GameSession.Current.theBoardType; set => GameSession.Current.theBoardType = value; }
 
     /// <summary>The game status, a <see cref="GameStatus"/> value.</summary>
-    public static int theGameStatus;
+    public static int theGameStatus { get => GameSession.Current.theGameStatus; set => GameSession.Current.theGameStatus = value; }
 
     /// <summary>Landed suns fly to the counter without a click.</summary>
-    public static bool autoCollect;
+    public static bool autoCollect { get => GameSession.Current.autoCollect; set => GameSession.Current.autoCollect = value; }
 
     /// <summary>Seed cards are ready at once and never recharge.</summary>
-    public static bool noCD;
+    public static bool noCD { get => GameSession.Current.noCD; set => GameSession.Current.noCD = value; }
 
     /// <summary>Unlocks everything completion otherwise unlocks.</summary>
-    public static bool developerMode;
+    public static bool developerMode { get => GameSession.Current.developerMode; set => GameSession.Current.developerMode = value; }
 
     /// <summary>The sound-effect objects now playing; each leaves the list when it ends.</summary>
-    public static List<SoundCtrl> sound;
+    public static List<SoundCtrl> sound { get => GameSession.Current.sound; set => GameSession.Current.sound = value; }
 
     /// <summary>The application object's own music source.</summary>
-    public static AudioSource? au;
+    public static AudioSource? au { get => GameSession.Current.au; set => GameSession.Current.au = value; }
 
     /// <summary>The main camera's music source.</summary>
-    public static AudioSource? au1;
+    public static AudioSource? au1 { get => GameSession.Current.au1; set => GameSession.Current.au1 = value; }
 
     /// <summary>Whether the display is full-screen now.</summary>
     // It follows the display (a window, full screen, or none when headless), not the game: the state hash leaves it out.
     [NotState]
     public bool isFullScreen = true;
 
-    /// <summary>Start-up, in this order: display, saved progress, music sources, catalogue, canvases, fusion table, time scale.</summary>
+    /// <summary>Start-up, in this order: display, saved progress, music sources, catalogue, canvases, time scale.</summary>
     protected override void Awake()
     {
         Screen.SetResolution(1920, 1080, true);
@@ -106,12 +103,12 @@ public class GameAPP : Component
         gameAPP = gameObject;
         gameObject.AddComponent<SaveInfo>();
         VolumePrefs.Load();
+        GameSpeed.Start();
         au = GetComponent<AudioSource>();
         au1 = Camera.Main?.gameObject.GetComponent<AudioSource>();
         TypeCatalogue.LoadResources();
         canvas = GameObject.Find("Canvas");
         canvasUp = GameObject.Find("CanvasUp");
-        MixData.InitMixData();
         Time.timeScale = gameSpeed;
     }
 
@@ -126,7 +123,7 @@ public class GameAPP : Component
     {
         FocusAndEscape.Update();
         CardTooltip.Refresh();
-        EffectVoices.Tick(Time.unscaledDeltaTime, Time.timeScale == 0f);
+        EffectVoices.Tick(Time.timeScale == 0f);
         MusicUpdate();
         MusicPlayer.FollowSlider();
         VolumePrefs.Update();
@@ -137,20 +134,21 @@ public class GameAPP : Component
 
     /// <summary>
     /// The music ramp by crowd size: with ten or more walkers on the lawn the second source fades up
-    /// to the music volume, with fewer it fades out, one volume unit per second; the first source
-    /// follows the music volume except while a level is being set up.
+    /// to the music level, with fewer it fades out, one volume unit per second; the first source
+    /// follows the music level except while a level is being set up, and comes back in smoothly after.
     /// </summary>
     public void MusicUpdate()
     {
         var board = GameAPP.board?.GetComponent<Board>();
+        float level = MusicPlayer.Level;
         if (theGameStatus == GameStatus.Playing && board is not null && au1 is not null)
         {
             if (board.theNumOfZombie >= 10)
-                au1.volume = au1.volume < gameMusicVolume ? au1.volume + Time.deltaTime : gameMusicVolume;
+                au1.volume = au1.volume < level ? au1.volume + Time.deltaTime : level;
             else
                 au1.volume = au1.volume > 0 ? au1.volume - Time.deltaTime : 0;
         }
-        if (theGameStatus != GameStatus.SettingUp && au is not null) au.volume = gameMusicVolume;
+        if (au is not null) MusicPlayer.FollowLevel(au, theGameStatus == GameStatus.SettingUp, Time.unscaledDeltaTime);
     }
 
     private static bool FullScreenKeyDown() =>
@@ -165,46 +163,4 @@ public class GameAPP : Component
 
     /// <summary>Puts on the music at a resource path; the music already on keeps going, an unknown path changes nothing.</summary>
     public static void ChangeMusic(string path) => MusicPlayer.Change(path);
-
-    /// <summary>Restores every piece of app-wide game state to its value at a fresh start (a new app, a test).</summary>
-    [MemberNotNull(nameof(plantTemplates), nameof(plantPreviewTemplates), nameof(zombieTemplates), nameof(bulletTemplates),
-        nameof(particleTemplates), nameof(coinTemplates), nameof(spriteTable), nameof(advLevelCompleted),
-        nameof(clgLevelCompleted), nameof(sound))]
-    public static void ResetStatics()
-    {
-        gameAPP = null;
-        canvas = null;
-        canvasUp = null;
-        board = null;
-        plantTemplates = new Template?[2048];
-        plantPreviewTemplates = new Template?[2048];
-        zombieTemplates = new Template?[128];
-        bulletTemplates = new Template?[64];
-        particleTemplates = new Template?[1024];
-        coinTemplates = new Template?[1024];
-        spriteTable = new Sprite?[1024];
-        gameMusicVolume = 1f;
-        gameSoundVolume = 1f;
-        difficulty = 2;
-        advLevelCompleted = new bool[128];
-        clgLevelCompleted = new bool[128];
-        gameSpeed = 1f;
-        theBoardLevel = 0;
-        theBoardType = 0;
-        theGameStatus = GameStatus.InMenus;
-        autoCollect = true;
-        noCD = false;
-        developerMode = false;
-        sound = [];
-        au = null;
-        au1 = null;
-        EffectVoices.StopAll();
-        InitZombieList.Reset();
-        ADSS.ResetStatics();
-        AreaAdMgr.ResetStatics();
-        Splansh2024.ResetStatics();
-        ScreenShake.ResetStatics();
-        ProgressMgr.ResetStatics();
-        GameLayers.Register();
-    }
 }

@@ -18,16 +18,17 @@ public static class GameScene
     /// </summary>
     public static readonly Vector3 CameraPosition = new(0.0892f, -0.128f, -10f);
 
-    /// <summary>Resets the game's static state, registers the templates and builds the scene.</summary>
+    /// <summary>Starts a fresh session, registers the templates, checks the type descriptors against them and builds the scene.</summary>
     public static GameObject Build() => Build(GameLaunch.Normal);
 
     /// <summary>As <see cref="Build()"/>, started as <paramref name="launch"/> asks.</summary>
     public static GameObject Build(GameLaunch launch)
     {
-        GameAPP.ResetStatics();
+        BeginRun();
         GameAPP.developerMode = launch.developerMode;
         Resources.Clear();
         GameTemplates.RegisterAll();
+        TypeDescriptorCheck.Validate(Resources.Has);
         IgnoreIdleContacts(World.Current.Physics);
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.localPosition = CameraPosition;
@@ -47,6 +48,15 @@ public static class GameScene
         }
         if (launch.autoplay) app.AddComponent<AutoPlayer>();
         return app;
+    }
+
+    /// <summary>A run starts from a fresh session, with no sound left over from before and the game's draw layers.</summary>
+    public static void BeginRun()
+    {
+        GameSession.Begin();
+        EffectVoices.StopAll();
+        MusicPlayer.Reset();
+        GameLayers.Register();
     }
 
     /// <summary>

@@ -9,8 +9,8 @@ namespace Lawnguard.Game;
 /// One JSON line describing the game as a player sees it: status, level, sun, waves, what stands on
 /// the lawn, and where (in top-left design pixels) the cards, start button, tools and award can be
 /// clicked (null when not on screen), the screen shown and its panels (tips, the tutorial, tooltips,
-/// dialogs) with their boxes, and a hash of the whole state to tell two runs apart. Lets a level be
-/// played and checked from outside the code.
+/// dialogs) with their boxes, every button that takes a click (<see cref="DumpButtons"/>), and a hash
+/// of the whole state to tell two runs apart. Lets a level be played and checked from outside the code.
 /// </summary>
 public static class StateDump
 {
@@ -26,6 +26,7 @@ public static class StateDump
             json.WriteNumber("boardType", GameAPP.theBoardType);
             json.WriteNumber("level", GameAPP.theBoardLevel);
             json.WriteString("screen", CurrentScreen.Name());
+            json.WriteNumber("speed", GameSpeed.speed);
             WriteBoard(json, board);
             WriteZombies(json, board);
             WritePlants(json, board);
@@ -37,6 +38,7 @@ public static class StateDump
             WritePanels(json);
             WriteCompleted(json, "completedAdventure", GameAPP.advLevelCompleted);
             WriteCompleted(json, "completedChallenge", GameAPP.clgLevelCompleted);
+            DumpButtons.Write(json);
             json.WriteString("hash", StateHash.Of(World.Current));
             json.WriteEndObject();
         }

@@ -9,70 +9,15 @@ namespace Lawnguard.Game;
 /// </summary>
 public static class TypeCatalogue
 {
+    /// <summary>Every plant's (type, template path, preview path), as <see cref="PlantDescriptors"/> gives them.</summary>
     public static readonly (int number, string template, string? preview)[] Plants =
-    [
-        (PlantType.PeaShooter, "Plants/PeaShooter/PeashooterPrefab", "Plants/PeaShooter/PeaShooterPreview"),
-        (PlantType.SunFlower, "Plants/SunFlower/SunflowerPrefab", "Plants/SunFlower/SunflowerPreview"),
-        (PlantType.CherryBomb, "Plants/CherryBomb/CherryBombPrefab", "Plants/CherryBomb/CherryBombPreview"),
-        (PlantType.WallNut, "Plants/WallNut/WallNutPrefab", "Plants/WallNut/WallNutPreview"),
-        (PlantType.PotatoMine, "Plants/PotatoMine/PotatoMinePrefab", "Plants/PotatoMine/PotatoMinePreview"),
-        (PlantType.Chomper, "Plants/Chomper/ChomperPrefab", "Plants/Chomper/ChomperPreview"),
-        (PlantType.IronNut, "Plants/WallNut/IronNutPrefab", "Plants/WallNut/IronNutPreview"),
-        (PlantType.DoubleShooter, "Plants/DoublePea/DoubleShooterPrefab", "Plants/DoublePea/DoubleShooterPreview"),
-        (PlantType.GatlingPea, "Plants/GatlingPea/GatlingPeaPrefab", "Plants/GatlingPea/GartlingPeaPreview"),
-        (PlantType.TwinFlower, "Plants/TwinFlower/TwinFlowerPrefab", "Plants/TwinFlower/TwinFlowerPreview"),
-        (PlantType.BigWallNut, "Plants/WallNut/BigWallNutPrefab", null),
-        (PlantType.Present, "Plants/Present/PresentPrefab", "Plants/Present/PresentPreview"),
-        (PlantType.PeaSunFlower, "Plants/_Mixer/PeaSunFlower/PeaSunFlowerPrefab", "Plants/_Mixer/PeaSunFlower/PeaSunFlowerPreview"),
-        (PlantType.CherryShooter, "Plants/_Mixer/CherryShooter/CherryshooterPrefab", "Plants/_Mixer/CherryShooter/CherryshooterPreview"),
-        (PlantType.SunBomb, "Plants/_Mixer/SunBomb/SunBombPrefab", "Plants/_Mixer/SunBomb/SunBombPreview"),
-        (PlantType.CherryNut, "Plants/_Mixer/CherryNut/CherryNutPrefab", "Plants/_Mixer/CherryNut/CherryNutPreview"),
-        (PlantType.NutShooter, "Plants/_Mixer/NutShooter/NutShooterPrefab", "Plants/_Mixer/NutShooter/NutShooterPreview"),
-        (PlantType.SuperCherryShooter, "Plants/_Mixer/SuperCherryShooter/SuperCherryShooterPrefab", "Plants/_Mixer/SuperCherryShooter/SuperCherryShooterPreview"),
-        (PlantType.SunNut, "Plants/_Mixer/SunNut/SunNutPrefab", "Plants/_Mixer/SunNut/SunNutPreview"),
-        (PlantType.PeaMine, "Plants/_Mixer/PeaMine/PeaMinePrefab", "Plants/_Mixer/PeaMine/PeaMinePreview"),
-        (PlantType.DoubleCherry, "Plants/_Mixer/DoubleCherry/DoubleCherryPrefab", "Plants/_Mixer/DoubleCherry/DoubleCherryPreview"),
-        (PlantType.SunMine, "Plants/_Mixer/SunMine/SunMinePrefab", "Plants/_Mixer/SunMine/SunMinePreview"),
-        (PlantType.PotatoNut, "Plants/_Mixer/PotatoNut/PotatoNutPrefab", "Plants/_Mixer/PotatoNut/PotatoNutPreview"),
-        (PlantType.PeaChomper, "Plants/_Mixer/PeaChomper/PeaChomperPrefab", "Plants/_Mixer/PeaChomper/PeaChomperPreview"),
-        (PlantType.NutChomper, "Plants/_Mixer/NutChomper/NutChomperPrefab", "Plants/_Mixer/NutChomper/NutChomperPreview"),
-        (PlantType.SuperChomper, "Plants/_Mixer/SuperChomper/SuperChomperPrefab", "Plants/_Mixer/SuperChomper/SuperChomperPreview"),
-        (PlantType.SunChomper, "Plants/_Mixer/SunChomper/SunChomperPrefab", "Plants/_Mixer/SunChomper/SunChomperPreview"),
-        (PlantType.PotatoChomper, "Plants/_Mixer/PotatoChomper/PotatoChomperPrefab", "Plants/_Mixer/PotatoChomper/PotatoChomperPreview"),
-        (PlantType.CherryChomper, "Plants/_Mixer/CherryChomper/CherryChomperPrefab", "Plants/_Mixer/CherryChomper/CherryChomperPreview"),
-        (PlantType.CherryGatling, "Plants/_Mixer/CherryGatlingPea/CherryGatlingPrefab", "Plants/_Mixer/CherryGatlingPea/CherryGatlingPreview"),
-    ];
+        PlantDescriptors.All.Select(p => (p.type, p.template, p.preview)).ToArray();
 
-    public static readonly (int number, string path)[] Zombies =
-    [
-        (ZombieType.Normal, "Zombies/Zombie/Zombie"),
-        (ZombieType.NormalAlias, "Zombies/Zombie/Zombie"),
-        (ZombieType.Cone, "Zombies/Zombie/ConeZombie"),
-        (ZombieType.Polevaulter, "Zombies/Zombie_polevaulter/PolevaulterZombie"),
-        (ZombieType.Bucket, "Zombies/Zombie/BucketZombie"),
-        (ZombieType.Paper, "Zombies/PaperZombie/PaperZombie"),
-        (ZombieType.PeaShooterZ, "Zombies/PlantZombie/PeaShooterZ"),
-        (ZombieType.CherryShooterZ, "Zombies/PlantZombie/CherryShooterZ"),
-        (ZombieType.SuperCherryZ, "Zombies/PlantZombie/SuperCherryZ"),
-        (ZombieType.WallNutZ, "Zombies/PlantZombie/WallNutZ"),
-        (ZombieType.PaperCherryZ, "Zombies/PlantZombie/Paper/CherryPaper"),
-        (ZombieType.Random, "Zombies/Zombie/RandomZombie"),
-        (ZombieType.BucketNutZ, "Zombies/PlantZombie/BucketNutZ"),
-        (ZombieType.CherryNutZ, "Zombies/PlantZombie/CherryNutZ/CherryNutZ"),
-    ];
+    /// <summary>Every walker's (type, template path), as <see cref="WalkerDescriptors"/> gives them.</summary>
+    public static readonly (int number, string path)[] Zombies = WalkerDescriptors.All.Select(w => (w.type, w.template)).ToArray();
 
-    public static readonly (int number, string path)[] Bullets =
-    [
-        (BulletType.Pea, "Bullet/Prefabs/ProjectilePea"),
-        (BulletType.Cherry, "Bullet/Prefabs/CherryBullet"),
-        (BulletType.Nut, "Bullet/Prefabs/NutBullet"),
-        (BulletType.SuperCherry, "Bullet/Prefabs/SuperCherryBullet"),
-        (BulletType.ZombieBlock1, "Bullet/Prefabs/zombieblock1"),
-        (BulletType.ZombieBlock2, "Bullet/Prefabs/zombieblock2"),
-        (BulletType.ZombieBlock3, "Bullet/Prefabs/zombieblock3"),
-        (BulletType.Potato, "Bullet/Prefabs/ProjectilePotato"),
-        (BulletType.Sun, "Bullet/Prefabs/BulletSun"),
-    ];
+    /// <summary>Every projectile's (type, template path), as <see cref="ProjectileDescriptors"/> gives them.</summary>
+    public static readonly (int number, string path)[] Bullets = ProjectileDescriptors.All.Select(p => (p.type, p.template)).ToArray();
 
     public static readonly (int number, string path)[] Particles =
     [

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
@@ -9,12 +8,15 @@ namespace Lawnguard.Game;
 /// </summary>
 public static class InitZombieList
 {
-    private const int Slots = 50;
-    private const int Columns = 101;
-    private const int FallbackIfUnknown = ZombieType.Normal;
+    internal const int Slots = 50;
+    internal const int Columns = 101;
+    internal const int FallbackIfUnknown = ZombieType.Normal;
 
-    internal static readonly int[] AllWalkers = [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper, ZombieType.PeaShooterZ, ZombieType.CherryShooterZ, ZombieType.WallNutZ, ZombieType.PaperCherryZ, ZombieType.Random, ZombieType.BucketNutZ, ZombieType.CherryNutZ];
-    internal static readonly int[] PlantWalkers = [ZombieType.PeaShooterZ, ZombieType.CherryShooterZ, ZombieType.WallNutZ, ZombieType.PaperCherryZ, ZombieType.BucketNutZ, ZombieType.CherryNutZ];
+    /// <summary>The walkers a level of "any walker" sends, in type order.</summary>
+    internal static readonly int[] AllWalkers = WalkerDescriptors.All.Where(w => w.anyWalker).Select(w => w.type).ToArray();
+
+    /// <summary>The walkers a level of plant-walkers sends, in type order.</summary>
+    internal static readonly int[] PlantWalkers = WalkerDescriptors.All.Where(w => w.plantWalker).Select(w => w.type).ToArray();
 
     // Per level number: (waves, allowed walker types, fallback type); index 0 is the "any other number" row.
     private static readonly (int waves, int[] allowed, int fallback)[] AdventureLevels =
@@ -50,33 +52,31 @@ public static class InitZombieList
         (100, [ZombieType.Random], ZombieType.Random),
     ];
 
-    static InitZombieList() => Reset();
-
-    // Initial values: see Reset.
+    // The wave list's state lives in the current run's session (initial values there); these names forward to it.
 
     /// <summary>Points per wave number; set from the difficulty on each build.</summary>
-    public static int multiplier;
+    public static int multiplier { get => GameSession.Current.multiplier; set => GameSession.Current.multiplier = value; }
 
     /// <summary>Number of waves of the level being built.</summary>
-    public static int theMaxWave;
+    public static int theMaxWave { get => GameSession.Current.theMaxWave; set => GameSession.Current.theMaxWave = value; }
 
     /// <summary>[slot 0..49, wave 0..100]: a walker type or -1; a wave's walkers fill slots 0, 1, ... without gaps.</summary>
-    public static int[,] zombieList;
+    public static int[,] zombieList { get => GameSession.Current.zombieList; set => GameSession.Current.zombieList = value; }
 
     /// <summary>The level's distinct walker types in order of first appearance, -1 after the last.</summary>
-    public static int[] zombieTypeList;
+    public static int[] zombieTypeList { get => GameSession.Current.zombieTypeList; set => GameSession.Current.zombieTypeList = value; }
 
     /// <summary>Which walker types may appear in this level, by type number.</summary>
-    public static bool[] allowZombieTypeSpawn;
+    public static bool[] allowZombieTypeSpawn { get => GameSession.Current.allowZombieTypeSpawn; set => GameSession.Current.allowZombieTypeSpawn = value; }
 
     /// <summary>The budget left in the wave being filled.</summary>
-    public static int zombiePoint;
+    public static int zombiePoint { get => GameSession.Current.zombiePoint; set => GameSession.Current.zombiePoint = value; }
 
     /// <summary>Relative chance of each walker type; the draw walks the table in this order.</summary>
-    public static OrderedDictionary<int, int> zombieWeights;
+    public static OrderedDictionary<int, int> zombieWeights { get => GameSession.Current.zombieWeights; set => GameSession.Current.zombieWeights = value; }
 
     // The type that replaces a drawn walker the wave can no longer afford.
-    private static int fallbackType;
+    private static int fallbackType { get => GameSession.Current.fallbackType; set => GameSession.Current.fallbackType = value; }
 
     /// <summary>Rebuilds the wave list for a level of the given type (0 adventure, 1 challenge) and number.</summary>
     public static void InitZombie(int theLevelType, int theLevelNumber)
@@ -156,20 +156,6 @@ public static class InitZombieList
         return cost;
     }
 
-    /// <summary>Back to the values of a fresh start.</summary>
-    [MemberNotNull(nameof(zombieList), nameof(zombieTypeList), nameof(allowZombieTypeSpawn), nameof(zombieWeights))]
-    internal static void Reset()
-    {
-        multiplier = 1;
-        theMaxWave = 0;
-        zombieList = new int[Slots, Columns];
-        zombieTypeList = new int[64];
-        allowZombieTypeSpawn = new bool[128];
-        zombiePoint = 0;
-        zombieWeights = NewWeights();
-        fallbackType = FallbackIfUnknown;
-    }
-
     private static void FillWave(int w)
     {
         // In wider arithmetic so a huge difficulty gives a huge budget rather than a negative one.
@@ -205,8 +191,8 @@ public static class InitZombieList
     private static bool CanBeDrawn(int type, int weight, int wave) =>
         IsAllowed(type) && weight > 0 && !IsHeldBack(type, wave);
 
-    // The cherry paper walker first comes in wave 10.
-    private static bool IsHeldBack(int type, int wave) => type == ZombieType.PaperCherryZ && wave <= 9;
+    // A walker is held back before its first wave (the cherry paper walker's is wave 10).
+    private static bool IsHeldBack(int type, int wave) => wave < (WalkerDescriptors.Find(type)?.firstWave ?? 1);
 
     private static int FreeSlot(int wave)
     {
@@ -228,14 +214,8 @@ public static class InitZombieList
         return theLevelNumber >= 1 && theLevelNumber < table.Length ? table[theLevelNumber] : table[0];
     }
 
-    private static int Cost(int zombieType) => zombieType switch
-    {
-        ZombieType.Cone or ZombieType.CherryShooterZ => 2,
-        ZombieType.Polevaulter or ZombieType.Random => 3,
-        ZombieType.Bucket or ZombieType.Paper or ZombieType.WallNutZ => 4,
-        ZombieType.PaperCherryZ or ZombieType.BucketNutZ or ZombieType.CherryNutZ => 6,
-        _ => 1,
-    };
+    // A number no walker has costs what the cheapest walker does.
+    private static int Cost(int zombieType) => WalkerDescriptors.Find(zombieType)?.cost ?? 1;
 
     private static void ClearList()
     {
@@ -246,20 +226,6 @@ public static class InitZombieList
         Array.Fill(allowZombieTypeSpawn, false);
     }
 
-    private static OrderedDictionary<int, int> NewWeights() => new()
-    {
-        [ZombieType.Normal] = 4000,
-        [ZombieType.Cone] = 4000,
-        [ZombieType.Polevaulter] = 1000,
-        [ZombieType.Bucket] = 3000,
-        [ZombieType.Paper] = 1000,
-        [ZombieType.PeaShooterZ] = 2000,
-        [ZombieType.CherryShooterZ] = 1000,
-        [ZombieType.SuperCherryZ] = 0,
-        [ZombieType.WallNutZ] = 2000,
-        [ZombieType.PaperCherryZ] = 500,
-        [ZombieType.Random] = 1500,
-        [ZombieType.BucketNutZ] = 500,
-        [ZombieType.CherryNutZ] = 1000,
-    };
+    internal static OrderedDictionary<int, int> NewWeights() =>
+        new(WalkerDescriptors.All.Where(w => w.weight is not null).Select(w => KeyValuePair.Create(w.type, w.weight!.Value)));
 }

@@ -15,6 +15,7 @@ public static class UIMgr
     public const string PauseMenuPath = "UI/PauseMenu/PauseMenuFHD";
     public const string HelpMenuPath = "UI/MainMenu/HelpMenu";
     public const string OtherMenuPath = "UI/MainMenu/OtherMenu";
+    public const string AlmanacPath = "UI/MainMenu/AlmanacMenu";
     public const string LoseMenuPath = "UI/InGameMenu/Lose/LoseMenu";
     public const string BoardPath = "Background/background1";
 
@@ -122,6 +123,8 @@ public static class UIMgr
     public static void EnterHelpMenu() => CreateScreen(HelpMenuPath);
 
     public static void EnterOtherMenu() => CreateScreen(OtherMenuPath);
+
+    public static void EnterAlmanac() => CreateScreen(AlmanacPath);
 
     /// <summary>Pauses or resumes both music sources (the application object's and the camera's).</summary>
     private static void PauseMusic(bool pause)

@@ -53,7 +53,7 @@ public static class BlastTemplates
     public static void BuildPotato(GameObject root)
     {
         var values = ProjectileValues.Of(7);
-        ProjectileTemplates.Projectile<PotatoPea>(root, 7);
+        root.AddComponent<PotatoPea>();
         var image = Sprite(root, "image", "Bullet/ProjectilePotato/potato", 0f, 0, "bullet0");
         image.transform.localScale = new Vector3(values.scale, values.scale, 1f);
         var shadow = Sprite(root, "Shadow", "Shared/Shadow", 0f, 4, "Default");

@@ -20,13 +20,13 @@ public static class CherryShotTemplates
 
     private static void BuildCherry(GameObject root)
     {
-        ProjectileTemplates.Projectile<CherryBullet>(root, 1);
+        root.AddComponent<CherryBullet>();
         ProjectileTemplates.Shot(root, "Bullet/CherryBullet/cherry", 1);
     }
 
     private static void BuildSuperCherry(GameObject root)
     {
-        ProjectileTemplates.Projectile<SuperCherryBullet>(root, 3);
+        root.AddComponent<SuperCherryBullet>();
         ProjectileTemplates.Shot(root, "Bullet/SuperCherryBullet/cherry", 3);
     }
 

@@ -50,7 +50,7 @@ public static class ChomperTemplates
     public static void BuildBlock(GameObject root, int blockType)
     {
         var values = ProjectileValues.Of(4 + blockType);
-        ProjectileTemplates.Projectile<ZombieBlock>(root, 4 + blockType).blockType = blockType;
+        root.AddComponent<ZombieBlock>().blockType = blockType;
         var image = new GameObject("image");
         image.transform.SetParent(root.transform, false);
         image.transform.localScale = new Vector3(values.scale, values.scale, 1f);

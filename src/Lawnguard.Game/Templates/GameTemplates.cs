@@ -13,6 +13,7 @@ public static class GameTemplates
         Resources.RegisterUI(UIMgr.PauseMenuPath, PauseMenuTemplate.Build);
         Resources.RegisterUI(UIMgr.HelpMenuPath, HelpMenuTemplate.Build);
         Resources.RegisterUI(UIMgr.OtherMenuPath, OtherMenuTemplate.Build);
+        Resources.RegisterUI(UIMgr.AlmanacPath, AlmanacTemplate.Build);
         Resources.Register(UIMgr.BoardPath, BoardTemplate.Build);
         ZombieTemplates.Register();
         PolevaulterTemplates.Register();

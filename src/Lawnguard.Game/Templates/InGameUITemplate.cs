@@ -5,7 +5,7 @@ namespace Lawnguard.Game;
 
 /// <summary>
 /// The in-game interface "UI/InGameMenu/InGameUIFHD". The code reaches its children by position:
-/// 0 the play tools (pause, shovel), 1 the card choosing panel, 2 the seed bank with the sun counter,
+/// 0 the play tools (pause, shovel, speed), 1 the card choosing panel, 2 the seed bank with the sun counter,
 /// 3 the wave progress display, 4 the title of the first pan, 5 the title before the first wave,
 /// 6 the title beside the progress display, 7 the glove, 8 the start button.
 /// </summary>
@@ -29,6 +29,12 @@ public static class InGameUITemplate
 
     /// <summary>Where the 菜单 (pause) button sits, from the middle of the screen: against the top right corner.</summary>
     public static readonly Vector2 PauseButtonAt = new(868, 510);
+
+    /// <summary>Where the speed button sits: just left of 菜单, at its height.</summary>
+    public static readonly Vector2 SpeedButtonAt = new(736, 510);
+
+    /// <summary>The speed button's object.</summary>
+    public const string SpeedButtonName = "Speed";
 
     private const int BankPlaces = 8;
     private const float ToolSize = 90;
@@ -61,6 +67,18 @@ public static class InGameUITemplate
         MenuParts.HandCursor(pause.gameObject);
         pause.gameObject.AddComponent<Button>().onClick.AddListener(() => root.GetComponent<InGameUIMgr>()?.暂停按钮());
         ToolBox(tools.transform, "ShovelBank", "Shovel", "UI/InGame/shovel_bank", "UI/InGame/shovel", new Vector2(-275, ToolRow));
+        SpeedSwitch(tools.transform);
+    }
+
+    /// <summary>The speed button: a short board of the 菜单 button's wood, at its size, showing the speed.</summary>
+    private static void SpeedSwitch(Transform tools)
+    {
+        var board = UiKit.Picture(tools, SpeedButtonName, "UI/InGame/speed_button", SpeedButtonAt);
+        board.transform.localScale = new Vector3(PauseButtonScale, PauseButtonScale, 1f);
+        var speed = board.gameObject.AddComponent<SpeedButton>();
+        speed.label = UiKit.Caption(board.transform, GameSpeed.Label, 38);
+        MenuParts.HandCursor(board.gameObject);
+        board.gameObject.AddComponent<Button>().onClick.AddListener(speed.Switch);
     }
 
     /// <summary>

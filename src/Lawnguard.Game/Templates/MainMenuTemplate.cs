@@ -27,6 +27,7 @@ public static class MainMenuTemplate
         SmallSign(screen, root, "Help", 9, "帮助", new Vector2(610, -135));
         SmallSign(screen, root, "More", 2, "关于", new Vector2(330, -240));
         SmallSign(screen, root, "Quit", 10, "退出", new Vector2(610, -240));
+        SmallSign(screen, root, "Almanac", 11, "图鉴", new Vector2(470, -345));
     }
 
     private static void Sign(Transform screen, GameObject menu, string name, int number, string caption, Vector2 at) =>

@@ -16,14 +16,14 @@ public static class ProjectileTemplates
     /// <summary>A pea: its picture, a small round trigger, a body so walkers' triggers meet it, and its shadow.</summary>
     public static void BuildPea(GameObject root)
     {
-        Projectile<Pea>(root, 0);
+        root.AddComponent<Pea>();
         Shot(root, "Bullet/ProjectilePea/pea", 0);
     }
 
     /// <summary>A small sun that flies like a pea and, where it hits, turns into a sun to collect.</summary>
     public static void BuildSunShot(GameObject root)
     {
-        Projectile<SmallSun>(root, 8);
+        root.AddComponent<SmallSun>();
         root.AddComponent<Coin>().enabled = false;
         Shot(root, "Items/Sun/sun", 8);
     }
@@ -37,18 +37,10 @@ public static class ProjectileTemplates
         root.AddComponent<SplatBurst>();
     }
 
-    /// <summary>The projectile's component with the damage of its values.</summary>
-    internal static T Projectile<T>(GameObject root, int type) where T : Bullet, new()
-    {
-        var bullet = root.AddComponent<T>();
-        bullet.theBulletDamage = ProjectileValues.Of(type).damage;
-        return bullet;
-    }
-
     /// <summary>The picture, its shadow on the ground, the round trigger and the body, sized by the projectile's values.</summary>
     internal static void Shot(GameObject root, string picture, int type)
     {
-        var (radius, scale, _) = ProjectileValues.Of(type);
+        var (radius, scale) = ProjectileValues.Of(type);
         Sprite(root, "image", picture, 0f, 0).transform.localScale = new Vector3(scale, scale, 1f);
         var shadow = Sprite(root, "Shadow", "Shared/Shadow", 0f, 4);
         shadow.transform.localScale = new Vector3(scale * 0.4f, scale * 0.5f, 1f);

@@ -117,7 +117,7 @@ public static class ShooterHybridTemplates
     public static void BuildNutBullet(GameObject root)
     {
         var values = ProjectileValues.Of(2);
-        ProjectileTemplates.Projectile<NutBullet>(root, 2);
+        root.AddComponent<NutBullet>();
         ProjectileTemplates.Sprite(root, "image", "Bullet/NutBullet/nut", 0f, 0).transform.localScale = new Vector3(values.scale, values.scale, 1f);
         var holder = new GameObject("Shadow");
         holder.transform.SetParent(root.transform, false);

@@ -12,16 +12,8 @@ namespace Lawnguard.Game;
 public static class VictoryTemplate
 {
     /// <summary>The names of the plants a seed card can be earned for, by plant type.</summary>
-    public static readonly IReadOnlyDictionary<int, string> CardNames = new Dictionary<int, string>
-    {
-        [PlantType.PeaShooter] = "豌豆射手",
-        [PlantType.SunFlower] = "向日葵",
-        [PlantType.CherryBomb] = "樱桃炸弹",
-        [PlantType.WallNut] = "坚果墙",
-        [PlantType.PotatoMine] = "土豆地雷",
-        [PlantType.Chomper] = "大嘴花",
-        [PlantType.Present] = "礼物盒",
-    };
+    public static readonly IReadOnlyDictionary<int, string> CardNames = PlantDescriptors.All
+        .Where(p => p.card is not null && p.name is not null).ToDictionary(p => p.type, p => p.name!);
 
     /// <summary>Where the panel stands, from the middle of the screen: its top edge at y 440, under the award's resting place.</summary>
     public static readonly Vector2 PanelAt = new(0, -150);

@@ -10,13 +10,10 @@ namespace Lawnguard.Game;
 public sealed class ADSS : SingleInstance<ADSS>
 {
     /// <summary>Set once the host has said it can show a splash advert; nothing reads it yet.</summary>
-    public static bool iscanshow;
+    public static bool iscanshow { get => GameSession.Current.iscanshow; set => GameSession.Current.iscanshow = value; }
 
     /// <summary>Runs each time the host reports a finished rewarded video; stays set until replaced.</summary>
     public Action? rewardCallback;
-
-    /// <summary>Puts the app-wide channel state back to how a fresh app starts.</summary>
-    public static void ResetStatics() => iscanshow = false;
 
     /// <summary>Asks for a custom advert.</summary>
     public void ShowCustomAd() => ShowAD("ShowAD_YS");

@@ -19,14 +19,14 @@ public sealed partial class AreaAdMgr : SingleInstance<AreaAdMgr>
     private static readonly string[] RestrictedCities = ["深圳市", "成都市", "南京市"];
     private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
 
-    public static bool useRealTime = true;
-    public static long cancelRestrictionTime = 863913600;
+    public static bool useRealTime { get => GameSession.Current.useRealTime; set => GameSession.Current.useRealTime = value; }
+    public static long cancelRestrictionTime { get => GameSession.Current.cancelRestrictionTime; set => GameSession.Current.cancelRestrictionTime = value; }
 
     /// <summary>The parsed holiday calendar; empty until <see cref="RequestSpecialDay"/> runs.</summary>
-    public static SpecialDayList specialDayList = new();
+    public static SpecialDayList specialDayList { get => GameSession.Current.specialDayList; set => GameSession.Current.specialDayList = value; }
 
     /// <summary>The built-in holiday document.</summary>
-    public static string holidayMsg = HolidayCalendar2024.Document;
+    public static string holidayMsg { get => GameSession.Current.holidayMsg; set => GameSession.Current.holidayMsg = value; }
 
     /// <summary>The located city is one of the restricted ones.</summary>
     public bool 是禁区;
@@ -62,15 +62,6 @@ public sealed partial class AreaAdMgr : SingleInstance<AreaAdMgr>
                 ? !IsFreeTime(day) && !special.holiday
                 : !(IsFreeTime(day) || IsWeekendIn(day));
         }
-    }
-
-    /// <summary>Puts the shared calendar state back to how a fresh app starts.</summary>
-    public static void ResetStatics()
-    {
-        useRealTime = true;
-        cancelRestrictionTime = 863913600;
-        specialDayList = new SpecialDayList();
-        holidayMsg = HolidayCalendar2024.Document;
     }
 
     /// <summary>Seconds from 1970-01-01 08:00 to <paramref name="dateTime"/>, to the nearest second (halves to even).</summary>

@@ -13,7 +13,7 @@ public static class RegionHost
     public const string LocatePath = "/getIp";
 
     /// <summary>The server named on the command line; it wins over the settings.</summary>
-    public static string? commandLine;
+    [ThreadStatic] public static string? commandLine; // per thread, as the world is: tests run side by side
 
     /// <summary>The https address in <paramref name="text"/>, or null and why it is not one.</summary>
     public static Uri? Parse(string? text, out string problem)

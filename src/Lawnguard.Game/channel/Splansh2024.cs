@@ -13,9 +13,7 @@ public sealed class Splansh2024 : Component
     private const float PolicyDelay = 3f;
 
     /// <summary>The screen has been shown in this run.</summary>
-    public static bool isNoFirst;
-
-    public static void ResetStatics() => isNoFirst = false;
+    public static bool isNoFirst { get => GameSession.Current.isNoFirst; set => GameSession.Current.isNoFirst = value; }
 
     /// <summary>Puts the start-up screen on the upper canvas, over whatever the main canvas shows.</summary>
     public static GameObject? Open()

@@ -1,9 +1,11 @@
+using Lawnguard.Bench;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>The executable's exits: bad arguments, no display, help, version and a headless run.</summary>
 [Trait("Tier", Tier.Process)]
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class CommandLineRunTests : IDisposable
 {
     static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
@@ -15,6 +17,7 @@ public sealed class CommandLineRunTests : IDisposable
     [InlineData("unknown argument '--bogus'", "--bogus")]
     [InlineData("'--frames' needs a positive integer, got 'ten'", "--frames", "ten")]
     [InlineData("'--level' needs adv:N or clg:N", "--level", "adv:x")]
+    [InlineData("the adventure levels are 1 to 10, the challenge levels 1 to 17", "--level", "adv:2147483647")]
     [InlineData("'--seed' needs a value", "--seed")]
     public void A_bad_argument_says_what_was_wrong_shows_the_usage_and_exits_2(string message, params string[] args)
     {

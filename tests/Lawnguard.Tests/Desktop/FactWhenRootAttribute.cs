@@ -1,3 +1,5 @@
+using Lawnguard.Bench;
+
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>A fact that mounts a small disk of its own (<see cref="ScratchDisk"/>), which only root may do; skipped otherwise.</summary>

@@ -6,6 +6,7 @@ using Lawnguard.Tests.Engine;
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>The host's frame loop, headless and in this process: frames, the quit notification, the seed.</summary>
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class GameHostTests : IDisposable
 {
     readonly string dataDir = Directory.CreateTempSubdirectory("lawnguard-host-").FullName;

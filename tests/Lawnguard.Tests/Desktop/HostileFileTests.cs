@@ -1,3 +1,4 @@
+using Lawnguard.Bench;
 using System.Diagnostics;
 
 namespace Lawnguard.Tests.Desktop;
@@ -7,6 +8,7 @@ namespace Lawnguard.Tests.Desktop;
 /// a log that cannot be written, a full or read-only data folder. None may hang, overwrite or abort it.
 /// </summary>
 [Trait("Tier", Tier.Process)]
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class HostileFileTests : IDisposable
 {
     static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };

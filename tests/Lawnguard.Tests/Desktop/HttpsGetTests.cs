@@ -1,3 +1,4 @@
+using Lawnguard.Bench;
 using System.Net;
 using System.Net.Security;
 using System.Security.Cryptography;
@@ -23,7 +24,6 @@ public sealed class HttpsGetTests : IDisposable
     {
         using var server = new LoopbackTlsServer("200 OK", """{"code":0,"data":{"country":"中国","province":"江苏省","city":"南京市","ip":"127.0.0.1","server_time":1}}""");
         var host = new HeadlessHost();
-        AreaAdMgr.ResetStatics();
         Web.https = new HttpsGet(server.TrustingHandler(), Short);
         RegionHost.commandLine = server.Address.AbsoluteUri;
         var mgr = AreaAdMgr.Ins;
@@ -85,7 +85,6 @@ public sealed class HttpsGetTests : IDisposable
         const string forged = """\u001b]0;owned\u0007\n[error] forged\u001b[2J""";
         using var server = new LoopbackTlsServer("200 OK", $$$"""{"data":{"city":"{{{forged}}}"}}""");
         var host = new HeadlessHost();
-        AreaAdMgr.ResetStatics();
         Web.https = new HttpsGet(server.TrustingHandler(), Short);
         RegionHost.commandLine = server.Address.AbsoluteUri;
         var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();

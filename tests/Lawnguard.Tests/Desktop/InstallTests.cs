@@ -8,6 +8,7 @@ namespace Lawnguard.Tests.Desktop;
 /// It publishes the game, so it is of the process tier, which a fast run leaves out.
 /// </summary>
 [Trait("Tier", Tier.Process)]
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class InstallTests : IDisposable
 {
     const string Validator = "/usr/bin/desktop-file-validate";

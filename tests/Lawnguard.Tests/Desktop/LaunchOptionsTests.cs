@@ -58,8 +58,9 @@ public class LaunchOptionsTests
 
     [Theory]
     [InlineData("adv:1", LevelMode.Adventure, 1)]
-    [InlineData("adv:50", LevelMode.Adventure, 50)]
+    [InlineData("adv:10", LevelMode.Adventure, 10)]
     [InlineData("clg:3", LevelMode.Challenge, 3)]
+    [InlineData("clg:17", LevelMode.Challenge, 17)]
     public void Levels_name_a_mode_and_a_number(string value, LevelMode mode, int number)
     {
         Assert.Equal(new LevelChoice(mode, number), LaunchOptions.Parse(["--level", value]).options?.Level);
@@ -81,6 +82,9 @@ public class LaunchOptionsTests
     [InlineData("got 'hard:2'", "--level", "hard:2")]
     [InlineData("got 'adv'", "--level", "adv")]
     [InlineData("got 'clg:'", "--level", "clg:")]
+    [InlineData("got 'adv:11': the adventure levels are 1 to 10, the challenge levels 1 to 17", "--level", "adv:11")]
+    [InlineData("got 'clg:18': the adventure levels are 1 to 10", "--level", "clg:18")]
+    [InlineData("got 'adv:2147483647': the adventure levels are 1 to 10", "--level", "adv:2147483647")]
     [InlineData("'--headless' is given more than once", "--headless", "--headless")]
     [InlineData("'--seed' is given more than once", "--seed", "1", "--seed", "2")]
     [InlineData("'--windowed' and '--fullscreen' cannot be used together", "--windowed", "--fullscreen")]

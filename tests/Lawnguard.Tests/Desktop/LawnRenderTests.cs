@@ -5,6 +5,7 @@ using SkiaSharp;
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>Draws a real level and checks the lawn against the pointer's grid.</summary>
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class LawnRenderTests(RenderDataFolder folder) : IClassFixture<RenderDataFolder>
 {
     // A strip of column 0 that nothing covers in the level's first frames (the board stands a column right then).

@@ -7,6 +7,7 @@ namespace Lawnguard.Tests.Desktop;
 /// row, show one at a time, and a closed tip stays away; the dumps name the screens passed through.
 /// </summary>
 [Trait("Tier", Tier.Process)]
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class PanelPlacementRunTests : IDisposable
 {
     static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };

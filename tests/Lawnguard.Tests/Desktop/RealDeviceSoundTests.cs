@@ -6,6 +6,7 @@ using Lawnguard.Game;
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>Sound through the desktop's real audio output, recorded from the test sound server's sink.</summary>
+[Collection(WindowAndProcessCollection.Name)]
 public class RealDeviceSoundTests
 {
     public const string SinkVariable = "LAWNGUARD_TEST_SINK";
@@ -26,13 +27,13 @@ public class RealDeviceSoundTests
                 {
                     var (peak, tones) = EffectRecipes.All[SoundId.Explosion];
                     float[] boom = Mixdown.Render(tones, peak);
-                    device.Play(new AudioClip("40", boom.Length / (float)Rate, new ClipSamples(boom, streamed: false)), 0f, 1f, 1f, false);
-                    Pump(device, 1.8);
+                    device.Play(new AudioClip("40", boom.Length / (float)Rate, new ClipSamples(boom)), 0f, 1f, 1f, false);
+                    Thread.Sleep(1800);
                     // A 0.4 s tone played for 2 s: heard for well over 0.4 s, it came round again, so the
                     // music stream loops (the margin is for a loaded machine, where the server drops some).
                     float[] hum = Mixdown.Render([new Tone(Waveform.Sine, 440, 440, 0.4f, 10f)], 0.5f);
-                    device.Play(new AudioClip("hum", 0.4f, new ClipSamples(hum, streamed: true)), 0f, 1f, 1f, true);
-                    Pump(device, 2.0);
+                    device.Play(new AudioClip("hum", 0.4f, new ClipSamples(hum)), 0f, 1f, 1f, true);
+                    Thread.Sleep(2000);
                 }
                 recorder.WaitForExit();
             }
@@ -45,6 +46,48 @@ public class RealDeviceSoundTests
         }
         finally
         {
+            File.Delete(file);
+        }
+    }
+
+    [Trait("Tier", Tier.Render)]
+    [FactWithSoundSink]
+    public void An_effect_is_heard_whole_while_each_frame_takes_longer_than_half_of_it()
+    {
+        string file = Path.GetTempFileName();
+        float[] tone = Enumerable.Range(0, Rate * 6 / 10).Select(i => 0.5f * MathF.Sin(2 * MathF.PI * 440 * i / Rate)).ToArray();
+        SoundLibrary.SetEffect(SoundId.Tap, new AudioClip("tap", tone.Length / (float)Rate, new ClipSamples(tone)));
+        var host = new HeadlessHost(() => GameScene.Build());
+        host.Step();
+        try
+        {
+            using (var recorder = Record(file))
+            {
+                Thread.Sleep(500);
+                using (var device = RaylibAudioDevice.Open() ?? throw new Xunit.Sdk.XunitException("the sound server is up, yet no device opened"))
+                {
+                    AudioOutput.device = device;
+                    Thread.Sleep(300); // the stream is under way
+                    GameAPP.PlaySound(SoundId.Tap, 1f);
+                    for (int frame = 0; frame < 5; frame++)
+                    {
+                        host.Step(1, dt: 0.4f);
+                        Thread.Sleep(400);
+                    }
+                    EffectVoices.StopAll();
+                    AudioOutput.device = SilentAudioDevice.Instance;
+                }
+                recorder.WaitForExit();
+            }
+            // 10 ms windows of the tone at its level: 0.6 s of them, less the edges (cut at the second
+            // frame, as effects were, it lasted 0.4 s).
+            bool[] loud = [.. Samples(file).Chunk(Rate / 100).Select(w => Loudest(w) > 8000)];
+            double heard = loud.Count(l => l) * 0.01;
+            Assert.True(heard is >= 0.52 and <= 0.62, $"heard for {heard:0.00} s, {Stretches(loud)}");
+        }
+        finally
+        {
+            SoundLibrary.Clear();
             File.Delete(file);
         }
     }
@@ -79,13 +122,17 @@ public class RealDeviceSoundTests
         return Process.Start(start)!;
     }
 
-    private static void Pump(RaylibAudioDevice device, double seconds)
+    // "0.31 s from 1.20 s, 0.22 s from 1.55 s": where the loud windows were, to tell a cut from a drop-out.
+    private static string Stretches(bool[] loud)
     {
-        for (int i = 0; i < seconds * 100; i++)
+        var parts = new List<string>();
+        for (int i = 0; i < loud.Length; i++)
         {
-            device.Update();
-            Thread.Sleep(10);
+            if (!loud[i] || (i > 0 && loud[i - 1])) continue;
+            int end = Array.IndexOf(loud, false, i) is int e and >= 0 ? e : loud.Length;
+            parts.Add(FormattableString.Invariant($"{(end - i) * 0.01:0.00} s from {i * 0.01:0.00} s"));
         }
+        return string.Join(", ", parts);
     }
 
     private static short[] Samples(string file)

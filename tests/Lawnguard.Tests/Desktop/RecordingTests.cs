@@ -1,3 +1,4 @@
+using Lawnguard.Bench;
 using System.Numerics;
 using Lawnguard.Desktop.CommandLine;
 using Lawnguard.Desktop.Host;
@@ -9,6 +10,7 @@ using static Lawnguard.Tests.Desktop.WindowDriver;
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>A recorded game replays from its file to the same game.</summary>
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class RecordingTests : IDisposable
 {
     // Level 1: pick the pea shooter, start, plant two in the middle row, the second after its recharge;
@@ -51,6 +53,67 @@ public sealed class RecordingTests : IDisposable
         Assert.Contains("\"plants\":[{\"type\":0,\"column\":0,\"row\":2", played[^1]);
         Assert.Equal(["@1010 press left", "@1010 release left"], File.ReadLines(file).Where(l => l.StartsWith("@1010 ") && !l.Contains("move")));
         Assert.Contains("--level adv:1", File.ReadLines(file).First());
+    }
+
+    // Level 1 as a player plays it, by drawn frames: Tab to 2x in play, a pea shooter planted, Tab to 3x, another.
+    const string PlayFast = """
+        @210 click 190 675
+        @240 click 520 1000
+        @520 key Tab
+        @800 move 143 52
+        @800 press left
+        @800 release left
+        @810 click 424 486
+        @900 key Tab
+        @1100 click 143 52
+        @1110 click 572 486
+        """;
+
+    static readonly int[] FastDumpSteps = [600, 1400, 2000, 2600];
+
+    [Fact]
+    public void A_game_recorded_at_2x_and_3x_replays_from_its_file_to_the_same_states_at_the_same_steps()
+    {
+        string file = Path.Combine(folder, "fast.txt");
+        (InputRecorder? recorder, _) = InputRecorder.Open(file, 4, LaunchOptions.Parse(["--level", "adv:1"]).options!);
+        var host = new HeadlessHost(() => GameScene.Build(Level1), 4, prefs: PreferenceStore.InMemory());
+        var played = new List<string>();
+        int drawn = 0;
+        using (recorder)
+        {
+            // As the window does: a drawn frame's input goes to its first step, recorded at that step's number.
+            for (InputScript input = InputScript.Parse(PlayFast); host.Frame <= FastDumpSteps[^1]; drawn++)
+            {
+                var steps = input.StepsAt(drawn).Select(s => s with { Frame = host.Frame }).ToList();
+                foreach (ScriptStep step in steps) step.Apply(host.World.Input);
+                recorder!.Write(steps);
+                host.StepFrame(after: s => DumpAt(s, played));
+            }
+        }
+
+        InputScript recording = InputScript.Parse(File.ReadAllText(file));
+        var replay = new HeadlessHost(() => GameScene.Build(Level1), 4, prefs: PreferenceStore.InMemory());
+        var replayed = new List<string>();
+        while (replay.Frame <= FastDumpSteps[^1])
+            replay.StepFrame(before: s => Apply(recording.StepsAt(s), replay), after: s => DumpAt(s, replayed));
+
+        Assert.Equal(played, replayed);
+        Assert.Equal(4, played.Count);
+        Assert.Contains("\"speed\":3", played[^1]);
+        Assert.Contains("\"column\":0,\"row\":2", played[^1]);
+        Assert.Contains("\"column\":1,\"row\":2", played[^1]);
+        Assert.Equal(2, File.ReadLines(file).Count(l => l.EndsWith(" keydown Tab")));
+        Assert.True(drawn < host.Frame - 500, $"{drawn} drawn frames for {host.Frame} steps");
+    }
+
+    static void DumpAt(int step, List<string> dumps)
+    {
+        if (FastDumpSteps.Contains(step)) dumps.Add(StateDump.Line());
+    }
+
+    static void Apply(IEnumerable<ScriptStep> steps, HeadlessHost host)
+    {
+        foreach (ScriptStep step in steps) step.Apply(host.World.Input);
     }
 
     // The player's real input, through the window, each click with no hold and within one frame.

@@ -7,6 +7,7 @@ namespace Lawnguard.Tests.Desktop;
 
 /// <summary>Runs the built game in a real window and checks what it draws and says.</summary>
 [Trait("Tier", Tier.Render)]
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class RenderTests(RenderDataFolder folder) : IClassFixture<RenderDataFolder>
 {
     readonly string dataDir = folder.Path;
@@ -70,6 +71,21 @@ public sealed class RenderTests(RenderDataFolder folder) : IClassFixture<RenderD
 
         Assert.Equal(3, headless.Length);
         Assert.Equal(headless, windowed);
+    }
+
+    [FactWithDisplay]
+    public void A_scripted_window_with_speed_switches_plays_the_game_of_a_headless_run_at_1x()
+    {
+        string[] hashes = ["@1500 hash", "@4000 hash", "@6000 hash"];
+        string plain = PlayScripts.With(PlayScripts.AdventureOneWin, dataDir, hashes);
+        string switched = PlayScripts.With(PlayScripts.AdventureOneWin, dataDir, [.. hashes, .. PlayScripts.SpeedSwitches]);
+        string[] Hashes(string mode, string script) =>
+            PlayScripts.Hashes(GameProcess.Run([mode, "--seed", "1", "--script", script, "--frames", "6001", "--data-dir", dataDir]).Output);
+
+        string[] headless = Hashes("--headless", plain);
+
+        Assert.Equal(3, headless.Length);
+        Assert.Equal(headless, Hashes("--windowed", switched));
     }
 
     [FactWithDisplay]

@@ -7,6 +7,7 @@ namespace Lawnguard.Tests.Desktop;
 
 /// <summary>Playing the game from outside: scripts, state dumps and the saved progress they leave.</summary>
 [Trait("Tier", Tier.Process)]
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class ScriptRunTests : IDisposable
 {
     static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
@@ -122,5 +123,28 @@ public sealed class ScriptRunTests : IDisposable
         Assert.Equal(first[3], first[4]); // the dump's hash is the hash action's
         Assert.All(first.Zip(other), pair => Assert.NotEqual(pair.First, pair.Second));
         Assert.Equal(4, first.Distinct().Count());
+    }
+
+    static readonly string[] SpeedHashFrames = ["@1500 hash", "@4000 hash", "@6000 hash", "@11000 hash", "@11500 hash"];
+
+    GameProcess.Result PlayAdventureOne(IEnumerable<string> extra)
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(dataDir, "run-" + Guid.NewGuid().ToString("N"))).FullName;
+        string script = PlayScripts.With(PlayScripts.AdventureOneWin, folder, extra);
+        GameProcess.Result run = GameProcess.Run(["--headless", "--seed", PlayScripts.AdventureOneSeed, "--script", script, "--data-dir", folder], NoDisplay);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        return run;
+    }
+
+    [Fact]
+    public void A_game_played_with_speed_switches_has_the_hashes_of_1x_at_the_same_steps()
+    {
+        GameProcess.Result plain = PlayAdventureOne(SpeedHashFrames);
+        GameProcess.Result switched = PlayAdventureOne([.. SpeedHashFrames, .. PlayScripts.SpeedSwitches]);
+
+        Assert.Equal(5, PlayScripts.Hashes(plain.Output).Length);
+        Assert.Equal(PlayScripts.Hashes(plain.Output), PlayScripts.Hashes(switched.Output));
+        var speeds = switched.Output.Split('\n').Where(l => l.StartsWith('{')).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("speed").GetInt32());
+        Assert.Equal([2, 3, 1, 2], speeds);
     }
 }

@@ -3,6 +3,7 @@ using Lawnguard.Desktop.CommandLine;
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>The sound options on the command line, and runs of the game with them.</summary>
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class SoundOptionsTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("lawnguard-sound-").FullName;

@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>The start-up screen as a player sees it on a normal start, in a real window.</summary>
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class StartupScreenRenderTests(RenderDataFolder folder) : IClassFixture<RenderDataFolder>
 {
     readonly string dataDir = folder.Path;

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Lawnguard.Desktop.Art;
 using Lawnguard.Tests.Assets;
@@ -138,6 +139,7 @@ public sealed class SvgAtlasTests : IDisposable
         Build();
         string page = Directory.GetFiles(Cache, "*.page").First();
         File.WriteAllBytes(page, damage(File.ReadAllBytes(page)));
+        ResealIndex();
         log.Clear();
 
         SvgAtlas rebuilt = Build();
@@ -148,23 +150,94 @@ public sealed class SvgAtlasTests : IDisposable
         Assert.True(Build().FromCache, "the rebuilt atlas is cached again");
     }
 
-    [Fact]
-    public void A_page_whose_pixels_do_not_unpack_shows_magenta_says_so_and_the_next_start_draws_the_art_again()
+    string IndexFile => Directory.GetFiles(Cache, "*.json").Single();
+
+    // As if the cache had been written so: the index sealed again over the pages now on disk.
+    void ResealIndex()
     {
-        Build();
-        string page = Directory.GetFiles(Cache, "*.page").First();
-        byte[] bytes = File.ReadAllBytes(page);
-        File.WriteAllBytes(page, [.. bytes[..16], .. new byte[bytes.Length - 16]]);
+        var index = JsonSerializer.Deserialize<AtlasIndex>(File.ReadAllBytes(IndexFile))!;
+        var pages = Enumerable.Range(0, index.PageCount).Select(i => AtlasChecksum.Of(File.ReadAllBytes(IndexFile.Replace(".json", $"-{i}.page"))));
+        File.WriteAllBytes(IndexFile, JsonSerializer.SerializeToUtf8Bytes(AtlasChecksum.Sealed(index, pages)));
+    }
+
+    void EditIndex(Action<JsonObject> edit)
+    {
+        var json = JsonNode.Parse(File.ReadAllText(IndexFile))!.AsObject();
+        edit(json);
+        File.WriteAllText(IndexFile, json.ToJsonString());
+    }
+
+    // Each change keeps every entry inside its page, so only the checksum can tell.
+    [Theory]
+    [InlineData("Entries", "UI/red", "X")]
+    [InlineData("Entries", "UI/red", "Width")]
+    [InlineData("Placeholder", null, "Y")]
+    public void One_changed_number_in_the_index_is_found_and_the_atlas_rebuilt(string part, string? entry, string field)
+    {
+        AtlasEntry before = Build().Find("UI/red");
+        EditIndex(json =>
+        {
+            JsonNode node = entry is null ? json[part]! : json[part]![entry]!;
+            node[field] = node[field]!.GetValue<int>() - 1;
+        });
         log.Clear();
 
-        SvgAtlas damaged = Build();
-
-        Assert.True(damaged.FromCache, "the header is whole, so the page is only unpacked when drawn");
-        Assert.Equal(((byte)255, (byte)0, (byte)255, (byte)255), Centre(damaged, damaged.Find("UI/red")));
-        Assert.Single(log, line => line.Contains("damaged"));
         SvgAtlas rebuilt = Build();
+
         Assert.False(rebuilt.FromCache);
-        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), Centre(rebuilt, rebuilt.Find("UI/red")));
+        Assert.Single(log, line => line.Contains("unreadable (its index is damaged)"));
+        Assert.Equal(before, rebuilt.Find("UI/red"));
+        Assert.True(Build().FromCache, "the rebuilt atlas is cached again");
+    }
+
+    [Fact]
+    public void A_page_replaced_by_another_good_image_is_found_and_the_atlas_rebuilt()
+    {
+        SvgAtlas first = Build();
+        AtlasPage page = first.Page(0);
+        byte[] other = [.. page.Rgba];
+        AtlasEntry red = first.Find("UI/red");
+        other[((red.Y + 5) * page.Width + red.X + 5) * 4 + 2] = 255;
+        File.WriteAllBytes(Directory.GetFiles(Cache, "*-0.page").Single(), new AtlasPage(page.Width, page.Height, other).ToFile());
+        log.Clear();
+
+        SvgAtlas rebuilt = Build();
+
+        Assert.False(rebuilt.FromCache);
+        Assert.Single(log, line => line.Contains("page 0 is damaged"));
+        Assert.Equal(page.Rgba, rebuilt.Page(0).Rgba);
+    }
+
+    [Fact]
+    public void A_page_that_is_a_link_to_an_endless_device_is_not_read_and_the_atlas_rebuilt()
+    {
+        Build();
+        string page = Directory.GetFiles(Cache, "*-0.page").Single();
+        File.Delete(page);
+        File.CreateSymbolicLink(page, "/dev/zero");
+        log.Clear();
+
+        SvgAtlas rebuilt = Build();
+
+        Assert.False(rebuilt.FromCache);
+        Assert.Single(log, line => line.Contains("unreadable") && line.Contains("link"));
+        Assert.True(Build().FromCache);
+    }
+
+    [Fact]
+    public void A_cache_from_before_the_checksums_is_rebuilt_once()
+    {
+        Build();
+        EditIndex(json =>
+        {
+            json.Remove("PageChecksums");
+            json.Remove("Checksum");
+        });
+        log.Clear();
+
+        Assert.False(Build().FromCache);
+        Assert.Single(log, line => line.Contains("older version"));
+        Assert.True(Build().FromCache);
     }
 
     // Just inside the top edge, away from the placeholder's cross.

@@ -7,6 +7,7 @@ namespace Lawnguard.Tests.Desktop;
 /// house: the cards and the shovel draw over its head, and the glove on the pointer has no cover.
 /// Each shot is compared with one taken before the walker got there, by the same script.
 /// </summary>
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class TopStripRenderTests(RenderDataFolder folder) : IClassFixture<RenderDataFolder>
 {
     // Six cards into the bank, start, the pointer to a lawn spot no walker reaches in time, and the

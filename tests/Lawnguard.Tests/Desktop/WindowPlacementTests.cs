@@ -6,6 +6,7 @@ using Lawnguard.Engine;
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>The remembered window: kept in the settings, brought back onto a monitor that is there.</summary>
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class WindowPlacementTests : IDisposable
 {
     static readonly Rectangle Left = new(0, 0, 1920, 1080), Right = new(1920, 0, 1280, 1024);

@@ -173,6 +173,99 @@ public class AnimationSamplingTests
         Assert.Equal(2f, animator.GetCurrentAnimatorStateInfo().normalizedTime, 3);
     }
 
+    // Every kind of curve, several on one part, and curves of one value beside moving ones. The
+    // length 0.35 s is not a whole number of frames, so a loop wraps between frames.
+    private static readonly (string part, ClipProperty property, (float time, float value)[] keys)[] Mixed =
+    [
+        ("head", ClipProperty.PositionX, [(0f, -1f), (0.1f, 2f), (0.35f, -1f)]),
+        ("head", ClipProperty.Rotation, [(0f, 7f), (0.35f, 7f)]),
+        ("head", ClipProperty.PositionY, [(0f, 0.5f), (0.2f, 0.5f), (0.2f, 3f), (0.3f, 1f)]),
+        ("body", ClipProperty.ScaleX, [(0f, 1f), (0.35f, 2f)]),
+        ("body", ClipProperty.ScaleY, [(0.05f, 0.25f)]),
+        ("body/arm", ClipProperty.Rotation, [(0f, 0f), (0.15f, -40f), (0.35f, 0f)]),
+        ("body/arm", ClipProperty.PositionY, [(0f, -0.3f), (0.35f, -0.3f)]),
+        ("lamp", ClipProperty.Active, [(0f, 1f), (0.12f, 0f), (0.25f, 1f)]),
+        ("cap", ClipProperty.Active, [(0f, 0f)]),
+    ];
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(false, 7)]   // inside the jump of "head" y at 0.2 s
+    [InlineData(false, 40)]  // a one-shot past its end holds its last values
+    [InlineData(true, 21)]   // just past the first wrap (0.35 s is frame 21)
+    [InlineData(true, 22)]
+    [InlineData(true, 250)]  // many wraps in
+    public void Each_part_takes_the_values_its_curves_give_at_the_clip_time_of_the_frame(bool loop, int frames)
+    {
+        var world = NewWorld();
+        var clip = new AnimationClip("mixed", 0.35f, loop);
+        foreach (var (part, property, keys) in Mixed) clip.Curve(part, property, keys);
+        var (animator, _) = Make(Single(clip), "head", "body/arm", "lamp", "cap");
+        var root = animator.transform;
+        root.Find("cap")!.gameObject.SetActive(true);
+        Frames(world, frames);
+
+        double time = 0;
+        for (int i = 0; i < frames; i++) time += Frame;
+        float at = (float)(loop ? time % 0.35f : Math.Min(time, 0.35f));
+        foreach (var (part, property, keys) in Mixed)
+        {
+            float expected = Reference(keys, at, stepped: property == ClipProperty.Active);
+            var t = root.Find(part)!;
+            float actual = property switch
+            {
+                ClipProperty.PositionX => t.localPosition.X,
+                ClipProperty.PositionY => t.localPosition.Y,
+                ClipProperty.Rotation => t.localRotation,
+                ClipProperty.ScaleX => t.localScale.X,
+                ClipProperty.ScaleY => t.localScale.Y,
+                _ => t.gameObject.activeSelf ? 1f : 0f,
+            };
+            Assert.True(expected == actual, $"{part} {property} at {at}: {actual}, not {expected}");
+        }
+    }
+
+    // The value of a curve by a plain walk over its keys: the last key at or before t holds or
+    // leads linearly to the next; before the first key and after the last the end value holds.
+    private static float Reference((float time, float value)[] keys, float t, bool stepped)
+    {
+        int next = 0;
+        while (next < keys.Length && keys[next].time <= t) next++;
+        if (next == 0) return keys[0].value;
+        if (next == keys.Length || stepped) return keys[next - 1].value;
+        var (a, b) = (keys[next - 1], keys[next]);
+        return a.value + (b.value - a.value) * ((t - a.time) / (b.time - a.time));
+    }
+
+    [Theory]
+    [InlineData(16, 0f)]   // the loop's end falls exactly on the frame: the loop starts over
+    [InlineData(17, 4f)]
+    [InlineData(48, 0f)]
+    public void A_loop_whose_end_falls_on_a_frame_starts_over_on_that_frame(int frames, float x)
+    {
+        var world = NewWorld();
+        var clip = new AnimationClip("tick", 0.25f, loop: true).Curve("head", ClipProperty.PositionX, (0f, 0f), (0.25f, 64f));
+        var (animator, _) = Make(Single(clip), "head");
+        Frames(world, frames, dt: 1 / 64f);
+        Assert.Equal(x, animator.transform.Find("head")!.localPosition.X);
+    }
+
+    [Fact]
+    public void Curves_of_one_value_are_put_back_when_their_state_starts_again()
+    {
+        var world = NewWorld();
+        var clip = new AnimationClip("aim", 0.5f).Rotation("head", (0f, 15f), (0.5f, 15f)).Active("cap", (0f, true));
+        var (animator, _) = Make(Single(clip), "head", "cap");
+        var (head, cap) = (animator.transform.Find("head")!, animator.transform.Find("cap")!.gameObject);
+        Frames(world, 2);
+        Assert.Equal((15f, true), (head.localRotation, cap.activeSelf));
+        head.localRotation = 0f;
+        cap.SetActive(false);
+        animator.Play("aim");
+        Frames(world, 1);
+        Assert.Equal((15f, true), (head.localRotation, cap.activeSelf));
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     private sealed class Vector2Near : IEqualityComparer<Vector2>

@@ -87,6 +87,31 @@ public class HostTests
     }
 
     [Fact]
+    public void A_drawn_frame_runs_as_many_steps_as_the_world_asks_for_after_each_and_its_input_goes_to_the_first()
+    {
+        var host = new HeadlessHost();
+        var log = new GameObject("input").AddComponent<InputLog>();
+        int pace = 3;
+        host.World.StepsPerFrame = () => pace;
+        var around = new List<string>();
+
+        host.World.Input.QueueKey(Key.F, true);
+        host.StepFrame(before: s => around.Add($"before {s}"), after: s => around.Add($"after {s}"));
+        host.World.Input.QueueKey(Key.F, false);
+        pace = 2;
+        host.StepFrame();
+        host.StepFrame(mayStep: s => s < 6);
+        int cutShort = host.Frame;
+        log.gameObject.AddComponent<Probe>().OnUpdate = _ => pace = 1;
+        host.StepFrame();
+
+        Assert.Equal(["before 0", "after 0", "before 1", "after 1", "before 2", "after 2"], around);
+        Assert.Equal(["-1,-1 F", "-1,-1", "-1,-1", "-1,-1 f", "-1,-1", "-1,-1", "-1,-1"], log.Frames);
+        Assert.Equal((6, 7), (cutShort, host.Frame));
+        Assert.Equal(7, Time.frameCount);
+    }
+
+    [Fact]
     public void A_click_moves_presses_and_releases_on_three_frames_in_design_pixels_with_y_up()
     {
         var host = new HeadlessHost();

@@ -87,6 +87,26 @@ public class InputScriptTests
         Assert.Equal((ScriptStepKind.KeyUp, Key.F11), (script.StepsAt(5)[0].Kind, script.StepsAt(5)[0].Key));
     }
 
+    [Theory]
+    [InlineData("\uFEFFseed 7\n@1 dump")]
+    [InlineData("\uFEFF@1 dump\nseed 7")]
+    public void A_script_saved_with_a_byte_order_mark_reads_as_without(string text)
+    {
+        var script = InputScript.Parse(text);
+
+        Assert.Equal(7, script.Seed);
+        Assert.Equal(ScriptStepKind.Dump, Assert.Single(script.StepsAt(1)).Kind);
+    }
+
+    [Fact]
+    public void A_bad_line_shows_invisible_characters_escaped()
+    {
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse("@1 dump\n\uFEFF@2 dump\n"));
+
+        Assert.Contains("line 2", error.Message);
+        Assert.Contains("'\\ufeff@2 dump'", error.Message);
+    }
+
     [Fact]
     public void A_bad_line_is_echoed_short_with_control_characters_escaped()
     {

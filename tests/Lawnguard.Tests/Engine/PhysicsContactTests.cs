@@ -169,6 +169,44 @@ public class PhysicsContactTests
             ["a: Enter b@2", "b: Enter a@2", "a: Stay b@3", "b: Stay a@3"]
         },
         {
+            "a body added two parents above a collider", log =>
+            {
+                PhysicsProbe.Make("a", "box", 0, 0, body: false, log);
+                var b = PhysicsProbe.Make("b", "box", 0.5f, 0, body: false, log);
+                var cart = new GameObject("cart");
+                var seat = new GameObject("seat");
+                seat.transform.SetParent(cart.transform);
+                b.transform.SetParent(seat.transform);
+                return () => cart.AddComponent<Rigidbody2D>();
+            },
+            ["a: Enter b@2", "b: Enter a@2", "a: Stay b@3", "b: Stay a@3"]
+        },
+        {
+            "a listener added where the body of a collider's parent sits", log =>
+            {
+                PhysicsProbe.Make("a", "box", 0, 0, body: false, log);
+                var cart = new GameObject("cart");
+                cart.AddComponent<Rigidbody2D>();
+                var part = new GameObject("part");
+                part.transform.SetParent(cart.transform);
+                part.AddComponent<BoxCollider2D>();
+                return () => cart.AddComponent<PhysicsProbe>().Log = log;
+            },
+            ["a: Enter part@1", "a: Stay part@2", "Stay a@2", "a: Stay part@3", "Stay a@3"]
+        },
+        {
+            "a collider taken out from under its body", log =>
+            {
+                PhysicsProbe.Make("a", "box", 0, 0, body: false, log);
+                var b = PhysicsProbe.Make("b", "box", 0.5f, 0, body: false, log);
+                var cart = new GameObject("cart");
+                cart.AddComponent<Rigidbody2D>();
+                b.transform.SetParent(cart.transform);
+                return () => b.transform.SetParent(null);
+            },
+            ["a: Enter b@1", "b: Enter a@1", "a: Exit b@2", "b: Exit a@2"]
+        },
+        {
             "the only body switched off", log =>
             {
                 var a = PhysicsProbe.Make("a", "box", 0, 0, body: true, log);

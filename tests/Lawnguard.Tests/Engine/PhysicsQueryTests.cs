@@ -78,6 +78,27 @@ public class PhysicsQueryTests
     }
 
     [Fact]
+    public void A_collider_moved_under_an_object_being_destroyed_is_out_of_the_queries_and_moved_back_is_in_again()
+    {
+        var world = Lawn();
+        world.Step(0.02f);
+        var box = GameObject.Find("box")!;
+        var doomed = new GameObject("doomed");
+        EngineObject.Destroy(doomed);
+
+        box.transform.SetParent(doomed.transform);
+        Assert.Equal("", Names(Physics2D.OverlapPointAll(Vector2.Zero)));
+
+        box.transform.SetParent(null);
+        Assert.Equal("box", Names(Physics2D.OverlapPointAll(Vector2.Zero)));
+        var part = new GameObject("part");
+        part.transform.SetParent(box.transform, false);
+        part.AddComponent<BoxCollider2D>();
+        EngineObject.Destroy(box); // the collider on its part goes with it
+        Assert.Equal("", Names(Physics2D.OverlapPointAll(Vector2.Zero)));
+    }
+
+    [Fact]
     public void A_collider_on_a_part_follows_a_grandparent_that_moves_scales_or_takes_it_over()
     {
         var world = Lawn();

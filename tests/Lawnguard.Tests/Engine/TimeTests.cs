@@ -20,11 +20,12 @@ public class TimeTests
     [InlineData(2f, 60, 100)]  // time scale 2 doubles them
     [InlineData(0f, 60, 0)]    // time scale 0 freezes them
     [InlineData(1f, 3, 2)]     // 0.05 s holds two steps of 0.02 s
-    public void Fixed_steps_run_every_two_hundredths_of_scaled_time(float scale, int frames, int expected)
+    [InlineData(1f, 1, 16, 1f)] // a frame of a whole second is cut to a third: 16 steps, not 50
+    public void Fixed_steps_run_every_two_hundredths_of_scaled_time(float scale, int frames, int expected, float frameSeconds = 1 / 60f)
     {
         var (world, probe) = Setup();
         Time.timeScale = scale;
-        Frames(world, frames);
+        Frames(world, frames, frameSeconds);
         Assert.Equal(expected, probe.FixedSteps);
     }
 

@@ -6,9 +6,8 @@ namespace Lawnguard.Tests.Game;
 public class AppStateTests
 {
     [Fact]
-    public void Reset_restores_every_app_wide_value_of_a_fresh_start()
+    public void A_new_world_starts_a_session_with_every_app_wide_value_of_a_fresh_start()
     {
-        GameAPP.ResetStatics();
         _ = new World();
         var someTemplate = new Template("T", _ => { });
         GameAPP.gameAPP = GameAPP.canvas = GameAPP.canvasUp = GameAPP.board = new GameObject("x");
@@ -21,7 +20,7 @@ public class AppStateTests
         InitZombieList.InitZombie(BoardType.Challenge, 13);
         InitZombieList.zombieWeights[0] = 1;
 
-        GameAPP.ResetStatics();
+        _ = new World();
 
         Assert.All(new[] { GameAPP.gameAPP, GameAPP.canvas, GameAPP.canvasUp, GameAPP.board }, Assert.Null);
         Assert.Equal([2048, 2048, 128, 64, 1024, 1024], new[] { GameAPP.plantTemplates, GameAPP.plantPreviewTemplates,

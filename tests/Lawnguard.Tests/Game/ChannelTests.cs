@@ -13,11 +13,7 @@ public sealed class ChannelTests : IDisposable
     private readonly HeadlessHost host = new();
     private readonly List<string> log = new();
 
-    public ChannelTests()
-    {
-        ADSS.ResetStatics();
-        Log.Written += log.Add;
-    }
+    public ChannelTests() => Log.Written += log.Add;
 
     public void Dispose() => Log.Written -= log.Add;
 

@@ -6,7 +6,7 @@ namespace Lawnguard.Tests.Game;
 /// <summary>The state dump's screen name for each screen, reached the way its buttons reach it.</summary>
 public class CurrentScreenTests
 {
-    public static TheoryData<string> Screens => ["title", "levelMenu", "challengeMenu", "help", "about", "settings", "startUp", "privacy", "paused", "lost"];
+    public static TheoryData<string> Screens => ["title", "levelMenu", "challengeMenu", "help", "about", "almanac", "settings", "startUp", "privacy", "paused", "lost"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -33,6 +33,7 @@ public class CurrentScreenTests
             case "challengeMenu": UIMgr.EnterChallengeMenu(); break;
             case "help": SubMenu(UIMgr.EnterHelpMenu); break;
             case "about": SubMenu(UIMgr.EnterOtherMenu); break;
+            case "almanac": SubMenu(UIMgr.EnterAlmanac); break;
             case "settings": SubMenu(() => UIMgr.EnterPauseMenu(1)); break;
             case "startUp": Splansh2024.Open(); break;
             case "privacy": Splansh2024.Open()!.GetComponent<Splansh2024>()!.policyShow(); break;

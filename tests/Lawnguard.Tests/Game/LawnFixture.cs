@@ -28,13 +28,12 @@ internal sealed class LawnFixture : BoardFixture
 
     private static GameObject Boot()
     {
-        GameAPP.ResetStatics();
+        GameScene.BeginRun();
         Resources.Clear();
         LawnTemplates.Register();
         RegisterPlainPlants();
         GameAPP.coinTemplates[0] = Resources.Load(LawnTemplates.SunPath);
         GameAPP.bulletTemplates[BulletType.Pea] = Resources.Register("Test/Pea", BuildPea);
-        MixData.InitMixData();
         MainCamera();
         var up = GameObject.CreateUI("CanvasUp");
         up.AddComponent<Canvas>().sortingLayerName = "up";

@@ -9,8 +9,6 @@ public class LawnFusionTests
     [Fact]
     public void The_table_holds_the_26_pairs_in_both_orders_and_nothing_else()
     {
-        MixData.InitMixData();
-        MixData.InitMixData();
         int filled = 0;
         for (int a = 0; a < 2048; a++)
             for (int b = 0; b < 2048; b++)
@@ -23,6 +21,29 @@ public class LawnFusionTests
         Assert.Equal(2 * 26 - 4, filled);
         Assert.All(MixData.Pairs, p => Assert.Equal(p.result, MixData.data[p.first, p.second]));
     }
+
+    [Fact]
+    public void Every_pair_of_type_numbers_fuses_as_the_recorded_grid_did_in_both_orders()
+    {
+        // Recorded from the full 2048 x 2048 grid the lookup replaced: every filled cell as "first second result".
+        var recorded = Golden.Lines("fusions.txt").Select(line => line.Split(' ').Select(int.Parse).ToArray())
+            .ToDictionary(cell => (cell[0], cell[1]), cell => cell[2]);
+        Assert.NotEmpty(recorded);
+        for (int a = 0; a < FusionTable.Size; a++)
+            for (int b = 0; b < FusionTable.Size; b++)
+            {
+                int expected = recorded.GetValueOrDefault((a, b));
+                if (MixData.data[a, b] != expected) Assert.Fail($"[{a}, {b}] is {MixData.data[a, b]}, was {expected}");
+            }
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, -1)]
+    [InlineData(FusionTable.Size, 0)]
+    [InlineData(0, FusionTable.Size)]
+    public void A_type_number_outside_the_grid_is_refused_as_the_grid_refused_it(int first, int second) =>
+        Assert.Throws<IndexOutOfRangeException>(() => MixData.data[first, second]);
 
     [Theory]
     [InlineData(PlantType.PeaShooter, PlantType.PeaShooter, PlantType.DoubleShooter)]
@@ -37,7 +58,6 @@ public class LawnFusionTests
     [InlineData(PlantType.SunMine, PlantType.PotatoMine, 0)]
     public void Pairs_fuse_whichever_plant_is_dropped(int onBox, int held, int result)
     {
-        MixData.InitMixData();
         Assert.Equal(result, MixData.data[onBox, held]);
     }
 

@@ -31,6 +31,19 @@ public class LevelProgressTests
     }
 
     [Theory]
+    [InlineData(0, 10)]
+    [InlineData(3, 10)]
+    [InlineData(20, 20)]
+    public void The_state_dump_gives_the_wave_reached_and_the_levels_wave_count(int wave, int waves)
+    {
+        var (level, _) = Display(waves);
+        level.Board.theWave = wave;
+        using var dump = System.Text.Json.JsonDocument.Parse(StateDump.Line());
+        Assert.Equal(wave, dump.RootElement.GetProperty("wave").GetInt32());
+        Assert.Equal(waves, dump.RootElement.GetProperty("maxWave").GetInt32());
+    }
+
+    [Theory]
     [InlineData(10)]
     [InlineData(20)]
     [InlineData(30)]

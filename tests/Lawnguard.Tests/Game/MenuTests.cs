@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
+using Lawnguard.Tests.Engine;
 
 namespace Lawnguard.Tests.Game;
 
@@ -74,13 +75,17 @@ public class MenuTests
         var two = TestApp.Get("Level2").transform;
         Assert.Equal("未解锁", two.FindDescendant("Name")!.gameObject.GetComponent<Text>()!.text);
         SoundLibrary.SetEffect(SoundId.Refuse, new AudioClip("refusal", 0.5f));
+        var device = new AudioRecordingDevice();
+        var before = AudioOutput.device;
+        AudioOutput.device = device;
         try
         {
             app.Click(two.gameObject);
-            Assert.Equal(1, EffectVoices.CountOf(SoundId.Refuse));
+            Assert.Single(device.Log, line => line.Contains(" play refusal@"));
         }
         finally
         {
+            AudioOutput.device = before;
             SoundLibrary.Clear();
         }
         Assert.Null(GameAPP.board);

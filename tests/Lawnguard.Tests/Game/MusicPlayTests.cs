@@ -54,17 +54,27 @@ public class MusicPlayTests : IDisposable
     public void The_crowd_layer_swells_in_over_a_second_from_ten_walkers_and_fades_out_below()
     {
         var board = EnterLevel(stage);
-        GameAPP.gameMusicVolume = 0.8f;
         board.theNumOfZombie = 10;
         stage.Host.Step(30);
         Assert.InRange(GameAPP.au1!.volume, 0.45f, 0.55f);
         stage.Host.Step(30);
-        Assert.Equal(0.8f, GameAPP.au1.volume);
+        Assert.Equal(1f, GameAPP.au1.volume, 4);
         board.theNumOfZombie = 9;
         stage.Host.Step(30);
-        Assert.InRange(GameAPP.au1.volume, 0.25f, 0.35f);
+        Assert.InRange(GameAPP.au1.volume, 0.45f, 0.55f);
         stage.Host.Step(30);
         Assert.Equal(0f, GameAPP.au1.volume);
+    }
+
+    [Fact]
+    public void The_crowd_layer_never_swells_past_the_music_level()
+    {
+        var board = EnterLevel(stage);
+        GameAPP.gameMusicVolume = 0.8f;
+        board.theNumOfZombie = 10;
+        stage.Host.Step(60);
+        Assert.Equal(MusicPlayer.Level, GameAPP.au1!.volume);
+        Assert.Equal(MusicPlayer.Level, GameAPP.au!.volume);
     }
 
     [Fact]
@@ -76,8 +86,8 @@ public class MusicPlayTests : IDisposable
         UIMgr.EnterPauseMenu(0);
         GameAPP.gameMusicVolume = 0.2f;
         stage.Host.Step();
-        Assert.Equal(0.2f, GameAPP.au1!.volume);
-        Assert.Equal(0.2f, GameAPP.au!.volume);
+        Assert.Equal(VolumeTaper.Gain(0.2f), GameAPP.au1!.volume);
+        Assert.Equal(VolumeTaper.Gain(0.2f), GameAPP.au!.volume);
     }
 
     [Fact]
@@ -86,7 +96,32 @@ public class MusicPlayTests : IDisposable
         int mark = stage.Device.Log.Count;
         GameAPP.gameMusicVolume = 0.3f;
         stage.Host.Step();
-        Assert.Equal(0.3f, GameAPP.au!.volume);
-        Assert.Contains(stage.LogFrom(mark), l => l.EndsWith("volume 0.3"));
+        Assert.Equal(VolumeTaper.Gain(0.3f), GameAPP.au!.volume);
+        Assert.Contains(stage.LogFrom(mark), l => l.EndsWith(FormattableString.Invariant($"volume {VolumeTaper.Gain(0.3f)}")));
+    }
+
+    [Fact]
+    public void After_the_opening_faded_the_tune_out_it_comes_back_over_a_second_and_a_half()
+    {
+        UIMgr.EnterGame(BoardType.Adventure, 1, null);
+        Assert.True(stage.Host.StepUntil(() => GameAPP.theGameStatus == GameStatus.ChoosingCards, 60 * 60));
+        GameAPP.board!.GetComponent<InitBoard>()!.RemoveUI();
+        float quietest = 1f;
+        Assert.True(stage.Host.StepUntil(() =>
+        {
+            quietest = MathF.Min(quietest, GameAPP.au!.volume);
+            return GameAPP.theGameStatus == GameStatus.Playing;
+        }, 60 * 60));
+        Assert.Equal(0f, quietest); // the opening faded it out
+        var heard = new List<float>();
+        for (int frame = 0; frame < 100; frame++)
+        {
+            stage.Host.Step();
+            heard.Add(GameAPP.au!.volume);
+        }
+        Assert.True(heard[0] < 0.01f, $"it jumped back to {heard[0]}");
+        Assert.InRange(heard[44], 0.1f, 0.5f); // three quarters of a second in: on its way
+        Assert.True(heard.Zip(heard.Skip(1)).All(p => p.Second >= p.First && p.Second - p.First < 0.05f), "it came back in steps");
+        Assert.Equal(1f, heard[^1]);
     }
 }

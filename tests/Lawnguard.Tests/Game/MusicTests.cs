@@ -20,6 +20,6 @@ public class MusicTests
         GameAPP.gameAPP!.GetComponent<GameAPP>()!.MusicUpdate();
 
         Assert.Equal(up ? 0.5f + Time.deltaTime : 0.5f - Time.deltaTime, GameAPP.au1.volume, 5);
-        Assert.Equal(GameAPP.gameMusicVolume, GameAPP.au!.volume);
+        Assert.Equal(MusicPlayer.Level, GameAPP.au!.volume);
     }
 }

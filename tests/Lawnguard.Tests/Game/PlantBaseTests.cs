@@ -68,6 +68,29 @@ public class PlantBaseTests
         Assert.Equal(expected, seen);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(15)]
+    public void A_bite_during_a_flash_starts_the_flash_over(int stepsIn)
+    {
+        var lawn = PlantFixture.Start();
+        var plant = lawn.Plant<Plant>(PlantType.PeaShooter, 3, 2);
+        var head = plant.transform.Find("head")!.gameObject.GetComponent<SpriteRenderer>()!.material;
+        plant.FlashOnce();
+        lawn.Host.Step(stepsIn, 0.02f);
+
+        plant.FlashOnce();
+        var seen = new List<float> { head.brightness };
+        for (int i = 0; i < 17; i++)
+        {
+            lawn.Host.Step(1, 0.02f);
+            seen.Add(head.brightness);
+        }
+
+        float[] expected = [1, 2, 3, 4, 3.75f, 3.5f, 3.25f, 3, 2.75f, 2.5f, 2.25f, 2, 1.75f, 1.5f, 1.25f, 1, 1, 1];
+        Assert.Equal(expected, seen);
+    }
+
     [Fact]
     public void A_highlighted_plant_does_not_flash()
     {

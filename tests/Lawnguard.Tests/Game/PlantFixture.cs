@@ -19,7 +19,7 @@ internal sealed class PlantFixture : BoardFixture
 
     private static GameObject Boot()
     {
-        GameAPP.ResetStatics();
+        GameScene.BeginRun();
         Resources.Clear();
         PlantTemplates.Register();
         foreach (var (number, template, preview) in TypeCatalogue.Plants)
@@ -31,7 +31,6 @@ internal sealed class PlantFixture : BoardFixture
         GameAPP.bulletTemplates[BulletType.Sun] = Resources.Load(TypeCatalogue.BulletPath(BulletType.Sun));
         GameAPP.particleTemplates[ParticleType.PeaSplat] = Resources.Load(TypeCatalogue.ParticlePath(ParticleType.PeaSplat));
         GameAPP.coinTemplates[0] = Resources.Register("Test/Sun", root => new GameObject("Sun").transform.SetParent(root.transform, false));
-        MixData.InitMixData();
         MainCamera();
         new GameObject("SunPosition").transform.position = new Vector3(-8f, 4.6f, 0f);
         return MakeBoard(board =>

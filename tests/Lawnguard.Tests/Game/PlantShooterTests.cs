@@ -101,7 +101,7 @@ public class PlantShooterTests
         var second = lawn.Walker(0f, 1);
         var pea = plant.AnimShoot()!;
 
-        Assert.True(lawn.Host.StepUntil(() => pea.IsDestroyed, 120));
+        Assert.True(lawn.Host.StepUntil(() => !pea.activeInHierarchy, 120)); // out of play: destroyed, or back in the pool
 
         Assert.Equal(250f, first.theHealth + second.theHealth - 270f);
         Assert.Equal(270f, otherRow.theHealth);
@@ -117,7 +117,7 @@ public class PlantShooterTests
         var pea = plant.AnimShoot()!;
         Assert.Contains(pea, lawn.Board.bulletArray);
 
-        Assert.True(lawn.Host.StepUntil(() => pea.IsDestroyed, 120));
+        Assert.True(lawn.Host.StepUntil(() => !pea.activeInHierarchy, 120)); // out of play: destroyed, or back in the pool
 
         Assert.DoesNotContain(pea, lawn.Board.bulletArray);
     }

@@ -8,7 +8,7 @@ public class RandomPickTests
 {
     public RandomPickTests()
     {
-        GameAPP.ResetStatics();
+        _ = new World();
         Rng.Seed(11);
         LooksRng.Seed(11);
     }

@@ -25,7 +25,6 @@ public sealed class RegionGateTests : IDisposable
 
     public RegionGateTests()
     {
-        AreaAdMgr.ResetStatics();
         RegionHost.commandLine = null;
         Log.Written += log.Add;
     }
@@ -232,7 +231,7 @@ public sealed class RegionGateTests : IDisposable
         AreaAdMgr.Ins.RequestSpecialDay();
         (AreaAdMgr.holidayMsg, AreaAdMgr.useRealTime, AreaAdMgr.cancelRestrictionTime, Splansh2024.isNoFirst) = ("{}", false, 1, true);
 
-        GameAPP.ResetStatics();
+        _ = new World();
 
         Assert.Empty(AreaAdMgr.specialDayList.specialDays);
         Assert.Equal(HolidayCalendar2024.Document, AreaAdMgr.holidayMsg);

@@ -103,13 +103,36 @@ public class RosterChomperTests
         Assert.Equal(0f, chomper.swallowCountDown);
     }
 
-    [Fact]
-    public void A_chewing_chomper_bites_nothing_then_swallows_and_bites_again_once_idle_and_reset()
+    /// <summary>A chomper that has swallowed a walker in its row and is chewing it.</summary>
+    private static (PlantFixture lawn, Chomper chomper, float x) Chewing()
     {
         var (lawn, chomper, x) = Lawn();
         lawn.Walker(x + 1.1f, 1);
         UntilPicked(lawn, chomper);
         lawn.Host.Step(40);
+        return (lawn, chomper, x);
+    }
+
+    [Fact]
+    public void A_chomper_does_not_chew_while_the_game_is_paused()
+    {
+        var (lawn, chomper, _) = Chewing();
+        Assert.Equal("chew", State(chomper));
+        float left = chomper.swallowCountDown;
+        Assert.True(left > 0f, "the chomper is chewing");
+
+        GameAPP.theGameStatus = GameStatus.Paused;
+        Time.timeScale = 0f;
+        lawn.Host.Step(120);
+
+        Assert.Equal(left, chomper.swallowCountDown);
+        Assert.Equal("chew", State(chomper));
+    }
+
+    [Fact]
+    public void A_chewing_chomper_bites_nothing_then_swallows_and_bites_again_once_idle_and_reset()
+    {
+        var (lawn, chomper, x) = Chewing();
         var eater = lawn.Walker(x + 6f, 3);
         eater.theTargetPlant = chomper.gameObject;
 

@@ -46,7 +46,7 @@ public class RosterPlantZombieTests
         lawn.StepUntil(() => near.thePlantHealth < 300, 3f);
         Assert.Equal(300 - damage, near.thePlantHealth);
         Assert.Equal(300, far.thePlantHealth);
-        Assert.True(pea.gameObject.IsDestroyed);
+        Assert.False(pea.gameObject.activeInHierarchy); // out of play: destroyed, or back in the pool
     }
 
     [Fact]

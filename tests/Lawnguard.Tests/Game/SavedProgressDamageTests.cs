@@ -28,7 +28,6 @@ public sealed class SavedProgressDamageTests : IDisposable
     {
         EngineState.Reset(1);
         Log.Enabled = false; // hundreds of damaged starts: their warnings are expected
-        GameAPP.ResetStatics();
         _ = new World { RethrowErrors = true };
     }
 

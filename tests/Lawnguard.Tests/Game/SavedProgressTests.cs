@@ -11,7 +11,6 @@ public sealed class SavedProgressTests : IDisposable
     public SavedProgressTests()
     {
         EngineState.Reset(1);
-        GameAPP.ResetStatics();
         _ = new World { RethrowErrors = true };
         Log.Written += log.Add;
     }
@@ -49,7 +48,7 @@ public sealed class SavedProgressTests : IDisposable
         GameAPP.difficulty = 5;
         AddSaveInfo().SavePlayerData();
 
-        GameAPP.ResetStatics();
+        GameSession.Begin();
         AddSaveInfo();
 
         Assert.Equal(FlagArray(3), GameAPP.advLevelCompleted);
@@ -186,7 +185,7 @@ public sealed class SavedProgressTests : IDisposable
         Assert.Contains(good, text);
         File.WriteAllText(folder.File, text.Replace(good, bad));
 
-        GameAPP.ResetStatics();
+        GameSession.Begin();
         PlayerPrefs.Store = folder.Open();
         AddSaveInfo();
 

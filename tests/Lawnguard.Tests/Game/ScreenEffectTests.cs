@@ -12,7 +12,6 @@ public class ScreenEffectTests
     {
         var world = new World { RethrowErrors = true };
         Rng.Seed(7);
-        ScreenShake.ResetStatics();
         var camera = new GameObject("Main Camera");
         camera.transform.localPosition = Rest;
         camera.AddComponent<ScreenShake>();

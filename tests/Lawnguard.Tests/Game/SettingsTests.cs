@@ -25,7 +25,6 @@ public class SettingsTests
     [Fact]
     public void The_sliders_show_the_current_settings_when_the_screen_opens()
     {
-        GameAPP.ResetStatics();
         var (_, settings) = OpenSettings();
 
         Assert.Equal(1f, settings.Find("Music")!.gameObject.GetComponent<Slider>()!.value);

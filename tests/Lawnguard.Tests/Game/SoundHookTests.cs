@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lawnguard.Engine;
 using Lawnguard.Game;
 
@@ -10,24 +11,34 @@ public class SoundHookTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Theory]
-    [InlineData(0.5f, 0.4f, "v0.2")]
-    [InlineData(1f, 1f, "v1")]
-    [InlineData(0.5f, 0f, "v0")]
-    public void An_effect_plays_at_its_volume_times_the_sound_setting(float volume, float setting, string heard)
+    [InlineData(0.5f, 1f, 0.5f)]
+    [InlineData(1f, 1f, 1f)]
+    [InlineData(0.5f, 0.5f, 0.0375f)] // half the slider is 22.5 dB down
+    [InlineData(0.5f, 0f, 0f)]
+    public void An_effect_plays_at_its_volume_times_the_level_of_the_sound_setting(float volume, float setting, float heard)
     {
         GameAPP.gameSoundVolume = setting;
         GameAPP.PlaySound(SoundId.LimbOff, volume);
-        Assert.Contains(stage.Device.Log, l => l.Contains("play effect 7@0 ") && l.Contains($" {heard} ") && l.EndsWith("loop=False"));
+        string line = Assert.Single(stage.Device.Log, l => l.Contains("play effect 7@0 ") && l.EndsWith("loop=False"));
+        Assert.Equal(heard, VolumeIn(line), 4);
     }
 
     [Fact]
     public void Moving_the_sound_slider_changes_the_effects_already_sounding()
     {
+        int voice = stage.NextVoice;
         GameAPP.PlaySound(SoundId.LimbOff, 0.5f);
-        int mark = stage.Device.Log.Count;
         GameAPP.gameSoundVolume = 0.5f;
         stage.Host.Step();
-        Assert.Contains(stage.LogFrom(mark), l => l.EndsWith("volume 0.25"));
+        Assert.Equal(0.0375f, VolumeIn(Assert.Single(stage.Device.Log, l => l.StartsWith($"{voice} volume "))), 4);
+    }
+
+    // "3 play effect 7@0 v0.5 p1 loop=False" or "3 volume 0.25".
+    private static float VolumeIn(string line)
+    {
+        string[] words = line.Split(' ');
+        string word = words[^2] == "volume" ? words[^1] : words.First(w => w.Length > 1 && w[0] == 'v' && char.IsAsciiDigit(w[1]))[1..];
+        return float.Parse(word, CultureInfo.InvariantCulture);
     }
 
     [Fact]
@@ -40,14 +51,16 @@ public class SoundHookTests : IDisposable
     }
 
     [Fact]
-    public void An_effect_ends_with_its_clip()
+    public void An_effect_lasts_until_the_device_has_played_it_out_however_long_the_frames_take()
     {
+        int voice = stage.NextVoice;
         GameAPP.PlaySound(SoundId.LimbOff, 0.5f);
-        stage.Host.Step(27); // 0.45 s
+        stage.Host.Step(3, dt: 0.25f); // frames far longer than the clip: the device may not have begun it
         Assert.Equal(1, EffectVoices.Count);
-        stage.Host.Step(4);  // 0.52 s
+        stage.Device.End(voice);
+        stage.Host.Step();
         Assert.Equal(0, EffectVoices.Count);
-        Assert.Contains(stage.Device.Log, l => l.EndsWith(" stop"));
+        Assert.DoesNotContain($"{voice} stop", stage.Device.Log);
     }
 
     [Fact]
@@ -57,11 +70,13 @@ public class SoundHookTests : IDisposable
         GameAPP.PlaySound(SoundId.LimbOff, 0.5f);
         GameAPP.PlaySoundNotPause(SoundId.Pause, 0.5f);
         Time.timeScale = 0f;
-        stage.Host.Step(60); // a second of pause: the menu's sound has ended, the lawn's waits
+        stage.Host.Step(60); // a second of pause: the menu's sound plays out, the lawn's waits
         Assert.Contains($"{lawn} pause", stage.Device.Log);
         Assert.DoesNotContain($"{menu} pause", stage.Device.Log);
-        Assert.Contains($"{menu} stop", stage.Device.Log);
-        Assert.DoesNotContain($"{lawn} stop", stage.Device.Log);
+        stage.Device.End(menu);
+        stage.Host.Step();
+        Assert.Equal(1, EffectVoices.CountOf(SoundId.LimbOff));
+        Assert.Equal(0, EffectVoices.CountOf(SoundId.Pause));
 
         GameAPP.PlaySound(SoundId.Shot, 0.5f); // asked for while paused: held at once
         Assert.Contains($"{late} pause", stage.Device.Log);
@@ -69,15 +84,34 @@ public class SoundHookTests : IDisposable
         Time.timeScale = 1f;
         stage.Host.Step();
         Assert.Contains($"{lawn} resume", stage.Device.Log);
-        stage.Host.Step(31);
-        Assert.Contains($"{lawn} stop", stage.Device.Log);
+        Assert.Contains($"{late} resume", stage.Device.Log);
+    }
+
+    [Fact]
+    public void The_same_sound_asked_for_twice_in_a_frame_sounds_once_at_the_louder_volume()
+    {
+        int first = stage.NextVoice;
+        GameAPP.PlaySound(SoundId.Shot, 0.3f);
+        GameAPP.PlaySound(SoundId.Shot, 0.5f);
+        GameAPP.PlaySound(SoundId.Shot, 0.4f);
+        GameAPP.PlaySoundNotPause(SoundId.Shot, 0.5f); // one that goes on through a pause is another voice
+        Assert.Equal(2, EffectVoices.CountOf(SoundId.Shot));
+        Assert.Equal($"{first} volume 0.5", stage.Device.Log.Single(l => l.StartsWith($"{first} volume")));
+
+        stage.Host.Step();
+        GameAPP.PlaySound(SoundId.Shot, 0.3f); // the next frame: a shot of its own
+        Assert.Equal(3, EffectVoices.CountOf(SoundId.Shot));
     }
 
     [Fact]
     public void One_sound_number_sounds_at_most_four_times_at_once_and_a_new_one_ends_the_oldest()
     {
         int first = stage.NextVoice;
-        for (int i = 0; i < 6; i++) GameAPP.PlaySound(SoundId.Shot, 0.5f);
+        for (int i = 0; i < 6; i++)
+        {
+            GameAPP.PlaySound(SoundId.Shot, 0.5f);
+            stage.Host.Step();
+        }
         GameAPP.PlaySound(SoundId.LimbOff, 0.5f);
         Assert.Equal(EffectVoices.MaxPerSound, EffectVoices.CountOf(SoundId.Shot));
         Assert.Equal(1, EffectVoices.CountOf(SoundId.LimbOff));

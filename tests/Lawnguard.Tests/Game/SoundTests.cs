@@ -7,8 +7,6 @@ public class SoundTests
 {
     private readonly HeadlessHost host = new();
 
-    public SoundTests() => GameAPP.ResetStatics();
-
     private static List<AudioSource> Players(AudioManager manager) => manager.gameObject.GetComponents<AudioSource>();
 
     [Fact]

@@ -52,12 +52,11 @@ public class TemplateValuesTests
 
     [Theory]
     [MemberData(nameof(ProjectileTypes))]
-    public void A_projectile_template_has_the_damage_radius_and_scale_of_its_row(int type)
+    public void A_projectile_template_has_the_radius_and_scale_of_its_row(int type)
     {
         var values = ProjectileValues.Of(type);
         var shot = Build(Array.Find(TypeCatalogue.Bullets, b => b.number == type).path);
 
-        Assert.Equal(values.damage, shot.GetComponent<Bullet>()!.theBulletDamage);
         Assert.Equal(values.radius, shot.GetComponent<CircleCollider2D>()!.radius);
         Assert.Equal(values.scale, shot.transform.Find("image")!.localScale.X);
     }

@@ -20,7 +20,7 @@ public class VolumePrefsTests
         {
             Assert.Equal(0.25f, GameAPP.gameMusicVolume);
             Assert.Equal(0.6f, GameAPP.gameSoundVolume);
-            Assert.Equal(GameAPP.gameMusicVolume, GameAPP.au!.volume);
+            Assert.Equal(VolumeTaper.Gain(0.25f), GameAPP.au!.volume);
         }
         Assert.Equal("0.25", prefs.GetString(VolumePrefs.MusicKey));
         Assert.DoesNotContain("Volume", data);

@@ -27,6 +27,7 @@ public class WalkerDamageTests
     [InlineData(0, 600, 0, 0, 190)]
     [InlineData(1, 100, Paper, 270, 270)] // a bite passes the sheet by
     [InlineData(1, 400, Paper, 0, 240)]
+    [InlineData(1, Cone, Paper, 0, 270)] // a bite of exactly the cone's health takes it off and stops there
     [InlineData(10, 100, 50, 270, 270)] // a blast hits the sheet and, in full, the cone
     [InlineData(10, 1800, 0, 0, 270 - (1800 - Cone))]
     [InlineData(7, 500, Paper, Cone, 270)] // an unknown type only flashes
@@ -83,6 +84,47 @@ public class WalkerDamageTests
         Assert.Equal(1f, seen[^1]);
         Assert.Equal(1f, tie.material.brightness);
         Assert.Equal(1f, shadow.material.brightness);
+    }
+
+    [Fact]
+    public void A_piece_knocked_off_during_a_flash_ends_it_on_one_when_the_next_hit_flashes_the_rest()
+    {
+        var lawn = WalkerFixture.Start();
+        var z = lawn.Walker();
+        var body = z.transform.Find("body")!;
+        var head = z.transform.Find("head")!.gameObject.GetComponent<SpriteRenderer>()!;
+        z.TakeDamage(7, 1);
+        lawn.Host.Step(3, Time.fixedDeltaTime);
+        Assert.Equal(4f, head.material.brightness);
+        body.SetParent(lawn.BoardObject.transform);
+
+        z.TakeDamage(7, 1);
+
+        Assert.Equal(1f, body.gameObject.GetComponent<SpriteRenderer>()!.material.brightness);
+        Assert.Equal(1f, head.material.brightness);
+        lawn.Host.Step(3, Time.fixedDeltaTime);
+        Assert.Equal(1f, body.gameObject.GetComponent<SpriteRenderer>()!.material.brightness);
+        Assert.Equal(4f, head.material.brightness);
+    }
+
+    [Fact]
+    public void At_the_end_of_its_death_every_sprite_fades_by_a_fifth_a_physics_step_until_the_walker_goes()
+    {
+        var lawn = WalkerFixture.Start();
+        var z = lawn.Walker();
+        var sprites = new[] { "body", "body/tie", "Shadow" }.Select(p => z.transform.Find(p)!.gameObject.GetComponent<SpriteRenderer>()!).ToArray();
+        z.DestoryZombie();
+        var seen = new List<float> { sprites[0].material.transparent };
+        for (int step = 0; step < 5; step++)
+        {
+            Assert.False(z.gameObject.IsDestroyed);
+            lawn.Host.Step(1, Time.fixedDeltaTime);
+            Assert.All(sprites, s => Assert.Equal(sprites[0].material.transparent, s.material.transparent));
+            seen.Add(sprites[0].material.transparent);
+        }
+        Assert.Equal([1f, 0.8f, 0.6f, 0.4f, 0.2f, 0f], seen, (a, b) => Math.Abs(a - b) < 1e-6f);
+        lawn.Host.Step(2, Time.fixedDeltaTime); // 0.1 s after the fade began, give or take the sum of the steps
+        Assert.True(z.gameObject.IsDestroyed);
     }
 
     [Fact]

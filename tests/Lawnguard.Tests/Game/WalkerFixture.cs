@@ -19,7 +19,7 @@ internal sealed class WalkerFixture : BoardFixture
 
     private static GameObject Boot()
     {
-        GameAPP.ResetStatics();
+        GameScene.BeginRun();
         Resources.Clear();
         ZombieTemplates.Register();
         PlantTemplates.Register();

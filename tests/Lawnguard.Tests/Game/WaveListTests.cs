@@ -5,12 +5,9 @@ namespace Lawnguard.Tests.Game;
 
 public class WaveListTests
 {
-    private static readonly int[] All = [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper, ZombieType.PeaShooterZ, ZombieType.CherryShooterZ, ZombieType.WallNutZ, ZombieType.PaperCherryZ, ZombieType.Random, ZombieType.BucketNutZ, ZombieType.CherryNutZ];
-    private static readonly int[] PlantWalkers = [ZombieType.PeaShooterZ, ZombieType.CherryShooterZ, ZombieType.WallNutZ, ZombieType.PaperCherryZ, ZombieType.BucketNutZ, ZombieType.CherryNutZ];
-
     private static void Build(int type, int level, int difficulty = 2, ulong seed = 1)
     {
-        GameAPP.ResetStatics();
+        _ = new World();
         GameAPP.difficulty = difficulty;
         Rng.Seed(seed);
         InitZombieList.InitZombie(type, level);
@@ -32,42 +29,71 @@ public class WaveListTests
     private static int[] AllowedTypes() =>
         Enumerable.Range(0, 128).Where(t => InitZombieList.allowZombieTypeSpawn[t]).ToArray();
 
-    public static TheoryData<int, int, int, int[]> Catalogue() => new()
+    /// <summary>The golden file of a level: "adv-N" or "clg-N", or "adv-other" / "clg-other" for a number no level has.</summary>
+    private static string FileOf(int type, int level) =>
+        $"waves-{(type == BoardType.Challenge ? "clg" : "adv")}-{(level == 0 ? "other" : level.ToString(System.Globalization.CultureInfo.InvariantCulture))}.txt";
+
+    /// <summary>The level's wave list as its golden file holds it: the wave count, the allowed types, the type list and each wave.</summary>
+    private static List<string> Describe(int type, int level)
     {
-        { 0, 1, 10, [ZombieType.Normal, ZombieType.Cone] },
-        { 0, 2, 20, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter] },
-        { 0, 3, 20, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.PeaShooterZ] },
-        { 0, 4, 30, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper, ZombieType.PeaShooterZ] },
-        { 0, 5, 30, PlantWalkers },
-        { 0, 6, 20, [ZombieType.Random] },
-        { 0, 7, 10, All },
-        { 0, 0, 10, All },
-        { 0, 200, 10, All },
-        { 1, 1, 20, [ZombieType.Normal, ZombieType.Cone, ZombieType.Bucket] },
-        { 1, 2, 20, All },
-        { 1, 3, 20, [ZombieType.Random] },
-        { 1, 4, 20, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter] },
-        { 1, 5, 20, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper] },
-        { 1, 6, 30, All },
-        { 1, 7, 30, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper] },
-        { 1, 8, 30, PlantWalkers },
-        { 1, 9, 40, All },
-        { 1, 10, 30, [ZombieType.Normal, ZombieType.Cone, ZombieType.Polevaulter, ZombieType.Bucket, ZombieType.Paper] },
-        { 1, 11, 30, PlantWalkers },
-        { 1, 12, 40, All },
-        { 1, 13, 100, All },
-        { 1, 14, 100, PlantWalkers },
-        { 1, 15, 100, All },
-        { 1, 16, 100, [ZombieType.Random] },
-        { 1, 17, 100, [ZombieType.Random] },
-        { 1, 18, 20, All },
-        { 1, -3, 20, All },
-    };
+        var lines = new List<string>
+        {
+            $"# {(type == BoardType.Challenge ? "challenge" : "adventure")} {(level == 0 ? "of a number no level has" : level)} at seed 1, difficulty {GameAPP.difficulty}",
+            $"waves {InitZombieList.theMaxWave}",
+            $"allowed {string.Join(' ', AllowedTypes())}",
+            $"types {string.Join(' ', InitZombieList.zombieTypeList.Where(t => t != -1))}",
+        };
+        for (int w = 0; w <= 100; w++)
+            if (Wave(w) is [_, ..] walkers) lines.Add($"{w}: {string.Join(' ', walkers)}");
+        return lines;
+    }
+
+    private static (int waves, int[] allowed) FromGolden(string file)
+    {
+        var lines = Golden.Lines(file);
+        int waves = int.Parse(lines.Single(l => l.StartsWith("waves ", StringComparison.Ordinal))[6..], System.Globalization.CultureInfo.InvariantCulture);
+        int[] allowed = lines.Single(l => l.StartsWith("allowed ", StringComparison.Ordinal))[8..].Split(' ').Select(int.Parse).ToArray();
+        return (waves, allowed);
+    }
+
+    public static TheoryData<int, int> Levels()
+    {
+        var levels = new TheoryData<int, int> { { BoardType.Adventure, 0 }, { BoardType.Challenge, 0 } };
+        for (int level = 1; level <= LevelMenuTemplates.AdventureLevels; level++) levels.Add(BoardType.Adventure, level);
+        for (int level = 1; level <= 17; level++) levels.Add(BoardType.Challenge, level);
+        return levels;
+    }
+
+    // LAWNGUARD_REGENERATE=1 writes the files again from the current game; the diff then shows what changed.
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_levels_wave_list_at_seed_1_is_its_golden_file(int type, int level)
+    {
+        Build(type, level);
+        var lines = Describe(type, level);
+        if (Golden.Regenerate) File.WriteAllLines(Golden.PathOf(FileOf(type, level)), lines);
+        Assert.Equal(Golden.Lines(FileOf(type, level)), lines);
+    }
+
+    // Each level, and numbers no level has (they build the "other" row), against the waves and walkers its golden file gives.
+    public static TheoryData<int, int, string> Catalogue()
+    {
+        var rows = new TheoryData<int, int, string>();
+        foreach (var row in Levels())
+        {
+            var (type, level) = ((int)row[0], (int)row[1]);
+            if (level != 0) rows.Add(type, level, FileOf(type, level));
+        }
+        foreach (int other in new[] { 0, 200, -3 }) rows.Add(BoardType.Adventure, other, "waves-adv-other.txt");
+        foreach (int other in new[] { 0, 18, -3 }) rows.Add(BoardType.Challenge, other, "waves-clg-other.txt");
+        return rows;
+    }
 
     [Theory]
     [MemberData(nameof(Catalogue))]
-    public void Each_level_gets_its_waves_and_walkers_and_only_allowed_types_are_listed(int type, int level, int waves, int[] allowed)
+    public void Each_level_gets_its_waves_and_walkers_and_only_allowed_types_are_listed(int type, int level, string file)
     {
+        var (waves, allowed) = FromGolden(file);
         Build(type, level, difficulty: 5);
 
         Assert.Equal(waves, InitZombieList.theMaxWave);
@@ -176,7 +202,7 @@ public class WaveListTests
     {
         Build(1, 13, difficulty);
         Assert.All(Enumerable.Range(1, 100), w => Assert.Equal(50, Wave(w).Count));
-        Assert.Equal(All.Order(), InitZombieList.zombieTypeList.Where(t => t != -1).Order());
+        Assert.Equal(FromGolden(FileOf(BoardType.Challenge, 13)).allowed.Order(), InitZombieList.zombieTypeList.Where(t => t != -1).Order());
     }
 
     [Theory]
@@ -202,10 +228,30 @@ public class WaveListTests
         Assert.All(InitZombieList.zombieTypeList[firstSeen.Length..], t => Assert.Equal(-1, t));
     }
 
+    [Theory]
+    [InlineData(ZombieType.Normal, 1)]
+    [InlineData(ZombieType.Cone, 2)]
+    [InlineData(ZombieType.Polevaulter, 3)]
+    [InlineData(ZombieType.Bucket, 4)]
+    [InlineData(ZombieType.Paper, 4)]
+    [InlineData(ZombieType.PeaShooterZ, 1)]
+    [InlineData(ZombieType.CherryShooterZ, 2)]
+    [InlineData(ZombieType.WallNutZ, 4)]
+    [InlineData(ZombieType.PaperCherryZ, 6)]
+    [InlineData(ZombieType.Random, 3)]
+    [InlineData(ZombieType.BucketNutZ, 6)]
+    [InlineData(ZombieType.CherryNutZ, 6)]
+    public void A_listed_walker_costs_the_wave_its_points(int type, int cost)
+    {
+        Build(BoardType.Challenge, 13);
+        InitZombieList.zombiePoint = 100;
+        Assert.Equal(cost, InitZombieList.AddZombieToList(type, 0));
+    }
+
     [Fact]
     public void A_walker_the_budget_cannot_afford_becomes_the_fallback_but_costs_what_was_drawn()
     {
-        GameAPP.ResetStatics();
+        _ = new World();
         InitZombieList.InitZombie(0, 5); // plant-walkers, fallback 100
         Array.Fill(InitZombieList.zombieTypeList, -1);
         InitZombieList.zombiePoint = 3;
@@ -220,7 +266,7 @@ public class WaveListTests
     [Fact]
     public void The_weighted_draw_follows_the_weights_of_the_allowed_types()
     {
-        GameAPP.ResetStatics();
+        _ = new World();
         Rng.Seed(7);
         InitZombieList.allowZombieTypeSpawn[0] = true;  // weight 4000
         InitZombieList.allowZombieTypeSpawn[3] = true;  // weight 1000
@@ -235,7 +281,7 @@ public class WaveListTests
     [Fact]
     public void The_weighted_draw_gives_0_when_nothing_allowed_has_weight()
     {
-        GameAPP.ResetStatics();
+        _ = new World();
         InitZombieList.allowZombieTypeSpawn[102] = true;
         Assert.Equal(0, InitZombieList.PickZombie());
     }

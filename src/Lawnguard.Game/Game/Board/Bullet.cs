@@ -9,6 +9,10 @@ namespace Lawnguard.Game;
 /// </summary>
 public class Bullet : Component
 {
+    // Hits come many a second, on top of the shots and the music: at half volume, as the other
+    // sounds of play, they leave the mix room.
+    private const float HitVolume = 0.5f;
+
     /// <summary>0 straight, 1 dropping then rolling, 2 along its facing and hitting walkers of any row.</summary>
     public int theMovingWay;
 
@@ -35,6 +39,19 @@ public class Bullet : Component
 
     /// <summary>Falling speed of a dropping projectile, units per second.</summary>
     public float g = 2f;
+
+    // The damage the template gave it, for a pooled projectile made new again.
+    [NotState]
+    private int madeDamage;
+
+    protected override void Awake() => madeDamage = theBulletDamage;
+
+    /// <summary>Every field back to what a projectile has when its template has just made it.</summary>
+    protected void MakeNew()
+    {
+        (theMovingWay, isZombieBullet, theBulletRow, zombie, torchWood, torchWoodNum, theExistTime) = (0, false, 0, null, null, 0, 0f);
+        (theBulletDamage, hasHitTarget, startPosition, isLand, g) = (madeDamage, false, default, false, 2f);
+    }
 
     protected override void Start()
     {
@@ -72,7 +89,7 @@ public class Bullet : Component
     /// <summary>A walker's projectile reached a plant of its row: the plant loses the damage.</summary>
     public virtual void HitPlant(GameObject plant)
     {
-        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Splat, SoundId.SplatLast), 1f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Splat, SoundId.SplatLast), HitVolume);
         var p = plant.GetComponent<Plant>();
         if (p is not null) p.thePlantHealth -= theBulletDamage;
         Die();
@@ -88,14 +105,14 @@ public class Bullet : Component
         int second = z?.theSecondArmorType ?? 0, first = z?.theFirstArmorType ?? 0;
         if (second != 1 && first == 2)
         {
-            GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.BucketHit, SoundId.BucketHitLast), 1f);
+            GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.BucketHit, SoundId.BucketHitLast), HitVolume);
             return;
         }
-        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Splat, SoundId.SplatLast), 1f);
-        if (second != 1 && first == 1) GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.ConeHit, SoundId.ConeHitLast), 1f);
+        GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Splat, SoundId.SplatLast), HitVolume);
+        if (second != 1 && first == 1) GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.ConeHit, SoundId.ConeHitLast), HitVolume);
     }
 
-    /// <summary>Clears the projectile's slot in the board's list and destroys it.</summary>
+    /// <summary>Clears the projectile's slot in the board's list and destroys it (a pooled pea goes back to its pool).</summary>
     public void Die()
     {
         var list = GameAPP.board?.GetComponent<Board>()?.bulletArray;
@@ -104,16 +121,16 @@ public class Bullet : Component
             int at = Array.IndexOf(list, gameObject);
             if (at >= 0) list[at] = null;
         }
-        Destroy(gameObject);
+        Recycle(gameObject);
     }
 
-    /// <summary>Makes the splash effect of a particle number where the projectile is.</summary>
+    /// <summary>Makes the splash effect of a particle number where the projectile is; splashes come from a pool, as every hit makes one.</summary>
     protected void Splash(int particle)
     {
         var template = GameAPP.particleTemplates[particle];
         if (template is null) return;
         var p = transform.position;
-        Instantiate(template, p, GameAPP.board?.transform);
+        InstantiatePooled(template, p, GameAPP.board?.transform);
     }
 
     /// <summary>A straight shot's shadow runs along its row's ground line, below the shot.</summary>

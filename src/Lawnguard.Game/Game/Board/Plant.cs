@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Lawnguard.Engine;
 
@@ -161,31 +160,18 @@ public class Plant : Component
         foreach (var material in Materials()) material.SetFloat(Material.Brightness, b);
     }
 
-    /// <summary>The white hit flash; a highlighted plant does not flash.</summary>
+    private HitFlash? flash;
+
+    /// <summary>The white hit flash (see <see cref="HitFlash"/>); a highlighted plant does not flash.</summary>
     public void FlashOnce()
     {
         if (alwaysLightUp) return;
-        foreach (var material in Materials())
+        if (flash is null)
         {
-            material.SetFloat(Material.Brightness, 3f);
-            StartCoroutine(FlashObject(material));
+            flash = new HitFlash(this);
+            flash.NextMaterials().AddRange(Materials());
         }
-    }
-
-    /// <summary>Brightness up from 1 to 4 and back down to 1, one value per fixed step.</summary>
-    public IEnumerator FlashObject(Material material)
-    {
-        if (alwaysLightUp) yield break;
-        for (float j = 1f; j < 4f; j += 1f)
-        {
-            material.SetFloat(Material.Brightness, j);
-            yield return WaitForFixedUpdate.Instance;
-        }
-        for (float j = 4f; j > 0.75f; j -= 0.25f)
-        {
-            material.SetFloat(Material.Brightness, j);
-            yield return WaitForFixedUpdate.Instance;
-        }
+        flash.Restart();
     }
 
     /// <summary>Heals up to the maximum and shows the healing sparkle at the plant's foot.</summary>

@@ -41,6 +41,9 @@ public sealed class PrizeMgr : Component
     // A claimed award ignores further clicks: a second flight would mark, save and leave twice.
     private bool claimed;
 
+    /// <summary>Whether the award was clicked: the win is under way.</summary>
+    public bool Claimed => claimed;
+
     /// <summary>The choosing panel's card this win unlocked (an index into its cards), or -1.</summary>
     public int unlockedCard = -1;
 

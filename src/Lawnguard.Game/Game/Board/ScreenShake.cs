@@ -5,33 +5,24 @@ namespace Lawnguard.Game;
 
 /// <summary>
 /// Shakes the object it sits on (the level camera) while <see cref="shakeDuration"/> is positive.
-/// The state is static so explosions anywhere on the lawn can start a shake without a reference.
+/// The state lives in the run's session so explosions anywhere on the lawn can start a shake without a reference.
 /// </summary>
 public sealed class ScreenShake : Component
 {
     /// <summary>The rest position (local) of the shaking object, taken on its first frame.</summary>
-    public static Vector3 originalPosition;
+    public static Vector3 originalPosition { get => GameSession.Current.originalPosition; set => GameSession.Current.originalPosition = value; }
 
     /// <summary>Seconds of shaking left; explosions set it (a new value replaces the old one).</summary>
-    public static float shakeDuration;
+    public static float shakeDuration { get => GameSession.Current.shakeDuration; set => GameSession.Current.shakeDuration = value; }
 
     /// <summary>Radius of the random offset.</summary>
-    public static float shakeMagnitude = 0.1f;
+    public static float shakeMagnitude { get => GameSession.Current.shakeMagnitude; set => GameSession.Current.shakeMagnitude = value; }
 
     /// <summary>How fast <see cref="shakeDuration"/> runs down, in seconds per second.</summary>
-    public static float dampingSpeed = 1f;
+    public static float dampingSpeed { get => GameSession.Current.dampingSpeed; set => GameSession.Current.dampingSpeed = value; }
 
     /// <summary>Starts a shake of <paramref name="duration"/> seconds.</summary>
     public static void TriggerShake(float duration) => shakeDuration = duration;
-
-    /// <summary>Puts the shared shake state back to how a fresh app starts.</summary>
-    public static void ResetStatics()
-    {
-        originalPosition = Vector3.Zero;
-        shakeDuration = 0f;
-        shakeMagnitude = 0.1f;
-        dampingSpeed = 1f;
-    }
 
     protected override void Start() => originalPosition = transform.localPosition;
 

@@ -3,18 +3,29 @@ using Lawnguard.Engine;
 namespace Lawnguard.Game;
 
 /// <summary>
-/// The sound effects now sounding. Each voice ends with its clip; voices asked for through
-/// <see cref="GameAPP.PlaySound"/> hold while the game is paused. One sound number sounds at most
-/// <see cref="MaxPerSound"/> times at once (a new one ends its oldest), so a lawn of shooters stays
-/// pleasant, and the sound setting acts at once on every voice.
+/// The sound effects now sounding. Each voice lasts until the device has played its clip out;
+/// voices asked for through <see cref="GameAPP.PlaySound"/> hold while the game is paused. One
+/// sound number sounds at most <see cref="MaxPerSound"/> times at once (a new one ends its oldest),
+/// so a lawn of shooters stays pleasant, and the sound setting acts at once on every voice.
+/// The same sound asked for twice in one frame sounds once, at the louder of the two: copies
+/// started together would add up to the same sound only louder, which is how the mix clipped.
 /// </summary>
 public static class EffectVoices
 {
     public const int MaxPerSound = 4;
 
-    private static readonly List<Voice> voices = [];
-    private static float appliedSetting = 1f;
-    private static bool held;
+    // Per thread, as the world is: tests run side by side, each with its own.
+    [ThreadStatic] private static List<Voice>? sounding;
+    [ThreadStatic] private static float? applied;
+    [ThreadStatic] private static bool held;
+
+    private static List<Voice> voices => sounding ??= [];
+
+    private static float appliedSetting
+    {
+        get => applied ?? 1f;
+        set => applied = value;
+    }
 
     /// <summary>How many voices sound (or wait in a pause) now.</summary>
     public static int Count => voices.Count;
@@ -27,27 +38,25 @@ public static class EffectVoices
     {
         var clip = SoundLibrary.Effect(id);
         if (clip is null || !float.IsFinite(volume)) return;
-        EndOldestBeyondCap(id);
         float level = Math.Clamp(volume, 0f, 1f);
-        var voice = AudioOutput.device.Play(clip, 0f, level * GameAPP.gameSoundVolume, 1f, false);
-        voices.Add(new Voice(id, voice, level, clip.length, pausable));
+        if (voices.Find(v => v.fresh && v.id == id && v.pausable == pausable) is { } twin)
+        {
+            twin.Louder(level);
+            return;
+        }
+        EndOldestBeyondCap(id);
+        var voice = AudioOutput.device.Play(clip, 0f, level * Setting, 1f, false);
+        voices.Add(new Voice(id, voice, level, pausable));
         if (pausable && held) voice.Pause();
     }
 
-    /// <summary>Each frame: lets ended voices go, holds or releases the pausable ones, follows the setting.</summary>
-    public static void Tick(float realSeconds, bool paused)
+    /// <summary>Each frame: lets go of the voices the device has played out, holds or releases the pausable ones, follows the setting.</summary>
+    public static void Tick(bool paused)
     {
         if (paused != held) Hold(paused);
         if (appliedSetting != GameAPP.gameSoundVolume) ApplySetting();
-        for (int i = voices.Count - 1; i >= 0; i--)
-        {
-            var v = voices[i];
-            if (v.pausable && held) continue;
-            v.left -= realSeconds;
-            if (v.left > 0f) continue;
-            v.voice.Stop();
-            voices.RemoveAt(i);
-        }
+        voices.RemoveAll(v => v.voice.ended);
+        foreach (var v in voices) v.fresh = false;
     }
 
     /// <summary>Ends every voice (a new app, a test).</summary>
@@ -58,6 +67,8 @@ public static class EffectVoices
         held = false;
         appliedSetting = GameAPP.gameSoundVolume;
     }
+
+    private static float Setting => VolumeTaper.Gain(GameAPP.gameSoundVolume);
 
     private static void EndOldestBeyondCap(int id)
     {
@@ -81,15 +92,24 @@ public static class EffectVoices
     private static void ApplySetting()
     {
         appliedSetting = GameAPP.gameSoundVolume;
-        foreach (var v in voices) v.voice.SetVolume(v.volume * appliedSetting);
+        foreach (var v in voices) v.voice.SetVolume(v.volume * Setting);
     }
 
-    private sealed class Voice(int id, IAudioVoice voice, float volume, float left, bool pausable)
+    private sealed class Voice(int id, IAudioVoice voice, float volume, bool pausable)
     {
         public readonly int id = id;
         public readonly IAudioVoice voice = voice;
-        public readonly float volume = volume;
         public readonly bool pausable = pausable;
-        public float left = left;
+        public float volume = volume;
+
+        /// <summary>Started since the last frame's tick.</summary>
+        public bool fresh = true;
+
+        public void Louder(float level)
+        {
+            if (level <= volume) return;
+            volume = level;
+            voice.SetVolume(level * Setting);
+        }
     }
 }

@@ -8,6 +8,18 @@ namespace Lawnguard.Game;
 /// </summary>
 public static class MusicPlayer
 {
+    /// <summary>How long the tune takes to come back after a level's opening faded it out.</summary>
+    public const float ComeBackSeconds = 1.5f;
+
+    // Per thread, as the world is: tests run side by side, each with its own. No come-back under way
+    // while the seconds into it are null.
+    [ThreadStatic] private static bool settingUp;
+    [ThreadStatic] private static float comeBackFrom;
+    [ThreadStatic] private static float? comeBackSeconds;
+
+    /// <summary>The level the music plays at: the music setting through the slider's taper.</summary>
+    public static float Level => VolumeTaper.Gain(GameAPP.gameMusicVolume);
+
     public static void Change(string path)
     {
         var track = SoundLibrary.Track(path);
@@ -15,7 +27,7 @@ public static class MusicPlayer
         if (ReferenceEquals(tune.clip, track.tune) && KeepGoing(tune, GameAPP.au1)) return;
         tune.clip = track.tune;
         tune.loop = track.loops;
-        tune.volume = GameAPP.gameMusicVolume;
+        tune.volume = Level;
         tune.Play();
         if (GameAPP.au1 is not AudioSource crowd) return;
         crowd.clip = track.crowd;
@@ -31,7 +43,40 @@ public static class MusicPlayer
     /// </summary>
     public static void FollowSlider()
     {
-        if (GameAPP.au1 is AudioSource crowd && crowd.volume > GameAPP.gameMusicVolume) crowd.volume = GameAPP.gameMusicVolume;
+        if (GameAPP.au1 is AudioSource crowd && crowd.volume > Level) crowd.volume = Level;
+    }
+
+    /// <summary>
+    /// Each frame: the tune plays at the music level, except while a level is being set up, whose
+    /// opening fades it out. Found below the level once the set-up is over, it comes back in over
+    /// <see cref="ComeBackSeconds"/> of real time, easing in, rather than jumping back mid-phrase.
+    /// </summary>
+    public static void FollowLevel(AudioSource tune, bool levelSettingUp, float realSeconds)
+    {
+        bool setUpOver = settingUp && !levelSettingUp;
+        settingUp = levelSettingUp;
+        if (levelSettingUp) return;
+        if (setUpOver && tune.volume < Level)
+        {
+            comeBackFrom = tune.volume;
+            comeBackSeconds = 0f;
+        }
+        if (comeBackSeconds is not float into)
+        {
+            tune.volume = Level;
+            return;
+        }
+        into = MathF.Min(ComeBackSeconds, into + realSeconds);
+        comeBackSeconds = into < ComeBackSeconds ? into : null;
+        float share = into / ComeBackSeconds;
+        tune.volume = comeBackFrom + ((Level - comeBackFrom) * share * share);
+    }
+
+    /// <summary>No come-back under way (a new app, a test).</summary>
+    public static void Reset()
+    {
+        settingUp = false;
+        comeBackSeconds = null;
     }
 
     // A tune held by the lose menu goes on from where it was; one that has ended starts again.

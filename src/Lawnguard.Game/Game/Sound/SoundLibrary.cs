@@ -9,8 +9,13 @@ namespace Lawnguard.Game;
 /// </summary>
 public static class SoundLibrary
 {
-    private static readonly Dictionary<int, AudioClip> effects = [];
-    private static readonly Dictionary<string, MusicTrack> tracks = new(StringComparer.Ordinal);
+    // Per thread, as the world is: tests run side by side, each with its own.
+    [ThreadStatic] private static Dictionary<int, AudioClip>? effectClips;
+    [ThreadStatic] private static Dictionary<string, MusicTrack>? musicTracks;
+
+    private static Dictionary<int, AudioClip> effects => effectClips ??= [];
+
+    private static Dictionary<string, MusicTrack> tracks => musicTracks ??= new(StringComparer.Ordinal);
 
     /// <summary>The clip of sound number <paramref name="id"/>; null for a number with no sound.</summary>
     public static AudioClip? Effect(int id) => effects.GetValueOrDefault(id);

@@ -12,7 +12,12 @@ public static class VolumePrefs
     public const string MusicKey = "MusicVolume";
     public const string SoundKey = "SoundVolume";
 
-    private static readonly Kept music = new(MusicKey), sound = new(SoundKey);
+    // Per thread, as the world is: tests run side by side, each with its own.
+    [ThreadStatic] private static Kept? keptMusic, keptSound;
+
+    private static Kept music => keptMusic ??= new(MusicKey);
+
+    private static Kept sound => keptSound ??= new(SoundKey);
 
     /// <summary>Reads the saved volumes into the settings; a missing or unreadable one stays as it is.</summary>
     public static void Load()

@@ -2,9 +2,11 @@ using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
 
-/// <summary>The pea: a direct hit with a green splat.</summary>
-public class Pea : Bullet
+/// <summary>The pea: a direct hit with a green splat. Peas come from a pool, as shooters fire many a second.</summary>
+public class Pea : Bullet, IReusable
 {
+    public void Reuse() => MakeNew();
+
     /// <summary>Particle number of the splat.</summary>
     protected virtual int SplatParticle => ParticleType.PeaSplat;
 

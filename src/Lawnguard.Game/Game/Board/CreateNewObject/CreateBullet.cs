@@ -11,9 +11,15 @@ public sealed class CreateBullet : Component
     {
         var template = theBulletType >= 0 && theBulletType < GameAPP.bulletTemplates.Length ? GameAPP.bulletTemplates[theBulletType] : null;
         if (template is null) return null;
-        var bullet = Instantiate(template);
-        bullet.transform.SetParent(transform, false);
-        bullet.transform.position = new Vector3(theX, theY, 1f);
+        var at = new Vector3(theX, theY, 1f);
+        GameObject bullet;
+        if (theBulletType == BulletType.Pea) bullet = InstantiatePooled(template, at, transform);
+        else
+        {
+            bullet = Instantiate(template);
+            bullet.transform.SetParent(transform, false);
+            bullet.transform.position = at;
+        }
         if (GetComponent<Board>() is { } board)
         {
             int slot = Array.FindIndex(board.bulletArray, b => b == null);
@@ -28,9 +34,11 @@ public sealed class CreateBullet : Component
         return bullet;
     }
 
+    private static readonly string[] Layers = ["bullet0", "bullet1", "bullet2", "bullet3", "bullet4", "bullet5"];
+
     private static void SetLayer(GameObject bullet, int theRow)
     {
-        string layer = $"bullet{theRow}";
+        string layer = theRow >= 0 && theRow < Layers.Length ? Layers[theRow] : $"bullet{theRow}";
         int shift = 100 * theRow + 100;
         for (int i = 0; i < bullet.transform.childCount; i++)
         {

@@ -95,12 +95,10 @@ public sealed class CreatePlant : Component
         return true;
     }
 
-    private static readonly int[] PresentHosts = [PlantType.CherryShooter, PlantType.NutShooter, PlantType.PeaChomper, PlantType.NutChomper];
-
     /// <summary>What a plant on the box says to a present dropped there; null lets the scan go on.</summary>
     private static bool? PresentVerdict(int onBox)
     {
-        if (PresentHosts.Contains(onBox)) return true;
+        if (PlantDescriptors.Is(onBox, PlantRole.PresentHost)) return true;
         if (onBox is PlantType.IronNut or PlantType.TwinFlower or PlantType.Present || onBox >= 1000) return false;
         return null;
     }
@@ -122,37 +120,22 @@ public sealed class CreatePlant : Component
         return false;
     }
 
-    private static readonly int[] Shooters =
-    [
-        PlantType.PeaShooter, PlantType.DoubleShooter, PlantType.GatlingPea, PlantType.CherryShooter,
-        PlantType.NutShooter, PlantType.PeaMine, PlantType.DoubleCherry, PlantType.CherryGatling, PlantType.PeaSunFlower,
-    ];
-
-    private static readonly int[] Producers = [PlantType.SunFlower, PlantType.TwinFlower, PlantType.SunNut, PlantType.PeaSunFlower];
-
     /// <summary>Fresh random animation speed and shot/production timers by type.</summary>
     public void SetPlantAttributes(int type, GameObject plant)
     {
         if (plant.GetComponent<Plant>() is not { } p) return;
         p.thePlantSpeed = Rng.Range(0.9f, 1.1f);
-        if (Shooters.Contains(type)) p.thePlantAttackCountDown = Rng.Range(0.5f, p.thePlantAttackInterval);
-        if (Producers.Contains(type)) p.thePlantProduceCountDown = Rng.Range(4f, 7f);
+        if (PlantDescriptors.Is(type, PlantRole.Shooter)) p.thePlantAttackCountDown = Rng.Range(0.5f, p.thePlantAttackInterval);
+        if (PlantDescriptors.Is(type, PlantRole.Producer)) p.thePlantProduceCountDown = Rng.Range(4f, 7f);
     }
-
-    private static readonly int[] CherryHybrids =
-    [
-        PlantType.CherryShooter, PlantType.CherryNut, PlantType.SuperCherryShooter,
-        PlantType.DoubleCherry, PlantType.CherryChomper, PlantType.CherryGatling,
-    ];
 
     /// <summary>Birth effects: every cherry hybrid goes off like a cherry bomb; a pea mine drops two suns, a potato chomper three.</summary>
     public void UniqueEvent(int theSeedType, GameObject plant, int theRow)
     {
         var shadow = plant.transform.Find("Shadow");
         var point = (shadow ?? plant.transform).position + new Vector3(0f, 0.5f, 0f);
-        if (CherryHybrids.Contains(theSeedType)) Blast(point, theRow);
-        else if (theSeedType == PlantType.PeaMine) DropSuns(plant, point, 2);
-        else if (theSeedType == PlantType.PotatoChomper) DropSuns(plant, point, 3);
+        if (PlantDescriptors.Is(theSeedType, PlantRole.CherryHybrid)) Blast(point, theRow);
+        else if (PlantDescriptors.Find(theSeedType) is { birthSuns: > 0 and var suns }) DropSuns(plant, point, suns);
     }
 
     /// <summary>A cherry-bomb cloud at a point, blasting around its row, and a short shake.</summary>

@@ -5,9 +5,10 @@ namespace Lawnguard.Game;
 
 /// <summary>
 /// A short hit effect: the blob swells and fades while its flecks fly outward along their own facing
-/// and fade with it; the object removes itself when the burst is over.
+/// and fade with it; the object removes itself when the burst is over, back to the pool when it
+/// came from one.
 /// </summary>
-public sealed class SplatBurst : Component
+public sealed class SplatBurst : Component, IReusable
 {
     /// <summary>Seconds the burst lasts.</summary>
     public float lifetime = 0.3f;
@@ -22,8 +23,10 @@ public sealed class SplatBurst : Component
         age += Time.deltaTime;
         float t = Math.Clamp(age / lifetime, 0f, 1f);
         for (int i = 0; i < transform.childCount; i++) Animate(transform.GetChild(i), i == 0, t);
-        if (age >= lifetime) Destroy(gameObject);
+        if (age >= lifetime) Recycle(gameObject);
     }
+
+    public void Reuse() => age = 0f;
 
     private void Animate(Transform part, bool isBlob, float t)
     {

@@ -282,32 +282,38 @@ public class Zombie : Component
 
     // ---- effects ------------------------------------------------------------------------------
 
-    /// <summary>Starts the hit flash on the sprites of every child not tagged "other" or "ZombieAnimLose" (two levels).</summary>
+    private HitFlash? flash;
+
+    /// <summary>Starts the hit flash (see <see cref="HitFlash"/>) on the sprites of every child not tagged "other" or "ZombieAnimLose" (two levels).</summary>
     public void FlashOnce()
     {
-        foreach (var child in DirectChildren())
+        flash ??= new HitFlash(this);
+        var materials = flash.NextMaterials();
+        for (int i = 0; i < transform.childCount; i++)
         {
-            if (child.CompareTag("other") || child.CompareTag("ZombieAnimLose")) continue;
-            foreach (var r in SpritesOf(child)) StartCoroutine(SpriteSequences.FlashObject(r));
+            var child = transform.GetChild(i);
+            if (!child.gameObject.CompareTag("other") && !child.gameObject.CompareTag("ZombieAnimLose")) AddSprites(child, materials);
         }
+        flash.Flash();
     }
 
-    /// <summary>The sprites of the child's own children, then the child's.</summary>
-    private static IEnumerable<SpriteRenderer> SpritesOf(GameObject child)
+    /// <summary>The materials of the sprites of the child's own children, then the child's.</summary>
+    private static void AddSprites(Transform child, List<Material> into)
     {
-        for (int i = 0; i < child.transform.childCount; i++)
-            if (child.transform.GetChild(i).gameObject.GetComponent<SpriteRenderer>() is { } r) yield return r;
-        if (child.GetComponent<SpriteRenderer>() is { } own) yield return own;
+        for (int k = 0; k < child.childCount; k++)
+            if (child.GetChild(k).gameObject.GetComponent<SpriteRenderer>() is { } r) into.Add(r.material);
+        if (child.gameObject.GetComponent<SpriteRenderer>() is { } own) into.Add(own.material);
     }
 
     /// <summary>The body hits the ground; called by the death animation.</summary>
     public void PlayFallSound() => GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Fall, SoundId.FallLast), 0.5f);
 
-    /// <summary>End of the death animation: every sprite fades, and the walker goes 0.1 s later.</summary>
+    /// <summary>End of the death animation: every sprite fades (see <see cref="DeathFade"/>), and the walker goes 0.1 s later.</summary>
     public void DestoryZombie()
     {
-        foreach (var child in DirectChildren())
-            foreach (var r in SpritesOf(child)) StartCoroutine(SpriteSequences.DecreaseTransparent(r));
+        var fade = new DeathFade(this);
+        for (int i = 0; i < transform.childCount; i++) AddSprites(transform.GetChild(i), fade.materials);
+        fade.Restart();
         Destroy(gameObject, 0.1f);
     }
 

@@ -6,17 +6,10 @@ namespace Lawnguard.Game;
 public sealed class ProgressMgr : Component
 {
     /// <summary>The progress bar of the one display that exists.</summary>
-    public static Slider? slider;
+    public static Slider? slider { get => GameSession.Current.slider; set => GameSession.Current.slider = value; }
 
     /// <summary>The board loop the display follows; the flag markers read it too.</summary>
-    public static Board? bg;
-
-    /// <summary>Forgets the display of a level that is gone (a fresh app, a test).</summary>
-    public static void ResetStatics()
-    {
-        slider = null;
-        bg = null;
-    }
+    public static Board? bg { get => GameSession.Current.bg; set => GameSession.Current.bg = value; }
 
     protected override void Awake()
     {
@@ -28,7 +21,9 @@ public sealed class ProgressMgr : Component
     // The display goes with its level; a later level must not read this one's board.
     protected override void OnDestroy()
     {
-        if (slider == GetComponent<Slider>()) ResetStatics();
+        if (slider != GetComponent<Slider>()) return;
+        slider = null;
+        bg = null;
     }
 
     protected override void Update()

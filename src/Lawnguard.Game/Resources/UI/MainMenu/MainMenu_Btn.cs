@@ -7,6 +7,8 @@ public sealed class MainMenu_Btn : MenuButton
 {
     private static bool InMenus => GameAPP.theGameStatus == GameStatus.InMenus;
 
+    public override bool TakesClicks => InMenus;
+
     protected override void OnPointerEnter()
     {
         if (!InMenus) return;
@@ -66,6 +68,10 @@ public sealed class MainMenu_Btn : MenuButton
                 break;
             case 10:
                 Application.Quit();
+                break;
+            case 11:
+                GameAPP.theGameStatus = GameStatus.SubMenu;
+                UIMgr.EnterAlmanac();
                 break;
         }
     }

@@ -17,6 +17,9 @@ public abstract class MenuButton : Component
     public Vector3 originPosition;
     public RectTransform? rectTransform;
 
+    /// <summary>Whether a click on it now does anything (the state dump lists only those).</summary>
+    public virtual bool TakesClicks => true;
+
     protected override void Awake()
     {
         rectTransform = MovedRect();

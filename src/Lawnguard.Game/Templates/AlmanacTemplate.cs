@@ -1,0 +1,32 @@
+using System.Numerics;
+using Lawnguard.Engine;
+
+namespace Lawnguard.Game;
+
+/// <summary>
+/// The almanac's frame over the main menu: a large parchment with the title, the plants and walkers
+/// tabs, the page buttons and the way back to the menu; <see cref="Almanac"/> fills its content.
+/// </summary>
+public static class AlmanacTemplate
+{
+    public const string PanelName = "Panel", BackName = "Back";
+
+    // As tall as the help screen's panel, it covers the title sign.
+    private static readonly Vector2 PanelSize = new(1600, 2 * MainMenuTemplate.TitleTop + 20);
+
+    public static void Build(GameObject root)
+    {
+        var screen = MenuParts.ScreenRoot(root);
+        UiKit.Full(screen, "Dim").AddComponent<Image>().color = new Color(0, 0, 0, 0.45f);
+        var panel = UiKit.Picture(screen, PanelName, "UI/Help/panel", Vector2.Zero, PanelSize).transform;
+        var almanac = root.AddComponent<Almanac>();
+        float top = PanelSize.Y / 2 - 70, bottom = -PanelSize.Y / 2 + 70;
+        UiKit.Label(panel, "Title", "图鉴", 60, new Vector2(80, top), new Vector2(520, 80));
+        Almanac.Button(panel, "PlantsTab", "植物", 36, new Vector2(-600, top), () => almanac.ShowList(true));
+        Almanac.Button(panel, "WalkersTab", "僵尸", 36, new Vector2(-280, top), () => almanac.ShowList(false));
+        UiKit.Full(panel, Almanac.ContentName);
+        Almanac.Button(panel, Almanac.PreviousName, "上一个", 36, new Vector2(-560, bottom), almanac.Previous);
+        Almanac.Button(panel, Almanac.NextName, "下一个", 36, new Vector2(560, bottom), almanac.Next);
+        Almanac.Button(panel, BackName, "返回", 36, new Vector2(0, bottom), () => UIMgr.BackToGame(root));
+    }
+}

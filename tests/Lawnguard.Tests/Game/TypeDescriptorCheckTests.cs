@@ -1,0 +1,63 @@
+using Lawnguard.Engine;
+using Lawnguard.Game;
+
+namespace Lawnguard.Tests.Game;
+
+/// <summary>The start-up check of the plant, walker and projectile descriptors, on the game's tables and on broken ones.</summary>
+public class TypeDescriptorCheckTests
+{
+    private static readonly HashSet<string> Registered = PlantDescriptors.All.SelectMany(p => new[] { p.template, p.preview })
+        .Concat(WalkerDescriptors.All.Select(w => w.template)).Concat(ProjectileDescriptors.All.Select(p => p.template))
+        .OfType<string>().ToHashSet();
+
+    private static List<string> Problems(PlantDescriptor[]? plants = null, WalkerDescriptor[]? walkers = null,
+        ProjectileDescriptor[]? projectiles = null, Func<string, bool>? hasTemplate = null) =>
+        TypeDescriptorCheck.Problems(plants ?? PlantDescriptors.All, walkers ?? WalkerDescriptors.All,
+            projectiles ?? ProjectileDescriptors.All, hasTemplate ?? Registered.Contains);
+
+    private static T[] With<T>(T[] table, int at, Func<T, T> change) => table.Select((row, i) => i == at ? change(row) : row).ToArray();
+
+    [Fact]
+    public void The_games_descriptors_pass_against_the_templates_the_game_registers()
+    {
+        Resources.Clear();
+        GameTemplates.RegisterAll();
+        Assert.Empty(Problems(hasTemplate: Resources.Has));
+        TypeDescriptorCheck.Validate(Resources.Has);
+    }
+
+    public static TheoryData<string, Func<List<string>>> Broken() => new()
+    {
+        { "no template is registered at \"Plants/Nowhere\"", () => Problems(plants: With(PlantDescriptors.All, 3, p => p with { template = "Plants/Nowhere" })) },
+        { "plant 7: no preview is registered at \"Plants/NoPreview\"", () => Problems(plants: With(PlantDescriptors.All, 7, p => p with { preview = "Plants/NoPreview" })) },
+        { "plant 1000 is fused from 0 and 999, but 999 is no plant type", () => Problems(plants: With(PlantDescriptors.All, 12, p => p with { madeFrom = [(0, 999)] })) },
+        { "two plant descriptors have type number 0", () => Problems(plants: With(PlantDescriptors.All, 6, p => p with { type = PlantType.PeaShooter })) },
+        { "plant type number 2048 is outside 0..2047", () => Problems(plants: With(PlantDescriptors.All, 6, p => p with { type = 2048 })) },
+        { "two seed cards have number 0", () => Problems(plants: With(PlantDescriptors.All, 1, p => p with { card = p.card! with { number = 0 } })) },
+        { "walker 4 has no cost (it costs 0)", () => Problems(walkers: With(WalkerDescriptors.All, 4, w => w with { cost = 0 })) },
+        { "two walker descriptors have type number 2", () => Problems(walkers: With(WalkerDescriptors.All, 3, w => w with { type = ZombieType.Cone })) },
+        { "walker type number 128 is outside 0..127", () => Problems(walkers: With(WalkerDescriptors.All, 3, w => w with { type = 128 })) },
+        { "walker 5: no template is registered at \"Zombies/Nowhere\"", () => Problems(walkers: With(WalkerDescriptors.All, 5, w => w with { template = "Zombies/Nowhere" })) },
+        { "two projectile descriptors have type number 1", () => Problems(projectiles: With(ProjectileDescriptors.All, 0, p => p with { type = BulletType.Cherry })) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_broken_table_is_named_in_one_clear_line(string expected, Func<List<string>> problems)
+    {
+        var found = problems();
+        Assert.Single(found);
+        Assert.Contains(expected, found[0]);
+    }
+
+    [Fact]
+    public void Validating_a_broken_table_throws_with_every_problem()
+    {
+        var plants = With(PlantDescriptors.All, 3, p => p with { template = "Plants/Nowhere" });
+        var walkers = With(WalkerDescriptors.All, 4, w => w with { cost = 0 });
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            TypeDescriptorCheck.Validate(plants, walkers, ProjectileDescriptors.All, Registered.Contains));
+        Assert.Contains("Plants/Nowhere", error.Message);
+        Assert.Contains("walker 4 has no cost", error.Message);
+    }
+}
