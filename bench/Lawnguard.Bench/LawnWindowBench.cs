@@ -21,8 +21,7 @@ public static class LawnWindowBench
         string cache = Directory.CreateTempSubdirectory("lawnguard-bench-").FullName;
         try
         {
-            var art = Task.Run(() => SvgAtlas.Build(Sprite.AssetsRoot, cache, _ => { }));
-            using var window = GameWindow.Open(fullScreen: false, art, null, keepFrame: false)!;
+            using var window = GameWindow.Open(fullScreen: false, scale => SvgAtlas.Build(Sprite.AssetsRoot, cache, _ => { }, scale), null, keepFrame: false)!;
             Measure(window);
         }
         finally

@@ -91,8 +91,8 @@ public static class RenderBench
         Affine2 view = ViewMapping.For(camera);
         return list.Items.Select(i => (SpriteRenderer)i.Target).Select(r =>
         {
-            (Texture2D texture, Rectangle cell) = atlas.Find(r.sprite!);
-            SpriteQuad quad = SpriteQuad.ForSprite(view, r.transform.WorldMatrix, r.sprite!, r.flipX, r.flipY);
+            (Texture2D texture, Rectangle cell, SpritePart part) = atlas.Find(r.sprite!);
+            SpriteQuad quad = SpriteQuad.ForSprite(view, r.transform.WorldMatrix, r.sprite!, r.flipX, r.flipY, part);
             return (texture, quad.Source(cell), quad, TintCodec.Shaded.Encode(r.color, r.material.brightness, 1f));
         }).ToList();
     }

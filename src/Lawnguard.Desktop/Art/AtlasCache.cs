@@ -6,8 +6,9 @@ using Lawnguard.Engine;
 namespace Lawnguard.Desktop.Art;
 
 /// <summary>
-/// Keeps a built atlas on disk (PNG pages plus a JSON index) under a key made from every source
-/// file's bytes and the rasteriser's version, so an unchanged game starts without rasterising.
+/// Keeps a built atlas on disk (LZ4-packed pages, see <see cref="AtlasPage"/>, plus a JSON index)
+/// under a key made from every source file's bytes, the scale and the rasteriser's version, so an
+/// unchanged game starts without rasterising.
 /// </summary>
 internal static class AtlasCache
 {
@@ -30,10 +31,11 @@ internal static class AtlasCache
     }
 
     /// <summary>
-    /// The cached atlas for the key, or null when there is none or it cannot be read (then it is
-    /// rebuilt). No page may be larger than <paramref name="pageSize"/> on a side.
+    /// The cached atlas for the key, its pages as the files hold them (unpacked when uploaded), or
+    /// null when there is none or it cannot be read (then it is rebuilt). No page may be larger than
+    /// <paramref name="pageSize"/> on a side.
     /// </summary>
-    public static (AtlasIndex Index, AtlasPage[] Pages)? TryLoad(string dir, string key, int pageSize, Action<string> log)
+    public static (AtlasIndex Index, byte[][] Pages)? TryLoad(string dir, string key, int pageSize, Action<string> log)
     {
         string indexFile = IndexFile(dir, key);
         if (!File.Exists(indexFile))
@@ -50,10 +52,16 @@ internal static class AtlasCache
                 throw new InvalidDataException($"index claims {index.PageCount} pages for {index.Entries.Count} entries");
             if (AtlasChecksum.IndexProblem(index) is { } problem)
                 throw new InvalidDataException(problem);
-            // Each page is a PNG decode of its own: on every core at once.
-            var pages = new AtlasPage[index.PageCount];
-            Parallel.For(0, pages.Length, i => pages[i] = LoadPage(index, i, PageFile(dir, key, i), pageSize));
-            if (!index.Entries.Values.Append(index.Placeholder).All(e => Inside(e, pages)))
+            long maxPage = (long)pageSize * pageSize * 4;
+            // Read through the safe open, no larger than a page packs to at worst.
+            byte[][] pages = Enumerable.Range(0, index.PageCount)
+                .Select(i => SafeFile.ReadAllBytes(PageFile(dir, key, i), maxPage + maxPage / 255 + 1024)).ToArray();
+            // Each page is checked against the index before anything of it is read.
+            for (int i = 0; i < pages.Length; i++)
+                if (AtlasChecksum.PageProblem(index, i, pages[i]) is { } damaged)
+                    throw new InvalidDataException(damaged);
+            (int, int)[] sizes = pages.Select((page, i) => PageSize(page, i, pageSize)).ToArray();
+            if (!index.Entries.Values.Append(index.Placeholder).All(e => Inside(e, sizes)))
                 throw new InvalidDataException("an entry lies outside its page");
             return (index, pages);
         }
@@ -64,22 +72,21 @@ internal static class AtlasCache
         }
     }
 
-    /// <summary>Writes the atlas (pages first, index last, each by rename) and removes older atlases.</summary>
-    public static void Save(string dir, AtlasIndex index, IReadOnlyList<AtlasPage> pages, Action<string> log)
+    /// <summary>
+    /// Writes the atlas (pages first, index last, each by rename) and removes older atlases of the
+    /// same scale: a key starts with its scale, up to the first '-'.
+    /// </summary>
+    public static void Save(string dir, AtlasIndex index, byte[][] pages, Action<string> log)
     {
         try
         {
             Directory.CreateDirectory(dir);
-            // Each page is a PNG encode of its own: on every core at once.
-            var checksums = new string[pages.Count];
-            Parallel.For(0, pages.Count, i =>
-            {
-                byte[] png = PngFile.Encode(pages[i].Width, pages[i].Height, pages[i].Rgba);
-                checksums[i] = AtlasChecksum.Of(png);
-                Replace(PageFile(dir, index.Key, i), png);
-            });
-            Replace(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(AtlasChecksum.Sealed(index, checksums)));
-            foreach (string stale in Directory.EnumerateFiles(dir, Prefix + "*"))
+            for (int i = 0; i < pages.Length; i++)
+                Replace(PageFile(dir, index.Key, i), pages[i]);
+            AtlasIndex sealedIndex = AtlasChecksum.Sealed(index, pages.Select(p => AtlasChecksum.Of(p)));
+            Replace(IndexFile(dir, index.Key), JsonSerializer.SerializeToUtf8Bytes(sealedIndex));
+            string scale = index.Key[..(index.Key.IndexOf('-') + 1)];
+            foreach (string stale in Directory.EnumerateFiles(dir, Prefix + scale + "*"))
                 if (!Path.GetFileName(stale).StartsWith(Prefix + index.Key, StringComparison.Ordinal))
                     File.Delete(stale);
         }
@@ -97,22 +104,23 @@ internal static class AtlasCache
         SafeFile.WriteAtomic(file, bytes);
     }
 
-    static bool Inside(AtlasEntry e, AtlasPage[] pages) =>
+    static bool Inside(AtlasEntry e, (int Width, int Height)[] pages) =>
         e.Page >= 0 && e.Page < pages.Length && e.X >= 0 && e.Y >= 0 && e.Width > 0 && e.Height > 0
         && e.X + e.Width <= pages[e.Page].Width && e.Y + e.Height <= pages[e.Page].Height;
 
     static string IndexFile(string dir, string key) => Path.Combine(dir, $"{Prefix}{key}.json");
 
-    static string PageFile(string dir, string key, int page) => Path.Combine(dir, $"{Prefix}{key}-{page}.png");
+    static string PageFile(string dir, string key, int page) => Path.Combine(dir, $"{Prefix}{key}-{page}.page");
 
-    // The page is checked against the index before its PNG reaches the decoder.
-    static AtlasPage LoadPage(AtlasIndex index, int page, string file, int pageSize)
+    static (int, int) PageSize(byte[] page, int number, int pageSize)
     {
-        // A PNG is never much larger than its raw pixels; twice that bounds the read of a file that is no page.
-        byte[] png = SafeFile.ReadAllBytes(file, 8L * pageSize * pageSize);
-        if (AtlasChecksum.PageProblem(index, page, png) is { } problem)
-            throw new InvalidDataException(problem);
-        (int width, int height, byte[] rgba) = PngFile.Decode(png, Path.GetFileName(file), pageSize);
-        return new AtlasPage(width, height, rgba);
+        try
+        {
+            return AtlasPage.ReadSize(page, pageSize);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"page {number}: {e.Message}", e);
+        }
     }
 }

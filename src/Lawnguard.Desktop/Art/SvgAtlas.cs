@@ -16,19 +16,26 @@ public sealed class SvgAtlas
     public const int Gutter = 2;
 
     /// <summary>
-    /// Atlas pixels per canvas pixel. Lawn art (128 px a unit) lands a little above the screen's
-    /// ~110 px a unit; interface art is drawn in design pixels, so 1 to 1 suits both.
+    /// Atlas pixels per canvas pixel at the design size (a 1920 x 1080 frame). Lawn art (128 px a
+    /// unit) lands a little above the screen's ~110 px a unit; interface art is drawn in design
+    /// pixels, so 1 to 1 suits both. A window that shows more or fewer pixels takes the art at its
+    /// own scale (<see cref="ScaleFor"/>).
     /// </summary>
-    public const float RasterScale = 1f;
+    public const float DesignScale = 1f;
+
+    // Scales are taken in steps, so a window dragged a little larger keeps its art.
+    const float ScaleStep = 0.125f, MinScale = 0.25f, MaxScale = 2f;
 
     const int PlaceholderSide = 64;
-    const string Version = "svg-atlas 1";
+    const string Version = "svg-atlas 4";
 
-    AtlasPage[] pages;
-
-    SvgAtlas(AtlasIndex index, AtlasPage[] pages, bool fromCache, int rasterised)
+    readonly byte[][] packed;
+    readonly (int Width, int Height)[] sizes;
+    SvgAtlas(AtlasIndex index, byte[][] packed, float scale, bool fromCache, int rasterised)
     {
-        this.pages = pages;
+        Scale = scale;
+        this.packed = packed;
+        sizes = packed.Select(p => AtlasPage.ReadSize(p, int.MaxValue)).ToArray();
         Entries = index.Entries;
         Placeholder = index.Placeholder;
         Problems = index.Problems;
@@ -36,15 +43,43 @@ public sealed class SvgAtlas
         RasterisedCount = rasterised;
     }
 
-    /// <summary>The pages' pixels; empty once <see cref="TakePages"/> has handed them on.</summary>
-    public IReadOnlyList<AtlasPage> Pages => pages;
+    /// <summary>Atlas pixels per canvas pixel.</summary>
+    public float Scale { get; }
 
-    /// <summary>Hands the pages to the one who uploads them and forgets them, so each can be freed once it is on the GPU.</summary>
-    public AtlasPage[] TakePages()
+    /// <summary>
+    /// The art's scale for a frame shown at <paramref name="width"/> x <paramref name="height"/>
+    /// pixels (the window's render size, which a high-DPI display makes larger than its size): its
+    /// scale from the design size, in steps of an eighth.
+    /// </summary>
+    public static float ScaleFor(int width, int height)
     {
-        AtlasPage[] taken = pages;
-        pages = [];
-        return taken;
+        float fit = Math.Min(width / 1920f, height / 1080f) * DesignScale;
+        return Math.Clamp(MathF.Round(fit / ScaleStep) * ScaleStep, MinScale, MaxScale);
+    }
+
+    /// <summary>How many pages the atlas has; they stay packed (a fraction of their pixels' size) until one is asked for.</summary>
+    public int PageCount => packed.Length;
+
+    /// <summary>A page's size in pixels.</summary>
+    public (int Width, int Height) PageSize(int page) => sizes[page];
+
+    /// <summary>
+    /// Unpacks a page's pixels into <paramref name="rgba"/> (width x height x 4 bytes). A page read
+    /// from the cache has had its checksum checked, so one that does not unpack is a fault of ours.
+    /// </summary>
+    public void Unpack(int page, Span<byte> rgba)
+    {
+        if (!AtlasPage.TryUnpack(packed[page], rgba))
+            throw new InvalidOperationException($"atlas page {page} does not unpack to its size");
+    }
+
+    /// <summary>A page's pixels, unpacked into a new array.</summary>
+    public AtlasPage Page(int page)
+    {
+        (int width, int height) = sizes[page];
+        var rgba = new byte[width * height * 4];
+        Unpack(page, rgba);
+        return new AtlasPage(width, height, rgba);
     }
 
     /// <summary>Each sprite by resource path ("Plants/PeaShooter/parts/head").</summary>
@@ -64,60 +99,65 @@ public sealed class SvgAtlas
     public AtlasEntry Find(string path) => Entries.TryGetValue(path, out AtlasEntry entry) ? entry : Placeholder;
 
     /// <summary>Builds the atlas of every SVG under <paramref name="assetsRoot"/>.</summary>
-    public static SvgAtlas Build(string assetsRoot, string? cacheDir, Action<string> log) =>
-        Build(assetsRoot, AllSprites(assetsRoot, log), cacheDir, log);
+    public static SvgAtlas Build(string assetsRoot, string? cacheDir, Action<string> log, float scale = DesignScale) =>
+        Build(assetsRoot, AllSprites(assetsRoot, log), cacheDir, log, scale: scale);
 
     /// <summary>Builds the atlas of the given resource paths, from the cache in <paramref name="cacheDir"/> when it matches.</summary>
     public static SvgAtlas Build(string assetsRoot, IEnumerable<string> paths, string? cacheDir, Action<string> log,
-        int pageSize = DefaultPageSize)
+        int pageSize = DefaultPageSize, float scale = DesignScale)
     {
         (string Path, byte[]? Content)[] sources = paths.Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal)
             .Select(p => (p, ReadSource(assetsRoot, p))).ToArray();
-        string key = AtlasCache.Key(sources, $"{Version} page {pageSize} gutter {Gutter} scale {RasterScale} {Libraries}");
+        // Atlases of other scales stay in the cache beside this one: a window going back to its size finds its art.
+        string key = $"x{scale * 1000:F0}-" + AtlasCache.Key(sources, $"{Version} page {pageSize} gutter {Gutter} scale {scale} {Libraries}");
         if (cacheDir is not null && AtlasCache.TryLoad(cacheDir, key, pageSize, log) is var (index, pages))
         {
             LogProblems(index.Problems, log);
-            return new SvgAtlas(index, pages, fromCache: true, rasterised: 0);
+            return new SvgAtlas(index, pages, scale, fromCache: true, rasterised: 0);
         }
-        (AtlasIndex built, AtlasPage[] composed) = Rasterise(sources, key, pageSize);
+        (AtlasIndex built, byte[][] packed) = Rasterise(sources, key, pageSize, scale);
         LogProblems(built.Problems, log);
         if (cacheDir is not null)
-            AtlasCache.Save(cacheDir, built, composed, log);
-        return new SvgAtlas(built, composed, fromCache: false, rasterised: sources.Length);
+            AtlasCache.Save(cacheDir, built, packed, log);
+        return new SvgAtlas(built, packed, scale, fromCache: false, rasterised: sources.Length);
     }
 
     static string Libraries =>
         $"Svg.Skia {typeof(SKSvg).Assembly.GetName().Version} SkiaSharp {typeof(SKSurface).Assembly.GetName().Version}";
 
-    static (AtlasIndex, AtlasPage[]) Rasterise((string Path, byte[]? Content)[] sources, string key, int pageSize)
+    static (AtlasIndex, byte[][]) Rasterise((string Path, byte[]? Content)[] sources, string key, int pageSize, float scale)
     {
-        var images = new List<RasterImage>();
-        var placeholders = new List<bool>();
         var problems = new Dictionary<string, string>(StringComparer.Ordinal);
         int limit = pageSize - 2 * Gutter;
-        // Files are independent, so a first start draws them on every core.
-        var drawn = new (RasterImage? Image, string? Problem)[sources.Length];
-        Parallel.For(0, sources.Length, i => drawn[i] = TryRasterise(sources[i].Path, sources[i].Content, limit));
-        for (int i = 0; i < sources.Length; i++)
+        // Files are independent, so a first start draws (and trims) them on every core.
+        var drawn = new (TrimmedImage? Image, string? Problem)[sources.Length];
+        Parallel.For(0, sources.Length, i =>
         {
-            (RasterImage? image, string? problem) = drawn[i];
-            if (problem is not null)
+            (RasterImage? image, string? problem) = TryRasterise(sources[i].Path, sources[i].Content, limit, scale);
+            drawn[i] = (image is null ? null : TrimmedImage.Of(image), problem);
+        });
+        var placeholder = new TrimmedImage(RasterImage.Placeholder(PlaceholderSide, PlaceholderSide), 0f, 0f, 1f, 1f);
+        for (int i = 0; i < sources.Length; i++)
+            if (drawn[i].Problem is { } problem)
                 problems[sources[i].Path] = problem;
-            images.Add(image ?? RasterImage.Placeholder(PlaceholderSide, PlaceholderSide));
-            placeholders.Add(image is null);
-        }
-        images.Add(RasterImage.Placeholder(PlaceholderSide, PlaceholderSide));
-        placeholders.Add(true);
+        TrimmedImage[] images = drawn.Select(d => d.Image ?? placeholder).Append(placeholder).ToArray();
+        bool[] placeholders = drawn.Select(d => d.Image is null).Append(true).ToArray();
 
-        (AtlasEntry[] entries, List<(int, int)> sizes) = AtlasPacker.Pack(images, placeholders, pageSize, Gutter);
-        AtlasPage[] pages = AtlasComposer.Compose(images, entries, sizes, Gutter);
+        (AtlasEntry[] entries, List<(int, int)> sizes) = AtlasPacker.Pack(images.Select(t => t.Image).ToArray(), placeholders, pageSize, Gutter,
+            AtlasPacker.OwnPageTexels(scale));
+        for (int i = 0; i < entries.Length; i++)
+            entries[i] = images[i].Place(entries[i]);
+        AtlasPage[] pages = AtlasComposer.Compose(images.Select(t => t.Image).ToArray(), entries, sizes, Gutter);
+        // Each page packs on a core of its own.
+        var packed = new byte[pages.Length][];
+        Parallel.For(0, pages.Length, i => packed[i] = pages[i].ToFile());
         var byPath = new Dictionary<string, AtlasEntry>(StringComparer.Ordinal);
         for (int i = 0; i < sources.Length; i++)
             byPath[sources[i].Path] = entries[i];
-        return (new AtlasIndex(key, pages.Length, byPath, entries[^1], problems), pages);
+        return (new AtlasIndex(key, pages.Length, byPath, entries[^1], problems), packed);
     }
 
-    static (RasterImage?, string?) TryRasterise(string path, byte[]? content, int limit)
+    static (RasterImage?, string?) TryRasterise(string path, byte[]? content, int limit, float rasterScale)
     {
         if (content is null)
             return (null, "no readable file");
@@ -125,7 +165,7 @@ public sealed class SvgAtlas
         {
             Sprite metrics = Sprite.Parse(path, new MemoryStream(content, writable: false));
             // Art larger than a page is drawn smaller rather than dropped.
-            float scale = Math.Min(RasterScale, Math.Min(limit / (float)metrics.PixelWidth, limit / (float)metrics.PixelHeight));
+            float scale = Math.Min(rasterScale, Math.Min(limit / (float)metrics.PixelWidth, limit / (float)metrics.PixelHeight));
             int width = Math.Clamp((int)MathF.Ceiling(metrics.PixelWidth * scale), 1, limit);
             int height = Math.Clamp((int)MathF.Ceiling(metrics.PixelHeight * scale), 1, limit);
             return (SvgRasteriser.Rasterise(content, width, height), null);

@@ -133,11 +133,11 @@ public static class GameHost
         return code;
     }
 
-    // The art rasterises (or loads from the cache) while the window opens; once on the GPU its pixels are let go.
-    static Task<SvgAtlas> LoadArt()
+    // The art at a scale, rasterised or read from the cache.
+    static Func<float, SvgAtlas> LoadArt()
     {
         string cache = Path.Combine(DataFolder.Path, "cache");
-        return Task.Run(() => SvgAtlas.Build(Sprite.AssetsRoot, cache, Log.Warn));
+        return scale => SvgAtlas.Build(Sprite.AssetsRoot, cache, Log.Warn, scale);
     }
 
     static int SaveScreenshot(GameWindow window, string file)

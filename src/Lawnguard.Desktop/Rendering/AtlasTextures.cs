@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Lawnguard.Desktop.Art;
 using Lawnguard.Engine;
 using Raylib_cs;
@@ -5,73 +6,109 @@ using Image = Raylib_cs.Image;
 
 namespace Lawnguard.Desktop.Rendering;
 
-/// <summary>The art atlas on the GPU: one texture per page, and each sprite's cell, looked up once per sprite.</summary>
+/// <summary>
+/// The art atlas on the GPU: a texture per page, uploaded the first time one of its sprites is drawn
+/// and let go again once none has been drawn for a while (a screen's background goes with its
+/// screen), and each sprite's cell, looked up once per sprite.
+/// </summary>
 internal sealed class AtlasTextures : IDisposable
 {
-    readonly IReadOnlyDictionary<string, AtlasEntry> entries;
-    readonly AtlasEntry placeholder;
-    readonly Texture2D[] pages;
-    readonly Dictionary<Sprite, (Texture2D, Rectangle)> cells = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Frames a page may go undrawn before its texture is let go (it is unpacked again when next drawn).</summary>
+    public const int IdleFrames = 180;
 
-    /// <summary>Takes the atlas's pages and uploads them one by one, freeing each page's pixels once it is on the GPU.</summary>
+    readonly SvgAtlas atlas;
+    readonly Texture2D?[] pages;
+    readonly int[] lastDrawn;
+    readonly Dictionary<Sprite, (int Page, Rectangle Cell, SpritePart Part)> cells = new(ReferenceEqualityComparer.Instance);
+    int frame;
+
     public AtlasTextures(SvgAtlas atlas)
     {
-        entries = atlas.Entries;
-        placeholder = atlas.Placeholder;
-        AtlasPage?[] taken = atlas.TakePages();
-        pages = new Texture2D[taken.Length];
-        for (int i = 0; i < taken.Length; i++)
-        {
-            pages[i] = Upload(taken[i]!);
-            taken[i] = null;
-            // A page is tens of megabytes: give it back before the driver's copy of the next one is made.
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-        }
+        this.atlas = atlas;
+        pages = new Texture2D?[atlas.PageCount];
+        lastDrawn = new int[atlas.PageCount];
     }
 
     /// <summary>raylib's 1 x 1 white texture, for plain tinted boxes.</summary>
-    public (Texture2D Texture, Rectangle Cell) White { get; } = (
+    public (Texture2D Texture, Rectangle Cell, SpritePart Part) White { get; } = (
         new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-        new Rectangle(0, 0, 1, 1));
+        new Rectangle(0, 0, 1, 1), SpritePart.Whole);
 
-    /// <summary>The texture and source cell for a sprite; the magenta placeholder (logged once) for art the atlas lacks.</summary>
-    public (Texture2D Texture, Rectangle Cell) Find(Sprite sprite)
+    /// <summary>Atlas pixels per canvas pixel.</summary>
+    public float Scale => atlas.Scale;
+
+    /// <summary>Why each placeholder's file could not be drawn, by resource path.</summary>
+    public IReadOnlyDictionary<string, string> Problems => atlas.Problems;
+
+    /// <summary>How many pages are on the GPU now.</summary>
+    public int UploadedCount => pages.Count(p => p is not null);
+
+    /// <summary>
+    /// The texture, source cell and the part of the sprite the cell holds; the magenta placeholder
+    /// (logged once) for art the atlas lacks.
+    /// </summary>
+    public (Texture2D Texture, Rectangle Cell, SpritePart Part) Find(Sprite sprite)
     {
-        if (cells.TryGetValue(sprite, out var found))
-            return found;
-        bool known = entries.TryGetValue(sprite.Path, out AtlasEntry entry);
-        if (!known)
-            entry = placeholder;
-        if (!known && !sprite.IsMissing)
-            Log.Warn($"art: no art for sprite '{sprite.Path}'; drawing a magenta placeholder");
-        var cell = (pages[entry.Page], new Rectangle(entry.X, entry.Y, entry.Width, entry.Height));
-        cells[sprite] = cell;
-        return cell;
+        if (!cells.TryGetValue(sprite, out var found))
+            found = cells[sprite] = Look(sprite);
+        return (Page(found.Page), found.Cell, found.Part);
+    }
+
+    /// <summary>Ends a frame: lets go of the pages nothing has drawn for <see cref="IdleFrames"/> frames.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        for (int i = 0; i < pages.Length; i++)
+            if (pages[i] is { } texture && frame - lastDrawn[i] > IdleFrames)
+            {
+                Raylib.UnloadTexture(texture);
+                pages[i] = null;
+            }
     }
 
     public void Dispose()
     {
-        foreach (Texture2D page in pages)
-            Raylib.UnloadTexture(page);
+        foreach (Texture2D? page in pages)
+            if (page is { } texture)
+                Raylib.UnloadTexture(texture);
     }
 
-    static unsafe Texture2D Upload(AtlasPage page)
+    (int, Rectangle, SpritePart) Look(Sprite sprite)
     {
-        fixed (byte* pixels = page.Rgba)
+        bool known = atlas.Entries.TryGetValue(sprite.Path, out AtlasEntry entry);
+        if (!known)
+            entry = atlas.Placeholder;
+        if (!known && !sprite.IsMissing)
+            Log.Warn($"art: no art for sprite '{sprite.Path}'; drawing a magenta placeholder");
+        return (entry.Page, new Rectangle(entry.X, entry.Y, entry.Width, entry.Height),
+            new SpritePart(entry.Left, entry.Top, entry.Right, entry.Bottom));
+    }
+
+    Texture2D Page(int page)
+    {
+        lastDrawn[page] = frame;
+        return pages[page] ??= Upload(page);
+    }
+
+    // Unpacked outside the managed heap and freed at once, so a page leaves no garbage to collect mid-game.
+    unsafe Texture2D Upload(int page)
+    {
+        (int width, int height) = atlas.PageSize(page);
+        nuint bytes = (nuint)width * (nuint)height * 4;
+        void* pixels = NativeMemory.Alloc(bytes);
+        try
         {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = page.Width,
-                Height = page.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
+            atlas.Unpack(page, new Span<byte>(pixels, (int)bytes));
+            var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             Texture2D texture = Raylib.LoadTextureFromImage(image);
             // The atlas cells carry extruded gutters; clamping and bilinear filtering keep edges clean.
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
         }
     }
 }

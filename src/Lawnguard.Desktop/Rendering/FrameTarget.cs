@@ -11,26 +11,34 @@ namespace Lawnguard.Desktop.Rendering;
 /// <summary>
 /// The 1920 x 1080 design frame. In a window of exactly that size it is drawn straight into the
 /// window; otherwise, or when the frame is to be saved, it is drawn into a render texture that is
-/// then shown letterboxed in the window, and that texture is what a screenshot saves.
+/// then shown letterboxed in the window, and that texture is what a screenshot saves. For a window
+/// that shows the frame larger than the design size the texture has the window's pixels (design
+/// pixels scaled up as they are drawn), so the art is as sharp as the window can show it.
 /// </summary>
 internal sealed class FrameTarget(bool keepFrame) : IDisposable
 {
     RenderTexture2D? target;
     bool direct;
+    float scale = 1f;
 
     /// <summary>Starts drawing the frame for a window letterboxed as <paramref name="box"/>, cleared to <paramref name="background"/>.</summary>
     public void Begin(Engine.Color background, Letterbox box)
     {
         direct = !keepFrame && box.IsDesignSize && Raylib.GetScreenWidth() == Raylib.GetRenderWidth();
+        scale = Math.Max(1f, box.Scale);
         if (direct)
             Raylib.BeginDrawing();
         else
             Raylib.BeginTextureMode(Texture());
         Raylib.ClearBackground(TintCodec.Plain.Encode(background with { a = 1f }));
+        if (scale == 1f) return;
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(scale, scale, 1f);
     }
 
     public void End()
     {
+        if (scale != 1f) Rlgl.PopMatrix();
         if (!direct) Raylib.EndTextureMode();
     }
 
@@ -43,17 +51,23 @@ internal sealed class FrameTarget(bool keepFrame) : IDisposable
             Raylib.ClearBackground(RlColor.Black);
             var frame = new Rectangle(box.Frame.X, box.Frame.Y, box.Frame.Width, box.Frame.Height);
             // Render textures come out upside down; a negative source height turns them upright.
-            var source = new Rectangle(0, 0, Letterbox.DesignWidth, -Letterbox.DesignHeight);
-            Raylib.DrawTexturePro(Texture().Texture, source, frame, Vector2.Zero, 0f, RlColor.White);
+            Texture2D texture = Texture().Texture;
+            var source = new Rectangle(0, 0, texture.Width, -texture.Height);
+            Raylib.DrawTexturePro(texture, source, frame, Vector2.Zero, 0f, RlColor.White);
         }
         Raylib.EndDrawing();
     }
 
-    // Made the first time a frame needs it: a window of the design size never does.
+    // Made the first time a frame needs it (a window of the design size never does), and again when the frame's scale changes.
     RenderTexture2D Texture()
     {
-        if (target is { } made) return made;
-        RenderTexture2D texture = Raylib.LoadRenderTexture((int)Letterbox.DesignWidth, (int)Letterbox.DesignHeight);
+        int width = (int)MathF.Round(Letterbox.DesignWidth * scale), height = (int)MathF.Round(Letterbox.DesignHeight * scale);
+        if (target is { } made)
+        {
+            if (made.Texture.Width == width && made.Texture.Height == height) return made;
+            Raylib.UnloadRenderTexture(made);
+        }
+        RenderTexture2D texture = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture.Texture, TextureWrap.Clamp);
         target = texture;

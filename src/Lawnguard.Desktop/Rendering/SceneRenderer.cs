@@ -9,18 +9,17 @@ namespace Lawnguard.Desktop.Rendering;
 
 /// <summary>
 /// Draws a world's scene into the current target (the 1920 x 1080 frame): world sprites through the
-/// camera and the canvases' images and texts, all in one sorting-layer order, through one shader
-/// that carries brightness and transparency in the tint, with the art from one atlas.
+/// camera and the canvases' images and texts, all in one sorting-layer order, with the art from one
+/// atlas, through a <see cref="TintPass"/> that carries brightness and transparency in the tint.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     static readonly Vector2[] OutlineDirections =
         [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
 
-    readonly AtlasTextures atlas;
+    AtlasTextures atlas;
     readonly GameFont font;
-    readonly Shader? shader;
-    readonly TintCodec tint;
+    readonly TintPass pass;
     readonly DrawList list = new();
     readonly Vector2[] corners = new Vector2[4];
 
@@ -28,11 +27,11 @@ internal sealed class SceneRenderer : IDisposable
     {
         this.atlas = atlas;
         this.font = font;
-        shader = TintShader.Load();
-        if (shader is null)
-            Log.Warn("render: the brightness shader did not load; lit sprites draw at normal brightness");
-        tint = shader is null ? TintCodec.Plain : TintCodec.Shaded;
+        pass = TintPass.Load();
     }
+
+    /// <summary>Draws from another atlas from now on (the art at a new scale).</summary>
+    public void Use(AtlasTextures textures) => atlas = textures;
 
     /// <summary>How many things the last frame drew.</summary>
     public int DrawnCount => list.Items.Count;
@@ -59,34 +58,22 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws a cursor image over everything, its hot spot (image pixels from the top-left) on the pointer.</summary>
     public void DrawCursor(Sprite image, Vector2 hotspot, Vector2 pointerDesign)
     {
-        (Texture2D texture, Rectangle cell) = atlas.Find(image);
+        (Texture2D texture, Rectangle cell, SpritePart part) = atlas.Find(image);
         var at = new Vector2(pointerDesign.X, Camera.ScreenHeight - pointerDesign.Y);
-        var dest = new Rectangle(at.X, at.Y, image.PixelWidth, image.PixelHeight);
+        var whole = new Vector2(image.PixelWidth, image.PixelHeight);
+        Vector2 size = part.Size(whole);
+        var quad = new SpriteQuad(new Rectangle(at.X, at.Y, size.X, size.Y), hotspot - part.Offset(whole), 0f, false, false);
         BeginPass();
-        Raylib.DrawTexturePro(texture, cell, dest, hotspot, 0f, tint.Encode(Engine.Color.white));
+        pass.Add(texture, cell, quad, Engine.Color.white);
         EndPass();
     }
 
-    /// <summary>Starts drawing with the tint shader and the blending that keeps the frame opaque.</summary>
-    public void BeginPass()
-    {
-        if (shader is { } s)
-            Raylib.BeginShaderMode(s);
-        KeepFrameOpaque();
-    }
+    /// <summary>Starts drawing plain, with the blending that keeps the frame opaque.</summary>
+    public void BeginPass() => pass.Begin();
 
-    public void EndPass()
-    {
-        Raylib.EndBlendMode();
-        if (shader is not null)
-            Raylib.EndShaderMode();
-    }
+    public void EndPass() => pass.End();
 
-    public void Dispose()
-    {
-        if (shader is { } s)
-            Raylib.UnloadShader(s);
-    }
+    public void Dispose() => pass.Dispose();
 
     // New characters are added to the font once, before anything of this frame is drawn.
     void PrepareFont()
@@ -100,19 +87,18 @@ internal sealed class SceneRenderer : IDisposable
     void DrawSprite(SpriteRenderer r, Affine2 view)
     {
         Sprite sprite = r.sprite!;
-        (Texture2D texture, Rectangle cell) = atlas.Find(sprite);
-        SpriteQuad quad = SpriteQuad.ForSprite(view, r.transform.WorldMatrix, sprite, r.flipX, r.flipY);
-        Raylib.DrawTexturePro(texture, quad.Source(cell), quad.Dest, quad.Origin, quad.Rotation,
-            tint.Encode(r.color, r.material.brightness, r.material.transparent));
+        (Texture2D texture, Rectangle cell, SpritePart part) = atlas.Find(sprite);
+        SpriteQuad quad = SpriteQuad.ForSprite(view, r.transform.WorldMatrix, sprite, r.flipX, r.flipY, part);
+        pass.Add(texture, quad.Source(cell), quad, r.color, r.material.brightness, r.material.transparent);
     }
 
     void DrawImage(Image image)
     {
-        (Texture2D texture, Rectangle cell) = image.sprite is { } sprite ? atlas.Find(sprite) : atlas.White;
+        (Texture2D texture, Rectangle cell, SpritePart part) = image.sprite is { } sprite ? atlas.Find(sprite) : atlas.White;
         FrameCorners(image);
         Vector2 size = image.sprite is { } s ? new Vector2(s.PixelWidth, s.PixelHeight) : Vector2.One;
-        SpriteQuad quad = SpriteQuad.ForRect(corners[1], corners[2], corners[0], size);
-        Raylib.DrawTexturePro(texture, quad.Source(cell), quad.Dest, quad.Origin, quad.Rotation, tint.Encode(image.color));
+        SpriteQuad quad = SpriteQuad.ForRect(corners[1], corners[2], corners[0], size, part);
+        pass.Add(texture, quad.Source(cell), quad, image.color);
     }
 
     void DrawText(EngineText text)
@@ -132,9 +118,9 @@ internal sealed class SceneRenderer : IDisposable
             {
                 float width = MathF.Max(1f, size / 18f);
                 foreach (Vector2 direction in OutlineDirections)
-                    Raylib.DrawTextPro(font.Font, line, corners[1], -(offset + direction * width), degrees, size, spacing, tint.Encode(text.outlineColor));
+                    Raylib.DrawTextPro(font.Font, line, corners[1], -(offset + direction * width), degrees, size, spacing, pass.TintNow(text.outlineColor));
             }
-            Raylib.DrawTextPro(font.Font, line, corners[1], -offset, degrees, size, spacing, tint.Encode(text.color));
+            Raylib.DrawTextPro(font.Font, line, corners[1], -offset, degrees, size, spacing, pass.TintNow(text.color));
         }
     }
 
@@ -144,13 +130,5 @@ internal sealed class SceneRenderer : IDisposable
         graphic.GetDesignCorners(corners);
         for (int i = 0; i < corners.Length; i++)
             corners[i] = new Vector2(corners[i].X, Camera.ScreenHeight - corners[i].Y);
-    }
-
-    // Translucent paint must not punch holes in the frame's alpha: the frame is shown (and saved) as opaque.
-    static void KeepFrameOpaque()
-    {
-        const int srcAlpha = 0x0302, oneMinusSrcAlpha = 0x0303, one = 1, add = 0x8006;
-        Rlgl.SetBlendFactorsSeparate(srcAlpha, oneMinusSrcAlpha, one, oneMinusSrcAlpha, add, add);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 }

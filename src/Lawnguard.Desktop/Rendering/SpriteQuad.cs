@@ -29,21 +29,23 @@ public readonly record struct SpriteQuad(Rectangle Dest, Vector2 Origin, float R
         return new SpriteQuad(new Rectangle(toFrame.Tx, toFrame.Ty, size.X * sx, size.Y * ay), origin, degrees, mirrorX, mirrorY);
     }
 
-    /// <summary>A world sprite's quad: its object's world matrix seen through the view.</summary>
-    public static SpriteQuad ForSprite(Affine2 view, Affine2 world, Sprite sprite, bool flipX, bool flipY)
+    /// <summary>A world sprite's quad (of the <paramref name="part"/> its cell holds): its object's world matrix seen through the view.</summary>
+    public static SpriteQuad ForSprite(Affine2 view, Affine2 world, Sprite sprite, bool flipX, bool flipY, SpritePart part)
     {
         Affine2 toFrame = view * world * new Affine2(1f / sprite.Ppu, 0f, 0f, -1f / sprite.Ppu, 0f, 0f);
-        return From(toFrame, new Vector2(sprite.PixelWidth, sprite.PixelHeight), sprite.Pivot, flipX, flipY);
+        var whole = new Vector2(sprite.PixelWidth, sprite.PixelHeight);
+        return From(toFrame, part.Size(whole), sprite.Pivot - part.Offset(whole), flipX, flipY);
     }
 
     /// <summary>
     /// A picture of <paramref name="size"/> pixels stretched over an interface rectangle, given its
     /// corners in frame pixels: upper-left, upper-right, lower-left.
     /// </summary>
-    public static SpriteQuad ForRect(Vector2 upperLeft, Vector2 upperRight, Vector2 lowerLeft, Vector2 size)
+    public static SpriteQuad ForRect(Vector2 upperLeft, Vector2 upperRight, Vector2 lowerLeft, Vector2 size, SpritePart part)
     {
         Vector2 across = (upperRight - upperLeft) / size.X, down = (lowerLeft - upperLeft) / size.Y;
-        return From(new Affine2(across.X, down.X, across.Y, down.Y, upperLeft.X, upperLeft.Y), size, Vector2.Zero, false, false);
+        Vector2 at = upperLeft + across * part.Offset(size).X + down * part.Offset(size).Y;
+        return From(new Affine2(across.X, down.X, across.Y, down.Y, at.X, at.Y), part.Size(size), Vector2.Zero, false, false);
     }
 
     /// <summary>The source rectangle in the atlas, negative on a mirrored axis.</summary>

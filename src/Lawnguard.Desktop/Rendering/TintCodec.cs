@@ -23,5 +23,12 @@ public readonly record struct TintCodec(float Unit)
         Channel(color.b * brightness * Unit),
         Channel(color.a * transparent * 255f));
 
+    /// <summary>
+    /// Whether the tint only darkens or fades (colour x brightness at most 1 on every channel): then
+    /// raylib's plain shader draws it exactly as the tint shader would, and skips the light math.
+    /// </summary>
+    public static bool IsPlain(Color color, float brightness = 1f) =>
+        color.r * brightness <= 1f && color.g * brightness <= 1f && color.b * brightness <= 1f;
+
     static int Channel(float value) => float.IsFinite(value) ? (int)MathF.Round(Math.Clamp(value, 0f, 255f)) : 0;
 }

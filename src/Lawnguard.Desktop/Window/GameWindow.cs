@@ -15,28 +15,29 @@ internal sealed class GameWindow : IDisposable
 {
     const int FocusedFps = 60, UnfocusedFps = 30;
 
-    readonly FullScreenSwitch fullScreen = new();
+    readonly FullScreenSwitch fullScreen;
     readonly FrameTarget frame;
-    readonly AtlasTextures atlas;
+    readonly WindowArt art;
     readonly GameFont font;
     readonly SceneRenderer renderer;
     readonly List<ScriptStep> input = [];
     int fps;
 
-    GameWindow(SvgAtlas art, (List<string> Texts, (IReadOnlyList<FontData>, string?) Fonts) foundFont, bool keepFrame)
+    GameWindow(FullScreenSwitch fullScreen, WindowArt art, (List<string> Texts, (IReadOnlyList<FontData>, string?) Fonts) foundFont, bool keepFrame)
     {
+        this.fullScreen = fullScreen;
         frame = new FrameTarget(keepFrame);
-        atlas = new AtlasTextures(art);
+        this.art = art;
         // A broken file has had its line from the atlas; the sprite's metrics need not say it again.
         Action<string, string>? warn = Sprite.Warn;
-        IReadOnlyDictionary<string, string> reported = art.Problems;
+        IReadOnlyDictionary<string, string> reported = art.Textures.Problems;
         Sprite.Warn = (path, message) =>
         {
             if (!reported.ContainsKey(path))
                 warn?.Invoke(path, message);
         };
         font = GameFont.Load(foundFont.Fonts, foundFont.Texts);
-        renderer = new SceneRenderer(atlas, font);
+        renderer = new SceneRenderer(art.Textures, font);
         EngineText.Measurer = (text, size) => font.Measure(text, size, 1f);
     }
 
@@ -44,16 +45,20 @@ internal sealed class GameWindow : IDisposable
     /// Opens the window where the player last kept it (moved onto a monitor that is still there) and
     /// loads the art and the font into it; <paramref name="fullScreen"/> overrides the remembered
     /// choice. With <paramref name="keepFrame"/> every frame is drawn into a texture, so the last can be
-    /// saved as a screenshot. Null when the system gives no window.
+    /// saved as a screenshot. The art is loaded by <paramref name="loadArt"/> at the scale the placed
+    /// window shows, and again whenever that changes. Null when the system gives no window.
     /// </summary>
-    public static GameWindow? Open(bool? fullScreen, Task<SvgAtlas> art, string? fontOption, bool keepFrame)
+    public static GameWindow? Open(bool? fullScreen, Func<float, SvgAtlas> loadArt, string? fontOption, bool keepFrame)
     {
-        // The game's texts are read, and the fonts that draw them found, while the window opens and the art loads.
+        // The game's texts are read, the fonts that draw them found, and the art loaded at the scale the
+        // window was left at, while the window opens.
         var foundFont = Task.Run(() =>
         {
             List<string> texts = GameTexts.InFolder(AppContext.BaseDirectory);
             return (texts, GameFont.Find(fontOption, texts));
         });
+        float guess = GuessedScale(fullScreen);
+        var early = Task.Run(() => loadArt(guess));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // High-DPI: the frame is drawn in the display's own pixels, not scaled up afterwards by the system.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
@@ -65,15 +70,35 @@ internal sealed class GameWindow : IDisposable
             Log.Info($"input: {why}; the window's input is read once a frame, so a click shorter than a frame can be lost");
         WindowIcon.Set();
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-        Step("window open");
-        SvgAtlas ready = art.GetAwaiter().GetResult();
-        Step(ready.FromCache ? "art loaded from the cache" : $"art rasterised ({ready.RasterisedCount} files)");
-        var window = new GameWindow(ready, foundFont.GetAwaiter().GetResult(), keepFrame);
-        Step("art on the GPU and font loaded");
         WindowPlacement placement = WindowPlacement.AtStart(PlayerPrefs.Store, FullScreenSwitch.Monitors(), fullScreen);
-        window.fullScreen.Place(placement);
-        Screen.display = new RaylibDisplay(window.fullScreen, placement.FullScreen);
+        var screen = new FullScreenSwitch();
+        screen.Place(placement);
+        Step("window open");
+        float scale = PlacedScale(placement);
+        SvgAtlas ready = scale == guess ? early.GetAwaiter().GetResult() : loadArt(scale);
+        Step(ready.FromCache ? "art loaded from the cache" : $"art rasterised ({ready.RasterisedCount} files)");
+        var window = new GameWindow(screen, new WindowArt(ready, loadArt), foundFont.GetAwaiter().GetResult(), keepFrame);
+        Step("art on the GPU and font loaded");
+        Screen.display = new RaylibDisplay(screen, placement.FullScreen);
         return window;
+    }
+
+    // The scale of the window as it was left (the design scale for full screen, the monitor being unknown yet).
+    static float GuessedScale(bool? fullScreen) =>
+        fullScreen != true && WindowPlacement.Load(PlayerPrefs.Store) is { FullScreen: false } left
+            ? SvgAtlas.ScaleFor(left.Width, left.Height)
+            : SvgAtlas.DesignScale;
+
+    // The scale of the window as placed, from the size asked for (the window system may not report it
+    // yet) in the display's pixels.
+    static float PlacedScale(WindowPlacement placement)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        (int width, int height) = placement.FullScreen
+            ? (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor))
+            : (placement.Width, placement.Height);
+        System.Numerics.Vector2 dpi = Raylib.GetWindowScaleDPI();
+        return SvgAtlas.ScaleFor((int)(width * dpi.X), (int)(height * dpi.Y));
     }
 
     // Each step of a start, in the log with its time since the process started (bench "start" reads them).
@@ -101,6 +126,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Draws the world's scene into the frame and shows it.</summary>
     public void Draw(World world)
     {
+        if (art.Follow(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
+            renderer.Use(art.Textures);
         Camera? camera = Camera.Main;
         Letterbox box = Box;
         frame.Begin(camera?.backgroundColor ?? Engine.Color.black, box);
@@ -108,6 +135,7 @@ internal sealed class GameWindow : IDisposable
         DrawCursor(world);
         frame.End();
         frame.Present(box);
+        art.Textures.EndFrame();
     }
 
     // A cursor image set by the game is drawn in the frame (scaled with it) in place of the system's arrow.
@@ -133,7 +161,7 @@ internal sealed class GameWindow : IDisposable
         EngineText.Measurer = null!;
         renderer.Dispose();
         font.Dispose();
-        atlas.Dispose();
+        art.Dispose();
         frame.Dispose();
         WindowInputHook.Forget();
         Raylib.CloseWindow();

@@ -19,7 +19,9 @@ public sealed class LawnRenderTests(RenderDataFolder folder) : IClassFixture<Ren
     public void Every_drawn_row_of_grass_is_the_row_the_pointer_maps_there()
     {
         string shot = Path.Combine(folder.Path, "lawn.png");
-        GameProcess.Result run = GameProcess.Run(["--windowed", "--seed", "1", "--level", "adv:1", "--frames", "30",
+        // Full screen on the 1920 x 1080 display: the art at the design scale, so edges land on exact pixels
+        // (a smaller window takes the art at its own scale, which softens them by a fraction of a pixel).
+        GameProcess.Result run = GameProcess.Run(["--fullscreen", "--seed", "1", "--level", "adv:1", "--frames", "30",
             "--screenshot", shot, "--data-dir", folder.Path]);
         Assert.True(run.ExitCode == 0, run.Errors);
         using SKBitmap picture = SKBitmap.Decode(shot);

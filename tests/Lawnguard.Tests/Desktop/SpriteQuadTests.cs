@@ -30,26 +30,39 @@ public class SpriteQuadTests
     {
         Affine2 world = Affine2.Trs(new Vector2(x, y), degrees, new Vector2(sx, sy));
 
-        SpriteQuad quad = SpriteQuad.ForSprite(View, world, Part, flipX, flipY);
-
-        foreach (Vector2 canvas in new Vector2[] { new(0, 0), new(64, 0), new(0, 32), new(64, 32), Part.Pivot, new(40, 5) })
-        {
-            var local = new Vector2((canvas.X - Part.Pivot.X) / Part.Ppu, -(canvas.Y - Part.Pivot.Y) / Part.Ppu);
-            if (flipX) local.X = -local.X;
-            if (flipY) local.Y = -local.Y;
-            Vector2 expected = View.Apply(world.Apply(local));
-            Vector2 drawn = Drawn(quad, new Vector2(Part.PixelWidth, Part.PixelHeight), canvas);
-            Assert.True(Vector2.Distance(expected, drawn) < 1e-2f, $"canvas {canvas}: expected {expected}, drawn at {drawn}");
-        }
+        var whole = new Vector2(Part.PixelWidth, Part.PixelHeight);
+        // The whole canvas, and a cell trimmed to the drawing inside its clear border.
+        foreach (SpritePart part in new[] { SpritePart.Whole, new SpritePart(0.25f, 0.125f, 0.75f, 1f) })
+            foreach (Vector2 canvas in new Vector2[] { new(0, 0), new(64, 0), new(0, 32), new(64, 32), Part.Pivot, new(40, 5) })
+            {
+                SpriteQuad quad = SpriteQuad.ForSprite(View, world, Part, flipX, flipY, part);
+                var local = new Vector2((canvas.X - Part.Pivot.X) / Part.Ppu, -(canvas.Y - Part.Pivot.Y) / Part.Ppu);
+                if (flipX) local.X = -local.X;
+                if (flipY) local.Y = -local.Y;
+                Vector2 expected = View.Apply(world.Apply(local));
+                Vector2 drawn = Drawn(quad, part.Size(whole), canvas - part.Offset(whole));
+                Assert.True(Vector2.Distance(expected, drawn) < 1e-2f, $"{part}, canvas {canvas}: expected {expected}, drawn at {drawn}");
+            }
     }
 
     [Fact]
     public void An_interface_rectangle_is_filled_from_its_upper_left_corner()
     {
-        SpriteQuad quad = SpriteQuad.ForRect(new Vector2(100, 50), new Vector2(300, 50), new Vector2(100, 130), new Vector2(40, 16));
+        SpriteQuad quad = SpriteQuad.ForRect(new Vector2(100, 50), new Vector2(300, 50), new Vector2(100, 130), new Vector2(40, 16), SpritePart.Whole);
 
         Assert.Equal(new Vector2(300, 130), Drawn(quad, new Vector2(40, 16), new Vector2(40, 16)));
         Assert.Equal(new Vector2(100, 50), Drawn(quad, new Vector2(40, 16), Vector2.Zero));
+    }
+
+    [Fact]
+    public void A_trimmed_cell_covers_only_its_part_of_an_interface_rectangle()
+    {
+        // Canvas 40 x 16 over 200 x 80 frame pixels: 5 a canvas pixel; the cell holds canvas x 10-30, y 4-16.
+        var part = new SpritePart(0.25f, 0.25f, 0.75f, 1f);
+        SpriteQuad quad = SpriteQuad.ForRect(new Vector2(100, 50), new Vector2(300, 50), new Vector2(100, 130), new Vector2(40, 16), part);
+
+        Assert.Equal(new Vector2(150, 70), Drawn(quad, new Vector2(20, 12), Vector2.Zero));
+        Assert.Equal(new Vector2(250, 130), Drawn(quad, new Vector2(20, 12), new Vector2(20, 12)));
     }
 
     /// <summary>Where raylib's DrawTexturePro puts a canvas point: mirrored source, then scale, origin, turn, place.</summary>

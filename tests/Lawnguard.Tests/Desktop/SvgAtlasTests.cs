@@ -27,7 +27,7 @@ public sealed class SvgAtlasTests : IDisposable
 
     static (byte R, byte G, byte B, byte A) Centre(SvgAtlas atlas, AtlasEntry e)
     {
-        AtlasPage page = atlas.Pages[e.Page];
+        AtlasPage page = atlas.Page(e.Page);
         int i = ((e.Y + e.Height / 2) * page.Width + e.X + e.Width / 2) * 4;
         return (page.Rgba[i], page.Rgba[i + 1], page.Rgba[i + 2], page.Rgba[i + 3]);
     }
@@ -52,6 +52,26 @@ public sealed class SvgAtlasTests : IDisposable
     }
 
     [Fact]
+    public void A_drawing_inside_a_clear_canvas_is_stored_without_the_border_and_its_cell_says_which_part_it_is()
+    {
+        // A 10 x 6 red block at (20, 8) of an 80 x 40 canvas; a wholly clear canvas keeps one pixel.
+        folder.Write("UI/small", """<svg xmlns="http://www.w3.org/2000/svg" width="80" height="40" viewBox="0 0 80 40" data-ppu="1"><rect x="20" y="8" width="10" height="6" fill="#ff0000"/></svg>""");
+        folder.Write("UI/clear", """<svg xmlns="http://www.w3.org/2000/svg" width="80" height="40" viewBox="0 0 80 40" data-ppu="1"><rect width="10" height="6" fill="none"/></svg>""");
+
+        SvgAtlas atlas = Build();
+
+        AtlasEntry small = atlas.Find("UI/small");
+        // One clear pixel stays on each side, so filtering at the cut fades as before.
+        Assert.Equal((12, 8), (small.Width, small.Height));
+        Assert.Equal((19 / 80f, 7 / 40f, 31 / 80f, 15 / 40f), (small.Left, small.Top, small.Right, small.Bottom));
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), Centre(atlas, small));
+        AtlasEntry clear = atlas.Find("UI/clear");
+        Assert.Equal((1, 1), (clear.Width, clear.Height));
+        AtlasEntry red = atlas.Find("UI/red");
+        Assert.Equal((0f, 0f, 1f, 1f), (red.Left, red.Top, red.Right, red.Bottom));
+    }
+
+    [Fact]
     public void A_second_build_of_unchanged_art_comes_from_the_cache_and_a_changed_file_rasterises_again()
     {
         SvgAtlas first = Build();
@@ -68,7 +88,7 @@ public sealed class SvgAtlasTests : IDisposable
 
     [Theory]
     [InlineData("*.json", "{ not json")]
-    [InlineData("*.png", "not a png")]
+    [InlineData("*.page", "not a page")]
     public void A_damaged_cache_is_reported_and_rebuilt(string damaged, string junk)
     {
         Build();
@@ -105,19 +125,28 @@ public sealed class SvgAtlasTests : IDisposable
         Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), Centre(rebuilt, rebuilt.Find("UI/red")));
     }
 
-    [Fact]
-    public void A_page_whose_header_claims_a_huge_image_is_rebuilt_without_allocating_it()
+    public static TheoryData<string, Func<byte[], byte[]>> DamagedPages => new()
+    {
+        // Never allocated for: the header is checked first.
+        { "30000", page => [.. page[..4], .. BitConverter.GetBytes(30000), .. BitConverter.GetBytes(30000), .. page[12..]] },
+        { "packed bytes", page => page[..(page.Length / 2)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedPages))]
+    public void A_page_cut_short_or_claiming_a_huge_image_is_reported_and_rebuilt(string said, Func<byte[], byte[]> damage)
     {
         Build();
-        string page = Directory.GetFiles(Cache, "*.png").First();
-        File.WriteAllBytes(page, PngHeaderOnly(30000, 30000));
+        string page = Directory.GetFiles(Cache, "*.page").First();
+        File.WriteAllBytes(page, damage(File.ReadAllBytes(page)));
         ResealIndex();
         log.Clear();
 
         SvgAtlas rebuilt = Build();
 
         Assert.False(rebuilt.FromCache);
-        Assert.Contains(log, line => line.Contains("unreadable") && line.Contains("30000"));
+        Assert.Contains(log, line => line.Contains("unreadable") && line.Contains(said));
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), Centre(rebuilt, rebuilt.Find("UI/red")));
         Assert.True(Build().FromCache, "the rebuilt atlas is cached again");
     }
 
@@ -127,7 +156,7 @@ public sealed class SvgAtlasTests : IDisposable
     void ResealIndex()
     {
         var index = JsonSerializer.Deserialize<AtlasIndex>(File.ReadAllBytes(IndexFile))!;
-        var pages = Enumerable.Range(0, index.PageCount).Select(i => AtlasChecksum.Of(File.ReadAllBytes(IndexFile.Replace(".json", $"-{i}.png"))));
+        var pages = Enumerable.Range(0, index.PageCount).Select(i => AtlasChecksum.Of(File.ReadAllBytes(IndexFile.Replace(".json", $"-{i}.page"))));
         File.WriteAllBytes(IndexFile, JsonSerializer.SerializeToUtf8Bytes(AtlasChecksum.Sealed(index, pages)));
     }
 
@@ -165,25 +194,25 @@ public sealed class SvgAtlasTests : IDisposable
     public void A_page_replaced_by_another_good_image_is_found_and_the_atlas_rebuilt()
     {
         SvgAtlas first = Build();
-        AtlasPage page = first.Pages[0];
+        AtlasPage page = first.Page(0);
         byte[] other = [.. page.Rgba];
         AtlasEntry red = first.Find("UI/red");
         other[((red.Y + 5) * page.Width + red.X + 5) * 4 + 2] = 255;
-        PngFile.Write(Directory.GetFiles(Cache, "*-0.png").Single(), page.Width, page.Height, other);
+        File.WriteAllBytes(Directory.GetFiles(Cache, "*-0.page").Single(), new AtlasPage(page.Width, page.Height, other).ToFile());
         log.Clear();
 
         SvgAtlas rebuilt = Build();
 
         Assert.False(rebuilt.FromCache);
         Assert.Single(log, line => line.Contains("page 0 is damaged"));
-        Assert.Equal(page.Rgba, rebuilt.Pages[0].Rgba);
+        Assert.Equal(page.Rgba, rebuilt.Page(0).Rgba);
     }
 
     [Fact]
     public void A_page_that_is_a_link_to_an_endless_device_is_not_read_and_the_atlas_rebuilt()
     {
         Build();
-        string page = Directory.GetFiles(Cache, "*-0.png").Single();
+        string page = Directory.GetFiles(Cache, "*-0.page").Single();
         File.Delete(page);
         File.CreateSymbolicLink(page, "/dev/zero");
         log.Clear();
@@ -211,38 +240,10 @@ public sealed class SvgAtlasTests : IDisposable
         Assert.True(Build().FromCache);
     }
 
-    // A well-formed PNG of the given size whose few pixel bytes stop short: only the header is big.
-    static byte[] PngHeaderOnly(int width, int height) =>
-    [
-        .. new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 },
-        .. Chunk("IHDR", [.. BigEndian(width), .. BigEndian(height), 8, 6, 0, 0, 0]),
-        .. Chunk("IDAT", [0x78, 0x9C, 0x63, 0x00, 0x00, 0x00, 0x01, 0x00, 0x01]),
-        .. Chunk("IEND", []),
-    ];
-
-    static byte[] Chunk(string type, byte[] data)
-    {
-        byte[] body = [.. System.Text.Encoding.ASCII.GetBytes(type), .. data];
-        return [.. BigEndian(data.Length), .. body, .. BigEndian((int)Crc32(body))];
-    }
-
-    static byte[] BigEndian(int value) => [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
-
-    static uint Crc32(byte[] bytes)
-    {
-        uint crc = 0xFFFFFFFF;
-        foreach (byte b in bytes)
-        {
-            crc ^= b;
-            for (int k = 0; k < 8; k++) crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320 : crc >> 1;
-        }
-        return ~crc;
-    }
-
     // Just inside the top edge, away from the placeholder's cross.
     static (byte, byte, byte, byte) NearTop(SvgAtlas atlas, AtlasEntry e)
     {
-        AtlasPage page = atlas.Pages[e.Page];
+        AtlasPage page = atlas.Page(e.Page);
         int i = ((e.Y + 1) * page.Width + e.X + e.Width / 2 + 8) * 4;
         return (page.Rgba[i], page.Rgba[i + 1], page.Rgba[i + 2], page.Rgba[i + 3]);
     }
