@@ -2,6 +2,7 @@ namespace Lawnguard.Tests.Desktop;
 
 /// <summary>The game in a window, given damaged copies of a real font on which raylib's rasteriser crashed.</summary>
 [Trait("Tier", Tier.Process)]
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class DamagedFontRunTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("lawnguard-font-run-").FullName;

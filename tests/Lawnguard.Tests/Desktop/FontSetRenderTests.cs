@@ -8,6 +8,7 @@ namespace Lawnguard.Tests.Desktop;
 /// Droid Sans Fallback (Chinese, no Latin): fontconfig sees just those two files.
 /// </summary>
 [Trait("Tier", Tier.Render)]
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class FontSetRenderTests(RenderDataFolder folder) : IClassFixture<RenderDataFolder>
 {
     const string DejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";

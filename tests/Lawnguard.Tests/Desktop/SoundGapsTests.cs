@@ -3,6 +3,7 @@ using Lawnguard.Bench;
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>The sound-gaps bench, short, at a frame rate far below the window's.</summary>
+[Collection(WindowAndProcessCollection.Name)]
 public class SoundGapsTests(SoundBankFixture sounds) : IClassFixture<SoundBankFixture>
 {
     [Trait("Tier", Tier.Render)]

@@ -3,6 +3,7 @@ using static Lawnguard.Tests.Desktop.WindowDriver;
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>The player's input through a real window, also when a whole click falls within one frame.</summary>
+[Collection(WindowAndProcessCollection.Name)]
 public sealed class WindowInputTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("lawnguard-input-").FullName;
