@@ -21,16 +21,14 @@ public sealed class Card : Component
     /// <summary>The back of a card not yet earned, shown in a locked slot.</summary>
     public const string LockedSprite = "Cards/locked";
 
-    private static bool PresentOnly => GameAPP.theBoardType == BoardType.Challenge && InitBoard.IsPresentLevel(GameAPP.theBoardLevel);
-
     /// <summary>The unlock number of the present's card, the one card the present levels offer.</summary>
     public const int PresentNumber = 6;
 
     // The slot's card is added after this component, so the decision waits for the first frame.
     protected override void Start()
     {
-        // Where the present is the only card, the other places are left out and the row closes up around it.
-        if (PresentOnly && number != PresentNumber)
+        // Where the level hands out its own cards (the present alone, say), the other places are left out and the row closes up.
+        if (!LevelRules.Current.Offers(number))
         {
             gameObject.SetActive(false);
             return;
@@ -50,7 +48,7 @@ public sealed class Card : Component
     public static bool IsOpen(int number)
     {
         if (number is 0 or 1) return true;
-        if (number == PresentNumber && PresentOnly) return true;
+        if (LevelRules.Current.Gives(number)) return true;
         int level = OpeningLevel(number);
         return level > 0 && level < GameAPP.advLevelCompleted.Length && GameAPP.advLevelCompleted[level];
     }
