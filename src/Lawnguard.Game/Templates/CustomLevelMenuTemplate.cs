@@ -10,7 +10,7 @@ namespace Lawnguard.Game;
 public static class CustomLevelMenuTemplate
 {
     /// <summary>The colour of a refused file's line.</summary>
-    public static readonly Color Refused = new(0.75f, 0.1f, 0.05f, 1f);
+    public static readonly Color Refused = new(1f, 0.55f, 0.45f, 1f);
 
     private static readonly Vector2 PlateSize = new(780, 108);
     private const float RuleSize = 22, RuleWidth = 640;
@@ -28,15 +28,17 @@ public static class CustomLevelMenuTemplate
         var entries = CustomLevels.List();
         if (entries.Count == 0)
             UiKit.Label(screen, "Empty", $"没有关卡文件：把 .json 关卡放进数据文件夹的 {CustomLevels.PlayerFolder} 里", 30, new Vector2(0, 100), new Vector2(1400, 60));
+        // One column stands in the middle; a longer list fills a second beside it.
         for (int i = 0; i < entries.Count && i < 2 * PerColumn; i++)
-            LevelPlate(screen, root, entries[i], i, new Vector2(i < PerColumn ? -400 : 400, 310 - 120 * (i % PerColumn)));
+            LevelPlate(screen, root, entries[i], i, new Vector2(entries.Count <= PerColumn ? 0 : i < PerColumn ? -400 : 400, 310 - 120 * (i % PerColumn)));
     }
 
     /// <summary>The way to the list, on the challenge menu's lower right.</summary>
     public static void AddOpenButton(Transform screen, GameObject menu)
     {
-        var image = UiKit.Picture(screen, "CustomLevels", Plate, new Vector2(700, -480), new Vector2(320, 84));
-        UiKit.Caption(image.transform, "自定义关卡", 34);
+        // Low in the corner like the way back, under the parchment's pin.
+        var image = UiKit.Picture(screen, "CustomLevels", Plate, new Vector2(740, -505), new Vector2(300, 78));
+        UiKit.Caption(image.transform, "自定义关卡", 32);
         MenuParts.HandCursor(image.gameObject);
         var button = image.gameObject.AddComponent<CustomLevel_Btn>();
         button.highLightSprite = Resources.LoadSprite(Plate + "_hover");
@@ -61,12 +63,20 @@ public static class CustomLevelMenuTemplate
         return string.Join("，", parts);
     }
 
+    /// <summary>What a refused file's plate says: why, the file being named on the plate already.</summary>
+    public static string Refusal(CustomLevels.Entry entry)
+    {
+        string line = entry.Error ?? "";
+        string prefix = LevelFile.Refusal(entry.File);
+        return "无法使用：" + (line.StartsWith(prefix, StringComparison.Ordinal) ? line[prefix.Length..] : line);
+    }
+
     private static void LevelPlate(Transform screen, GameObject menu, CustomLevels.Entry entry, int index, Vector2 at)
     {
         var plate = UiKit.Picture(screen, $"Custom{index}", Plate, at, PlateSize);
         string name = entry.Level?.Title ?? OutsideText.Shown(Path.GetFileName(entry.File));
         UiKit.Label(plate.transform, "Name", name, 30, new Vector2(0, 22), new Vector2(700, 44), onWood: true);
-        var rule = UiKit.Label(plate.transform, "Rule", entry.Level is { } level ? Line(level) : entry.Error ?? "", RuleSize,
+        var rule = UiKit.Label(plate.transform, "Rule", entry.Level is { } level ? Line(level) : Refusal(entry), RuleSize,
             new Vector2(0, -24), new Vector2(RuleWidth, 34), onWood: true);
         while (rule.preferredSize.X > RuleWidth && rule.fontSize > 12) rule.fontSize -= 1;
         if (entry.Level is null)

@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Lawnguard.Engine;
 using Lawnguard.Game;
 
@@ -103,6 +105,23 @@ public class LevelFromFileTests
     }
 
     [Fact]
+    public void The_format_s_page_names_every_walker_and_card_and_shows_each_shipped_example_as_it_is()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Lawnguard.slnx"))) root = root.Parent!;
+        string page = File.ReadAllText(Path.Combine(root.FullName, "docs", "LEVELS.md"));
+
+        foreach (string name in LevelFile.WalkerNames.Concat(LevelFile.CardNames))
+            Assert.Contains($"`{name}`", page);
+        var examples = Regex.Matches(page, @"`assets/Levels/(\S+\.json)`[^`]*```json\n(.*?)```", RegexOptions.Singleline);
+        var shipped = Directory.GetFiles(Path.Combine(Sprite.AssetsRoot, "Levels"), "*.json").Select(Path.GetFileName).Order();
+        Assert.Equal(shipped, examples.Select(m => m.Groups[1].Value).Order());
+        foreach (Match example in examples)
+            Assert.True(JsonNode.DeepEquals(JsonNode.Parse(example.Groups[2].Value), JsonNode.Parse(File.ReadAllText(Shipped(example.Groups[1].Value)))),
+                example.Groups[1].Value);
+    }
+
+    [Fact]
     public void The_custom_list_shows_each_file_a_bad_one_with_its_line_and_the_others_still_play()
     {
         var app = TestApp.Start();
@@ -124,7 +143,7 @@ public class LevelFromFileTests
             string Name(Transform p) => p.Find("Name")!.gameObject.GetComponent<Text>()!.text;
             Assert.Equal(["花园叛乱", "礼物迷雾", "夜班：铁桶来袭", "a-bad.json", "我的关卡"], plates.Select(Name));
             var bad = plates[3].Find("Rule")!.gameObject.GetComponent<Text>()!;
-            Assert.Equal("level file 'a-bad.json': field 'waves' must be a whole number from 1 to 100, got 500", bad.text);
+            Assert.Equal("无法使用：field 'waves' must be a whole number from 1 to 100, got 500", bad.text);
             Assert.Equal(CustomLevelMenuTemplate.Refused, bad.color);
 
             app.Click(plates[4].gameObject);

@@ -39,10 +39,15 @@ public static class LevelFile
     /// <summary>The walker names a file may use.</summary>
     public static IEnumerable<string> WalkerNames => Walkers.Keys;
 
+    /// <summary>The card names (plants) a file may give.</summary>
+    public static IEnumerable<string> CardNames => CardsByPlant.Keys;
+
+    /// <summary>How a refusal of this file begins; the list shows what follows it.</summary>
+    public static string Refusal(string path) => $"level file '{OutsideText.Shown(Path.GetFileName(path))}': ";
+
     /// <summary>The level in the file at <paramref name="path"/>, or the one line that says why it is refused.</summary>
     public static (LevelRules? level, string? error) Read(string path)
     {
-        string name = OutsideText.Shown(Path.GetFileName(path));
         byte[] bytes;
         try
         {
@@ -50,7 +55,7 @@ public static class LevelFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return (null, $"level file '{name}': it cannot be read: {OutsideText.Shown(e.Message)}");
+            return (null, $"{Refusal(path)}it cannot be read: {OutsideText.Shown(e.Message)}");
         }
         try
         {
@@ -58,7 +63,7 @@ public static class LevelFile
         }
         catch (BadLevelException e)
         {
-            return (null, $"level file '{name}': {e.Message}");
+            return (null, Refusal(path) + e.Message);
         }
     }
 
@@ -152,7 +157,7 @@ public static class LevelFile
             string field = $"givenCards[{i++}]";
             string plant = Text(entry, field);
             if (!CardsByPlant.TryGetValue(plant, out int number))
-                throw Bad(field, $"unknown card \"{OutsideText.Shown(plant)}\" (the cards are {string.Join(", ", CardsByPlant.Keys)})");
+                throw Bad(field, $"unknown card \"{OutsideText.Shown(plant)}\"");
             if (numbers.Contains(number)) throw Bad(field, "names a card already listed");
             numbers.Add(number);
         }
@@ -163,7 +168,7 @@ public static class LevelFile
     {
         string name = Text(value, field);
         return Walkers.TryGetValue(name, out int type) ? type
-            : throw Bad(field, $"unknown walker \"{OutsideText.Shown(name)}\" (the walkers are {string.Join(", ", Walkers.Keys)})");
+            : throw Bad(field, $"unknown walker \"{OutsideText.Shown(name)}\"");
     }
 
     private static JsonElement Required(JsonElement parent, string name, string? within = null) =>
