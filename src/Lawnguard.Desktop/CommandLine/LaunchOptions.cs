@@ -123,7 +123,7 @@ public sealed class LaunchOptions
             case "--level":
                 Level = LevelChoice.Parse(value);
                 if (Level is null)
-                    return $"option '--level' needs adv:N or clg:N with N a positive integer, or file:PATH, got '{value}'";
+                    return $"option '--level' needs adv:N or clg:N with N a positive integer, got '{value}' (or file:PATH, a level file)";
                 return Level.Value.Exists ? null
                     : $"option '--level' got '{value}': the adventure levels are 1 to {LevelChoice.Last(LevelMode.Adventure)}, the challenge levels 1 to {LevelChoice.Last(LevelMode.Challenge)}";
             case "--data-dir": DataDir = value; return null;
