@@ -4,8 +4,10 @@ namespace Lawnguard.Game;
 
 /// <summary>
 /// On a slot of the choosing panel: hides the seed card in it until it is opened. Numbers 0 and 1
-/// are always open, 6 (the present) on challenge levels 3, 15 and 17, and any other number once
-/// adventure level number - 1 is completed. Developer mode leaves every slot as it is.
+/// are always open, those the level gives itself (6, the present, on challenge levels 3, 15 and 17;
+/// a level file's given cards) too, and any other number once adventure level number - 1 is
+/// completed. A level that gives its cards leaves the other slots out. Developer mode leaves every
+/// open slot as it is.
 /// </summary>
 public sealed class Card : Component
 {
