@@ -32,7 +32,12 @@ public static class Program
         }
         if (options.ExportSoundsDir is { } exportDir) return SoundExport.Run(exportDir);
         if (options.Showcase) return GameHost.Run(options, ShowcaseScene.Build);
-        var launch = Launch(options);
+        var (launch, badLevel) = Launch(options);
+        if (launch is null)
+        {
+            Console.Error.WriteLine($"lawnguard: {badLevel}");
+            return 2;
+        }
         RegionHost.commandLine = options.RegionHost;
         return GameHost.Run(options, () => Boot(options, launch), StateDump.Line);
     }
@@ -46,13 +51,19 @@ public static class Program
         if (options.ScriptPath is null && options.RecordPath is null && !launch.opensLevel) Splansh2024.Open();
     }
 
-    // The autoplayer needs a level; without --level it plays the first adventure level.
-    static GameLaunch Launch(LaunchOptions options)
+    // The autoplayer needs a level; without --level it plays the first adventure level. A level file is
+    // read here, so a bad one stops the run with its one line before any window opens.
+    static (GameLaunch? launch, string? error) Launch(LaunchOptions options)
     {
         LevelChoice? asked = options.Level ?? (options.Autoplay ? new LevelChoice(LevelMode.Adventure, 1) : null);
-        return asked is not { } level
-            ? new GameLaunch(options.DeveloperMode)
-            : new GameLaunch(options.DeveloperMode, level.Mode == LevelMode.Adventure ? BoardType.Adventure : BoardType.Challenge, level.Number, options.Autoplay);
+        if (asked is not { } level)
+            return (new GameLaunch(options.DeveloperMode), null);
+        if (level.File is { } file)
+        {
+            var (custom, error) = LevelFile.Read(file);
+            return custom is null ? (null, error) : (new GameLaunch(options.DeveloperMode, BoardType.Custom, 0, options.Autoplay, custom), null);
+        }
+        return (new GameLaunch(options.DeveloperMode, level.Mode == LevelMode.Adventure ? BoardType.Adventure : BoardType.Challenge, level.Number, options.Autoplay), null);
     }
 
     static string Version =>

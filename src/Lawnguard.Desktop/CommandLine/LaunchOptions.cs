@@ -17,6 +17,7 @@ public sealed class LaunchOptions
           --frames N            stop after N game steps (N > 0; a drawn frame at 2x holds 2)
           --screenshot FILE     save the last frame as a PNG
           --level adv:N|clg:N   start in adventure level N (1-10) or challenge level N (1-17)
+          --level file:PATH     start in the level of a level file (see docs/LEVELS.md)
           --developer-mode      enable developer tools
           --script FILE         play scripted input from FILE
           --record FILE         write this game's input and seed to FILE as a script
@@ -122,7 +123,7 @@ public sealed class LaunchOptions
             case "--level":
                 Level = LevelChoice.Parse(value);
                 if (Level is null)
-                    return $"option '--level' needs adv:N or clg:N with N a positive integer, got '{value}'";
+                    return $"option '--level' needs adv:N or clg:N with N a positive integer, got '{value}' (or file:PATH, a level file)";
                 return Level.Value.Exists ? null
                     : $"option '--level' got '{value}': the adventure levels are 1 to {LevelChoice.Last(LevelMode.Adventure)}, the challenge levels 1 to {LevelChoice.Last(LevelMode.Challenge)}";
             case "--data-dir": DataDir = value; return null;

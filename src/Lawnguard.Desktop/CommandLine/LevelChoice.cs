@@ -2,14 +2,19 @@ using Lawnguard.Game;
 
 namespace Lawnguard.Desktop.CommandLine;
 
-/// <summary>A level to start straight into: <c>adv:N</c> or <c>clg:N</c>, N from 1.</summary>
-public readonly record struct LevelChoice(LevelMode Mode, int Number)
+/// <summary>A level to start straight into: <c>adv:N</c> or <c>clg:N</c>, N from 1, or <c>file:PATH</c>, a level file.</summary>
+public readonly record struct LevelChoice(LevelMode Mode, int Number, string? File = null)
 {
-    /// <summary>Parses "adv:N" or "clg:N"; null when the text is neither.</summary>
+    /// <summary>Parses "adv:N", "clg:N" or "file:PATH"; null when the text is none of them.</summary>
     public static LevelChoice? Parse(string text)
     {
         int colon = text.IndexOf(':');
-        if (colon < 0 || !LaunchOptions.TryPositive(text[(colon + 1)..], out int number))
+        if (colon < 0)
+            return null;
+        string rest = text[(colon + 1)..];
+        if (text[..colon] == "file")
+            return rest.Length > 0 ? new LevelChoice(LevelMode.File, 0, rest) : null;
+        if (!LaunchOptions.TryPositive(rest, out int number))
             return null;
         return text[..colon] switch
         {
@@ -23,6 +28,6 @@ public readonly record struct LevelChoice(LevelMode Mode, int Number)
     public static int Last(LevelMode mode) =>
         mode == LevelMode.Adventure ? LevelMenuTemplates.AdventureLevels : LevelMenuTemplates.ChallengeTitles.Length - 1;
 
-    /// <summary>Whether the game has this level; any other number would play a level no menu offers.</summary>
-    public bool Exists => Number <= Last(Mode);
+    /// <summary>Whether the game has this level; any other number would play a level no menu offers. A file is read later.</summary>
+    public bool Exists => Mode == LevelMode.File || Number <= Last(Mode);
 }

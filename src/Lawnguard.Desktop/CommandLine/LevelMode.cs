@@ -5,4 +5,7 @@ public enum LevelMode
 {
     Adventure,
     Challenge,
+
+    /// <summary>A level file (<c>file:PATH</c>).</summary>
+    File,
 }

@@ -9,4 +9,7 @@ public static class BoardType
     public const int Adventure = 0;
 
     public const int Challenge = 1;
+
+    /// <summary>A level from a file (<see cref="LevelRules.UseFile"/>).</summary>
+    public const int Custom = 2;
 }

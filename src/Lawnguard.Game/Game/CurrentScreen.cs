@@ -12,7 +12,8 @@ public static class CurrentScreen
     /// <summary>Every name <see cref="Name"/> can give.</summary>
     public static readonly IReadOnlyList<string> Names =
     [
-        "startUp", "privacy", "lost", "won", "paused", "settings", "help", "about", "almanac", "challengeMenu", "levelMenu",
+        "startUp", "privacy", "lost", "won", "paused", "settings", "help", "about", "almanac", "challengeMenu", "customLevelMenu",
+        "levelMenu",
         "title", "cardChoice", "setUp", "play", "none",
     ];
 
@@ -26,6 +27,7 @@ public static class CurrentScreen
         if (OnMainCanvas(UIMgr.OtherMenuPath)) return "about";
         if (OnMainCanvas(UIMgr.AlmanacPath)) return "almanac";
         if (OnMainCanvas(UIMgr.ChallengeMenuPath)) return "challengeMenu";
+        if (OnMainCanvas(UIMgr.CustomMenuPath)) return "customLevelMenu";
         if (OnMainCanvas(UIMgr.AdventureMenuPath)) return "levelMenu";
         if (OnMainCanvas(UIMgr.MainMenuPath)) return "title";
         if (GameAPP.board == null) return "none";

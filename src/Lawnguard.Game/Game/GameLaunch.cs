@@ -1,13 +1,13 @@
 namespace Lawnguard.Game;
 
 /// <summary>
-/// How the player (or a test) asked the game to start: developer mode, a level to open at once, and
-/// whether the autoplayer plays it.
+/// How the player (or a test) asked the game to start: developer mode, a level to open at once (from
+/// the catalogue, or from a file), and whether the autoplayer plays it.
 /// </summary>
-public sealed record GameLaunch(bool developerMode = false, int levelType = BoardType.NoBoard, int level = 0, bool autoplay = false)
+public sealed record GameLaunch(bool developerMode = false, int levelType = BoardType.NoBoard, int level = 0, bool autoplay = false, LevelRules? custom = null)
 {
     public static readonly GameLaunch Normal = new();
 
     /// <summary>Whether a level is to be opened straight away.</summary>
-    public bool opensLevel => levelType is BoardType.Adventure or BoardType.Challenge && level > 0;
+    public bool opensLevel => (levelType is BoardType.Adventure or BoardType.Challenge && level > 0) || custom is not null;
 }

@@ -45,6 +45,7 @@ public static class GameScene
             var launcher = app.AddComponent<LevelLauncher>();
             launcher.levelType = launch.levelType;
             launcher.level = launch.level;
+            launcher.custom = launch.custom;
         }
         if (launch.autoplay) app.AddComponent<AutoPlayer>();
         return app;

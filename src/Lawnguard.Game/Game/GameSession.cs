@@ -46,6 +46,10 @@ public sealed class GameSession
     public bool[] clgLevelCompleted = new bool[128];
     public float gameSpeed = 1f;
 
+    // The level from a file the next custom entry plays: fixed for the run, and what it decides (the
+    // waves, the walkers, the cards) is in the state above and on the board.
+    [NotState] public LevelRules? levelFromFile;
+
     // How the run is shown, not what it plays: 2x and 3x take the same world steps as 1x.
     [NotState] public int speed = 1;
     public int theBoardLevel;

@@ -92,6 +92,30 @@ public static class InitZombieList
         for (int w = 1; w <= theMaxWave; w++) FillWave(w);
     }
 
+    /// <summary>Rebuilds the wave list for a level given by its rules (a level from a file), with its own weights if it has them.</summary>
+    public static void InitZombie(LevelRules level)
+    {
+        ClearList();
+        multiplier = GameAPP.difficulty == 5 ? 3 : GameAPP.difficulty;
+        Allow([.. level.Allowed]);
+        fallbackType = level.Fallback;
+        theMaxWave = level.Waves;
+        zombiePoint = 0;
+        var catalogue = zombieWeights;
+        if (level.Weights is { } weights) zombieWeights = Reweighed(weights);
+        try
+        {
+            for (int w = 1; w <= theMaxWave; w++) FillWave(w);
+        }
+        finally
+        {
+            zombieWeights = catalogue;
+        }
+    }
+
+    /// <summary>The type that stands in for a walker a wave cannot afford, in a catalogue level.</summary>
+    public static int FallbackOf(int theLevelType, int theLevelNumber) => Entry(theLevelType, theLevelNumber).fallback;
+
     /// <summary>Sets the allowed flags (and the fallback type) from the catalogue.</summary>
     public static void SetAllowZombieTypeSpawn(int theLevelType, int theLevelNumber)
     {
@@ -224,6 +248,14 @@ public static class InitZombieList
                 zombieList[slot, wave] = -1;
         Array.Fill(zombieTypeList, -1);
         Array.Fill(allowZombieTypeSpawn, false);
+    }
+
+    // The draw walks the catalogue's order; a level's own weights replace the catalogue's for its types.
+    private static OrderedDictionary<int, int> Reweighed(IReadOnlyDictionary<int, int> weights)
+    {
+        var table = new OrderedDictionary<int, int>(zombieWeights);
+        foreach (var (type, weight) in weights) table[type] = weight;
+        return table;
     }
 
     internal static OrderedDictionary<int, int> NewWeights() =>

@@ -12,6 +12,7 @@ public static class UIMgr
     public const string MainMenuPath = "UI/MainMenu/MainMenuFHD";
     public const string AdventureMenuPath = "UI/AdvantureMenu/AdvantureMenuFHD";
     public const string ChallengeMenuPath = "UI/AdvantureMenu/ChallengeMenuFHD";
+    public const string CustomMenuPath = "UI/AdvantureMenu/CustomLevelMenu";
     public const string PauseMenuPath = "UI/PauseMenu/PauseMenuFHD";
     public const string HelpMenuPath = "UI/MainMenu/HelpMenu";
     public const string OtherMenuPath = "UI/MainMenu/OtherMenu";
@@ -43,6 +44,11 @@ public static class UIMgr
             EnterChallengeMenu();
             return;
         }
+        if (GameAPP.theBoardType == BoardType.Custom)
+        {
+            EnterCustomMenu();
+            return;
+        }
         Time.timeScale = GameAPP.gameSpeed;
         SetNoLevel();
         GameAPP.ChangeMusic("Music/SelectCard");
@@ -55,6 +61,22 @@ public static class UIMgr
         SetNoLevel();
         GameAPP.ChangeMusic("Music/SelectCard");
         CreateScreen(ChallengeMenuPath);
+    }
+
+    /// <summary>The list of levels from files.</summary>
+    public static void EnterCustomMenu()
+    {
+        Time.timeScale = GameAPP.gameSpeed;
+        SetNoLevel();
+        GameAPP.ChangeMusic("Music/SelectCard");
+        CreateScreen(CustomMenuPath);
+    }
+
+    /// <summary>Plays a level from a file.</summary>
+    public static void EnterCustomGame(LevelRules level, GameObject? menu)
+    {
+        LevelRules.UseFile(level);
+        EnterGame(BoardType.Custom, 0, menu);
     }
 
     /// <summary>Place 0 pauses the level; place 1 is the settings screen of the main menu.</summary>
@@ -78,7 +100,8 @@ public static class UIMgr
         GameAPP.ChangeMusic("Music/SelectCard");
         GameAPP.theBoardLevel = levelNumber;
         GameAPP.theBoardType = levelType;
-        InitZombieList.InitZombie(levelType, levelNumber);
+        if (levelType == BoardType.Custom) InitZombieList.InitZombie(LevelRules.Current);
+        else InitZombieList.InitZombie(levelType, levelNumber);
         var template = Resources.Load(BoardPath);
         if (template is null) return;
         var board = EngineObject.Instantiate(template);

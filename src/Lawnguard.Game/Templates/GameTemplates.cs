@@ -10,6 +10,7 @@ public static class GameTemplates
         Resources.RegisterUI(UIMgr.MainMenuPath, MainMenuTemplate.Build);
         Resources.RegisterUI(UIMgr.AdventureMenuPath, LevelMenuTemplates.BuildAdventure);
         Resources.RegisterUI(UIMgr.ChallengeMenuPath, LevelMenuTemplates.BuildChallenge);
+        Resources.RegisterUI(UIMgr.CustomMenuPath, CustomLevelMenuTemplate.Build);
         Resources.RegisterUI(UIMgr.PauseMenuPath, PauseMenuTemplate.Build);
         Resources.RegisterUI(UIMgr.HelpMenuPath, HelpMenuTemplate.Build);
         Resources.RegisterUI(UIMgr.OtherMenuPath, OtherMenuTemplate.Build);

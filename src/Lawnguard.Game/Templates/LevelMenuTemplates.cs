@@ -72,6 +72,7 @@ public static class LevelMenuTemplates
             // Still playable; the warm colour says it asks for cards the player has yet to earn.
             if (ChallengeRules.MissingCards(level).Count > 0) rule.color = NeedsCards;
         }
+        CustomLevelMenuTemplate.AddOpenButton(screen, root);
     }
 
     /// <summary>The rule line of a challenge that needs cards not earned yet.</summary>

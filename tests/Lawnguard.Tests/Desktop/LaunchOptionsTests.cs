@@ -79,6 +79,7 @@ public class LaunchOptionsTests
     [InlineData("'--frames' needs a positive integer, got '-5'", "--frames", "-5")]
     [InlineData("'--frames' needs a positive integer, got '1.5'", "--frames", "1.5")]
     [InlineData("'--level' needs adv:N or clg:N with N a positive integer, got 'adv:0'", "--level", "adv:0")]
+    [InlineData("'--level' needs adv:N or clg:N with N a positive integer, got 'file:' (or file:PATH, a level file)", "--level", "file:")]
     [InlineData("got 'hard:2'", "--level", "hard:2")]
     [InlineData("got 'adv'", "--level", "adv")]
     [InlineData("got 'clg:'", "--level", "clg:")]

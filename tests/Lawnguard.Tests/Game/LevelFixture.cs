@@ -30,6 +30,14 @@ internal sealed class LevelFixture
         return new LevelFixture(app);
     }
 
+    /// <summary>Starts the game and enters a level from a file, as its plate on the custom level list would.</summary>
+    public static LevelFixture EnterFile(LevelRules rules, string? save = null)
+    {
+        var app = TestApp.Start(save);
+        UIMgr.EnterCustomGame(rules, null);
+        return new LevelFixture(app);
+    }
+
     /// <summary>A level in play: the set-up has run with no cards chosen.</summary>
     public static LevelFixture Playing(int type = BoardType.Adventure, int number = 1, string? save = null)
     {

@@ -46,7 +46,7 @@ public sealed class AnimUIOver : Component
 
     private static bool GloveChallengesDone() => ChallengeRules.GloveLevels.All(level => GameAPP.clgLevelCompleted[level]);
 
-    private static bool IsGloveChallenge() => ChallengeRules.OnChallengeOf(ChallengeRules.GloveLevels);
+    private static bool IsGloveChallenge() => LevelRules.Current.Glove;
 
     private void ShowUIChild(int index)
     {

@@ -100,7 +100,7 @@ public class Board : Component
         }
         SunUpdate();
         NewZombieUpdate();
-        if (ChallengeRules.OnChallengeOf(ChallengeRules.InvisibleLevels)) invisibleLevel = true;
+        if (LevelRules.Current.Invisible) invisibleLevel = true;
     }
 
     /// <summary>Recomputes the health left on the lawn from the walkers there.</summary>
@@ -115,16 +115,14 @@ public class Board : Component
     /// <summary>A walker's health as the board counts it: both armour layers and the body, in whole points.</summary>
     public static int HealthOf(Zombie z) => z.theFirstArmorHealth + (int)z.theHealth + z.theSecondArmorHealth;
 
-    /// <summary>Counts down to the next sky sun and asks the pickup factory for it (twice on the present levels).</summary>
+    /// <summary>Counts down to the next sky sun and asks the pickup factory for it (as many as the level drops at once).</summary>
     public void SunUpdate()
     {
         theFallingSunCountDown -= Time.deltaTime;
         if (theFallingSunCountDown >= 0) return;
         int column = Rng.RangeInclusive(3, 8);
         var factory = GetComponent<CreateCoin>();
-        if (GameAPP.theBoardType == BoardType.Challenge && InitBoard.IsPresentLevel(GameAPP.theBoardLevel))
-            factory?.SetCoin(column, -1, CoinType.Sun, 1, Vector3.Zero);
-        factory?.SetCoin(column, -1, CoinType.Sun, 1, Vector3.Zero);
+        for (int i = 0; i < LevelRules.Current.SkySun; i++) factory?.SetCoin(column, -1, CoinType.Sun, 1, Vector3.Zero);
         theFallingSunCountDown = 7.5f;
     }
 

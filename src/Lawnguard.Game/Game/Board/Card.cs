@@ -4,8 +4,10 @@ namespace Lawnguard.Game;
 
 /// <summary>
 /// On a slot of the choosing panel: hides the seed card in it until it is opened. Numbers 0 and 1
-/// are always open, 6 (the present) on challenge levels 3, 15 and 17, and any other number once
-/// adventure level number - 1 is completed. Developer mode leaves every slot as it is.
+/// are always open, those the level gives itself (6, the present, on challenge levels 3, 15 and 17;
+/// a level file's given cards) too, and any other number once adventure level number - 1 is
+/// completed. A level that gives its cards leaves the other slots out. Developer mode leaves every
+/// open slot as it is.
 /// </summary>
 public sealed class Card : Component
 {
@@ -21,16 +23,14 @@ public sealed class Card : Component
     /// <summary>The back of a card not yet earned, shown in a locked slot.</summary>
     public const string LockedSprite = "Cards/locked";
 
-    private static bool PresentOnly => GameAPP.theBoardType == BoardType.Challenge && InitBoard.IsPresentLevel(GameAPP.theBoardLevel);
-
     /// <summary>The unlock number of the present's card, the one card the present levels offer.</summary>
     public const int PresentNumber = 6;
 
     // The slot's card is added after this component, so the decision waits for the first frame.
     protected override void Start()
     {
-        // Where the present is the only card, the other places are left out and the row closes up around it.
-        if (PresentOnly && number != PresentNumber)
+        // Where the level hands out its own cards (the present alone, say), the other places are left out and the row closes up.
+        if (!LevelRules.Current.Offers(number))
         {
             gameObject.SetActive(false);
             return;
@@ -50,7 +50,7 @@ public sealed class Card : Component
     public static bool IsOpen(int number)
     {
         if (number is 0 or 1) return true;
-        if (number == PresentNumber && PresentOnly) return true;
+        if (LevelRules.Current.Gives(number)) return true;
         int level = OpeningLevel(number);
         return level > 0 && level < GameAPP.advLevelCompleted.Length && GameAPP.advLevelCompleted[level];
     }

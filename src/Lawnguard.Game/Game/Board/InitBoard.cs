@@ -70,11 +70,8 @@ public sealed class InitBoard : Component
         theInGameUI = Instantiate(template, canvas.transform);
     }
 
-    /// <summary>Challenge levels 3, 15 and 17 start with 750 sun.</summary>
-    public void UniqueBoardSettings(Board board)
-    {
-        if (GameAPP.theBoardType == BoardType.Challenge && IsPresentLevel(GameAPP.theBoardLevel)) board.theSun = ChallengeRules.PresentSun;
-    }
+    /// <summary>The level's starting sun (750 on challenge levels 3, 15 and 17).</summary>
+    public void UniqueBoardSettings(Board board) => board.theSun = LevelRules.Current.StartSun;
 
     /// <summary>Stands one idle walker of each of the level's walker types right of the lawn, lower ones in front.</summary>
     public void InitZombieFromList()

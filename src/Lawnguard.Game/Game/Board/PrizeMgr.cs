@@ -98,7 +98,8 @@ public sealed class PrizeMgr : Component
         var cards = SeedCardValues.Cards;
         var closed = Enumerable.Range(0, cards.Length).Where(i => !Card.IsOpen(cards[i].number)).ToList();
         var completed = GameAPP.theBoardType == BoardType.Challenge ? GameAPP.clgLevelCompleted : GameAPP.advLevelCompleted;
-        if (GameAPP.theBoardLevel >= 0 && GameAPP.theBoardLevel < completed.Length) completed[GameAPP.theBoardLevel] = true;
+        if (GameAPP.theBoardType == BoardType.Custom) CustomLevels.MarkWon(LevelRules.Current);
+        else if (GameAPP.theBoardLevel >= 0 && GameAPP.theBoardLevel < completed.Length) completed[GameAPP.theBoardLevel] = true;
         unlockedCard = closed.FirstOrDefault(i => Card.IsOpen(cards[i].number), -1);
     }
 

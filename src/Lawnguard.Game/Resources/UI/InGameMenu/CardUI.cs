@@ -52,7 +52,7 @@ public sealed class CardUI : Component
     protected override void Awake()
     {
         if (transform.childCount > 2) slider = transform.GetChild(2).gameObject.GetComponent<Slider>();
-        if (GameAPP.theBoardType != BoardType.Challenge || !InitBoard.IsPresentLevel(GameAPP.theBoardLevel)) return;
+        if (LevelRules.Current.Cards != CardRule.PresentOnly) return;
         if (theSeedType != PlantType.Present)
         {
             Destroy(gameObject);

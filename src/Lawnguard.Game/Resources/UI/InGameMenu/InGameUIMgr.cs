@@ -22,7 +22,7 @@ public sealed class InGameUIMgr : Component
     // The titles are written on the first frame: the template fills its children after this component is added.
     protected override void Start()
     {
-        WriteTitles(LevelTitle(GameAPP.theBoardType, GameAPP.theBoardLevel));
+        WriteTitles(LevelRules.Current.Title);
         var more = transform.FindDescendant("更多阳光")?.gameObject.GetComponent<Button>();
         more?.onClick.AddListener(ShowMoreSunAd);
     }

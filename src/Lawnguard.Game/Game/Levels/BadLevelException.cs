@@ -1,0 +1,4 @@
+namespace Lawnguard.Game;
+
+/// <summary>A level file that is not a level; the message names the field and the fault.</summary>
+public sealed class BadLevelException(string message) : Exception(message);
