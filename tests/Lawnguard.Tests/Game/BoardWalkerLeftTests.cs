@@ -7,10 +7,14 @@ namespace Lawnguard.Tests.Game;
 /// <summary>The board's side of a walker leaving: its list, its count and the award.</summary>
 public class BoardWalkerLeftTests
 {
-    // A board listing walkers "a", "b" and "c" in three slots, counting them, on wave 10 of 10.
+    // A board listing walkers "a", "b" and "c" in three slots, counting them, on wave 10 of 10, under
+    // the game's camera.
     private static (Board board, Zombie[] walkers) ThreeWalkers()
     {
         _ = new World { RethrowErrors = true };
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        camera.transform.localPosition = GameScene.CameraPosition;
+        camera.AddComponent<Camera>().orthographicSize = Camera.ScreenHeight / (2f * GameScene.PixelsPerUnit);
         Resources.Clear();
         Resources.Register(PrizeMgr.TrophyPath, root => root.AddComponent<SpriteRenderer>());
         var board = new GameObject("Background").AddComponent<Board>();
@@ -54,6 +58,8 @@ public class BoardWalkerLeftTests
         board.WalkerLeft(walkers[0], burnt: false);
 
         Assert.Equal(drops ? 1 : 0, board.transform.childCount);
-        if (drops) Assert.Equal(new Vector3(3f, 2f, 0f), board.transform.GetChild(0).position); // no camera: nothing to keep it in view
+        if (!drops) return;
+        var at = board.transform.GetChild(0).position; // well inside the view, so not moved into it
+        Assert.Equal((3f, 2f, 0f), (MathF.Round(at.X, 4), MathF.Round(at.Y, 4), at.Z));
     }
 }
