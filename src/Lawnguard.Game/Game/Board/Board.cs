@@ -16,7 +16,7 @@ public class Board : Component
     /// <summary>Projectiles in flight.</summary>
     public GameObject?[] bulletArray = new GameObject?[1024];
 
-    /// <summary>Walkers on the lawn; a dying walker clears its slot.</summary>
+    /// <summary>Walkers on the lawn; a walker that leaves clears its slot (see <see cref="WalkerLeft"/>).</summary>
     public GameObject?[] zombieArray = new GameObject?[1024];
 
     /// <summary>Pickups on the lawn.</summary>
@@ -228,5 +228,29 @@ public class Board : Component
             result[i] = n;
         }
         return result;
+    }
+
+    /// <summary>
+    /// A walker has left the lawn, by any end: it leaves the walker list and is counted down once,
+    /// listed or not, then the award may drop where it stood. Burnt remains take its slot out by moving
+    /// every later walker forward (so shooters then meet the walkers in a new order); any other end
+    /// empties its slot in place.
+    /// </summary>
+    public void WalkerLeft(Zombie walker, bool burnt)
+    {
+        int i = Array.IndexOf(zombieArray, walker.gameObject);
+        if (i >= 0)
+        {
+            if (burnt) Array.Copy(zombieArray, i + 1, zombieArray, i, zombieArray.Length - i - 1);
+            zombieArray[burnt ? zombieArray.Length - 1 : i] = null;
+        }
+        theNumOfZombie--;
+        DropItem(walker.transform.position);
+    }
+
+    /// <summary>Drops the level award at a walker's place <paramref name="at"/> once the last walker of the last wave has left.</summary>
+    public void DropItem(Vector3 at)
+    {
+        if (theWave == theMaxWave && theNumOfZombie == 0) PrizeMgr.Drop(transform, at);
     }
 }

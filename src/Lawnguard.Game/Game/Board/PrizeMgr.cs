@@ -35,6 +35,27 @@ public sealed class PrizeMgr : Component
     /// <summary>Where the award template is registered.</summary>
     public const string TrophyPath = "Board/Award/Trophy";
 
+    /// <summary>
+    /// Creates the award under the board, raised 1 above the walker's place <paramref name="at"/>. It
+    /// must be reachable, so it is kept inside the middle 60 % of the view.
+    /// </summary>
+    public static void Drop(Transform board, Vector3 at)
+    {
+        var template = Resources.Load(TrophyPath);
+        if (template is null) return;
+        var award = Instantiate(template, board);
+        award.transform.position = InReach(at + Vector3.UnitY);
+    }
+
+    private static Vector3 InReach(Vector3 at)
+    {
+        var camera = Camera.Main;
+        if (camera is null) return at with { Z = 0 };
+        var v = camera.WorldToViewportPoint(at);
+        var p = camera.ViewportToWorldPoint(new Vector3(Math.Clamp(v.X, 0.2f, 0.8f), Math.Clamp(v.Y, 0.2f, 0.8f), v.Z));
+        return p with { Z = 0 };
+    }
+
     private static readonly Vector3 FlightScale = new(0.5f, 0.5f, 0.5f);
     private static readonly Vector3 BurstScale = new(400, 400, 400);
 

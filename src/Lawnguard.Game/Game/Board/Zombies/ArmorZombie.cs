@@ -8,38 +8,31 @@ namespace Lawnguard.Game;
 /// </summary>
 public class ArmorZombie : Zombie
 {
-    public override int FirstArmorTakeDamage(int theDamage)
-    {
-        if (theDamage < theFirstArmorHealth)
-        {
-            theFirstArmorHealth -= theDamage;
-            FirstArmorBroken();
-            return 0;
-        }
-        Destroy(theFirstArmor);
-        FirstArmorFall();
-        int passed = theDamage - theFirstArmorHealth;
-        theFirstArmorHealth = 0;
-        theFirstArmorType = 0;
-        theFirstArmor = null;
-        return passed;
-    }
+    public override int FirstArmorTakeDamage(int theDamage) =>
+        TakeOnLayer(ref theFirstArmor, ref theFirstArmorHealth, ref theFirstArmorType, theDamage, first: true);
 
-    public override int SecondArmorTakeDamage(int theDamage)
+    public override int SecondArmorTakeDamage(int theDamage) =>
+        TakeOnLayer(ref theSecondArmor, ref theSecondArmorHealth, ref theSecondArmorType, theDamage, first: false);
+
+    // The armour step on one layer's fields: a layer that holds shows its wear; one that breaks is
+    // destroyed, shows its fall, and is cleared after the fall has run.
+    private int TakeOnLayer(ref GameObject? armor, ref int health, ref int type, int theDamage, bool first)
     {
-        if (theDamage < theSecondArmorHealth)
+        var hit = ArmorHit.On(health, theDamage);
+        if (!hit.Broken)
         {
-            theSecondArmorHealth -= theDamage;
-            SecondArmorBroken();
+            health = hit.Left;
+            if (first) FirstArmorBroken();
+            else SecondArmorBroken();
             return 0;
         }
-        Destroy(theSecondArmor);
-        SecondArmorFall();
-        int passed = theDamage - theSecondArmorHealth;
-        theSecondArmorHealth = 0;
-        theSecondArmorType = 0;
-        theSecondArmor = null;
-        return passed;
+        Destroy(armor);
+        if (first) FirstArmorFall();
+        else SecondArmorFall();
+        health = 0;
+        type = 0;
+        armor = null;
+        return hit.Passed;
     }
 
     /// <summary>After a hit the first armour survived: its wear sprite.</summary>

@@ -337,8 +337,7 @@ public class Zombie : Component
         }
         isDying = true;
         dieReason = reason;
-        Unlist();
-        DropItem();
+        board?.WalkerLeft(this, burnt: false);
         switch (reason)
         {
             case Killed:
@@ -356,15 +355,6 @@ public class Zombie : Component
         }
     }
 
-    // Empties this walker's slot in place and counts it down, listed or not.
-    private void Unlist()
-    {
-        if (board is null) return;
-        int i = Array.IndexOf(board.zombieArray, gameObject);
-        if (i >= 0) board.zombieArray[i] = null;
-        board.theNumOfZombie--;
-    }
-
     // Where this walker's feet are: its shadow, or its own position once the shadow is gone.
     private Vector3 ShadowPosition()
     {
@@ -380,26 +370,6 @@ public class Zombie : Component
             if (child.name == "Shadow") Destroy(child);
     }
 
-    /// <summary>Drops the level award where this walker stood if it was the last walker of the last wave.</summary>
-    public void DropItem()
-    {
-        if (board is null || board.theWave != board.theMaxWave || board.theNumOfZombie != 0) return;
-        var template = Resources.Load(PrizeMgr.TrophyPath);
-        if (template is null) return;
-        var award = Instantiate(template, board.transform);
-        award.transform.position = AwardPoint(transform.position + Vector3.UnitY);
-    }
-
-    // The award must be reachable: kept inside the middle 60 % of the view.
-    private static Vector3 AwardPoint(Vector3 at)
-    {
-        var camera = Camera.Main;
-        if (camera is null) return at with { Z = 0 };
-        var v = camera.WorldToViewportPoint(at);
-        var p = camera.ViewportToWorldPoint(new Vector3(Math.Clamp(v.X, 0.2f, 0.8f), Math.Clamp(v.Y, 0.2f, 0.8f), v.Z));
-        return p with { Z = 0 };
-    }
-
     /// <summary>Turns the walker into ash remains at once (not one that is already dying).</summary>
     public virtual void Charred()
     {
@@ -411,23 +381,8 @@ public class Zombie : Component
             var remains = Instantiate(template, ShadowPosition() + new Vector3(-0.5f, -0.9f, 0), board?.transform);
             SetLayer(theZombieRow, remains);
         }
-        ShiftOut();
-        DropItem();
+        board?.WalkerLeft(this, burnt: true);
         Destroy(gameObject);
-    }
-
-    // The remains take this walker's slot out by moving every later one forward.
-    protected void ShiftOut()
-    {
-        if (board is null) return;
-        var slots = board.zombieArray;
-        int i = Array.IndexOf(slots, gameObject);
-        if (i >= 0)
-        {
-            Array.Copy(slots, i + 1, slots, i, slots.Length - i - 1);
-            slots[^1] = null;
-        }
-        board.theNumOfZombie--;
     }
 
     /// <summary>Puts the ash remains into this row's walker layer above this walker's base order.</summary>

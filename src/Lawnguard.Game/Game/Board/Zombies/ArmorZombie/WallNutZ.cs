@@ -6,19 +6,19 @@ namespace Lawnguard.Game;
 /// </summary>
 public class WallNutZ : ArmorZombie
 {
+    // The nut is not destroyed and shows no fall: a spent one stays in the walker's hands.
     public override int FirstArmorTakeDamage(int theDamage)
     {
-        if (theDamage < theFirstArmorHealth)
+        var hit = ArmorHit.On(theFirstArmorHealth, theDamage);
+        theFirstArmorHealth = hit.Left;
+        if (!hit.Broken)
         {
-            theFirstArmorHealth -= theDamage;
             FirstArmorBroken();
             return 0;
         }
-        int passed = theDamage - theFirstArmorHealth;
         theFirstArmor = null;
-        theFirstArmorHealth = 0;
         theFirstArmorType = 0;
-        return passed;
+        return hit.Passed;
     }
 
     public override void FirstArmorBroken() =>

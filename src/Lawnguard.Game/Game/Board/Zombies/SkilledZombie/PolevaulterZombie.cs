@@ -102,8 +102,7 @@ public class PolevaulterZombie : Zombie
             return;
         }
         if (isDying) return;
-        ShiftOut();
-        DropItem();
+        board?.WalkerLeft(this, burnt: true);
         Destroy(gameObject);
     }
 }

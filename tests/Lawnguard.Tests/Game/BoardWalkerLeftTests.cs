@@ -1,0 +1,65 @@
+using System.Numerics;
+using Lawnguard.Engine;
+using Lawnguard.Game;
+
+namespace Lawnguard.Tests.Game;
+
+/// <summary>The board's side of a walker leaving: its list, its count and the award.</summary>
+public class BoardWalkerLeftTests
+{
+    // A board listing walkers "a", "b" and "c" in three slots, counting them, on wave 10 of 10, under
+    // the game's camera.
+    private static (Board board, Zombie[] walkers) ThreeWalkers()
+    {
+        _ = new World { RethrowErrors = true };
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        camera.transform.localPosition = GameScene.CameraPosition;
+        camera.AddComponent<Camera>().orthographicSize = Camera.ScreenHeight / (2f * GameScene.PixelsPerUnit);
+        Resources.Clear();
+        Resources.Register(PrizeMgr.TrophyPath, root => root.AddComponent<SpriteRenderer>());
+        var board = new GameObject("Background").AddComponent<Board>();
+        var walkers = new[] { "a", "b", "c" }.Select(name => new GameObject(name).AddComponent<Zombie>()).ToArray();
+        board.zombieArray = walkers.Select(z => (GameObject?)z.gameObject).ToArray();
+        board.theNumOfZombie = 3;
+        board.theWave = board.theMaxWave = 10;
+        return (board, walkers);
+    }
+
+    [Theory]
+    [InlineData(1, false, "a - c")] // any end but ash empties the slot in place
+    [InlineData(1, true, "a c -")] // ash moves every later walker forward
+    [InlineData(0, true, "b c -")]
+    [InlineData(2, false, "a b -")]
+    [InlineData(2, true, "a b -")] // the last slot has nothing after it to move
+    [InlineData(-1, false, "a b c")] // a walker not listed is still counted down
+    [InlineData(-1, true, "a b c")]
+    public void A_walker_that_leaves_leaves_its_slot_and_is_counted_down_once(int slot, bool burnt, string left)
+    {
+        var (board, walkers) = ThreeWalkers();
+        var leaving = slot >= 0 ? walkers[slot] : new GameObject("unlisted").AddComponent<Zombie>();
+
+        board.WalkerLeft(leaving, burnt);
+
+        Assert.Equal(left, string.Join(" ", board.zombieArray.Select(w => w?.name ?? "-")));
+        Assert.Equal(2, board.theNumOfZombie);
+    }
+
+    [Theory]
+    [InlineData(10, 1, true)]
+    [InlineData(9, 1, false)] // not the last wave
+    [InlineData(10, 2, false)] // walkers remain
+    public void Only_the_last_walker_of_the_last_wave_drops_the_award_above_where_it_stood(int wave, int counted, bool drops)
+    {
+        var (board, walkers) = ThreeWalkers();
+        board.theWave = wave;
+        board.theNumOfZombie = counted;
+        walkers[0].transform.position = new Vector3(3f, 1f, 5f);
+
+        board.WalkerLeft(walkers[0], burnt: false);
+
+        Assert.Equal(drops ? 1 : 0, board.transform.childCount);
+        if (!drops) return;
+        var at = board.transform.GetChild(0).position; // well inside the view, so not moved into it
+        Assert.Equal((3f, 2f, 0f), (MathF.Round(at.X, 4), MathF.Round(at.Y, 4), at.Z));
+    }
+}
