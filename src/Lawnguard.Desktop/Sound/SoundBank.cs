@@ -43,9 +43,18 @@ internal sealed class SoundBank
     /// <summary>By the path the game asks for.</summary>
     public IReadOnlyDictionary<string, TrackSamples> Music { get; }
 
-    /// <summary>Reads or makes every sound; <paramref name="cacheFolder"/> null makes everything afresh.</summary>
+    /// <summary>
+    /// Reads or makes every sound; <paramref name="cacheFolder"/> null makes everything afresh. The
+    /// sounds are made on every core, but <paramref name="warn"/> hears one line at a time.
+    /// </summary>
     public static SoundBank Load(string assetsRoot, string? cacheFolder, Action<string> warn)
     {
+        var gate = new Lock();
+        Action<string> said = warn;
+        warn = line =>
+        {
+            lock (gate) said(line);
+        };
         var cache = new ClipCache(cacheFolder, warn);
         var effects = new ConcurrentDictionary<int, float[]>();
         var music = new ConcurrentDictionary<string, TrackSamples>();
