@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using Lawnguard.Engine;
+using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Game;
 
@@ -64,6 +65,37 @@ public class TemplateLintTests
             foreach (var name in DelayedCallNames(type))
                 if (!MethodCache.Resolves(type, name)) unresolved.Add($"{type.Name}: {name}");
         Assert.Empty(unresolved);
+    }
+
+    /// <summary>
+    /// The children the code finds by name: on every object of the template that carries the component
+    /// (the root when none is named), the child path leads to an object.
+    /// </summary>
+    public static TheoryData<string, Type?, string> ChildrenByName() => new()
+    {
+        { InitBoard.InGameUIPath, null, InGameUITemplate.PlayTools },
+        { InitBoard.InGameUIPath, null, InGameUITemplate.SelectCard },
+        { InitBoard.InGameUIPath, null, InGameUITemplate.SeedBank },
+        { InitBoard.InGameUIPath, null, InGameUITemplate.Progress },
+        { InitBoard.InGameUIPath, null, InGameUITemplate.GloveBank },
+        { InitBoard.InGameUIPath, null, InGameUITemplate.StartButtonName },
+        { InitBoard.InGameUIPath, null, InGameUITemplate.LevelNameFirst + "/" + InGameUITemplate.TitleText },
+        { InitBoard.InGameUIPath, null, InGameUITemplate.LevelName + "/" + InGameUITemplate.TitleText },
+        { InitBoard.InGameUIPath, null, InGameUITemplate.LevelNameProgress + "/" + InGameUITemplate.TitleText },
+        { InitBoard.InGameUIPath, typeof(CardUI), InGameUITemplate.CardCost },
+        { InitBoard.InGameUIPath, typeof(CardUI), InGameUITemplate.CardRecharge },
+        { InitBoard.InGameUIPath, typeof(CardUI), InGameUITemplate.CardCover },
+        { InitBoard.InGameUIPath, typeof(StartGameBtn), InGameUITemplate.StartLit },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChildrenByName))]
+    public void Every_child_the_code_finds_by_name_is_in_its_template(string path, Type? holder, string child)
+    {
+        var made = Build(path);
+        var holders = holder is null ? [made] : Objects(made).Where(go => go.components.Any(holder.IsInstanceOfType)).ToList();
+        Assert.NotEmpty(holders);
+        Assert.Empty(holders.Where(go => go.transform.Find(child) is null).Select(go => $"{go.name} has no {child}"));
     }
 
     [Fact]
