@@ -68,34 +68,33 @@ public class TemplateLintTests
     }
 
     /// <summary>
-    /// The children the code finds by name: on every object of the template that carries the component
-    /// (the root when none is named), the child path leads to an object.
+    /// The children the code finds by name, as (the component whose object looks, the child path it asks for):
+    /// every object of every registered template that carries the component has the child, and some template has one.
     /// </summary>
-    public static TheoryData<string, Type?, string> ChildrenByName() => new()
+    public static TheoryData<Type, string> ChildrenByName()
     {
-        { InitBoard.InGameUIPath, null, InGameUITemplate.PlayTools },
-        { InitBoard.InGameUIPath, null, InGameUITemplate.SelectCard },
-        { InitBoard.InGameUIPath, null, InGameUITemplate.SeedBank },
-        { InitBoard.InGameUIPath, null, InGameUITemplate.Progress },
-        { InitBoard.InGameUIPath, null, InGameUITemplate.GloveBank },
-        { InitBoard.InGameUIPath, null, InGameUITemplate.StartButtonName },
-        { InitBoard.InGameUIPath, null, InGameUITemplate.LevelNameFirst + "/" + InGameUITemplate.TitleText },
-        { InitBoard.InGameUIPath, null, InGameUITemplate.LevelName + "/" + InGameUITemplate.TitleText },
-        { InitBoard.InGameUIPath, null, InGameUITemplate.LevelNameProgress + "/" + InGameUITemplate.TitleText },
-        { InitBoard.InGameUIPath, typeof(CardUI), InGameUITemplate.CardCost },
-        { InitBoard.InGameUIPath, typeof(CardUI), InGameUITemplate.CardRecharge },
-        { InitBoard.InGameUIPath, typeof(CardUI), InGameUITemplate.CardCover },
-        { InitBoard.InGameUIPath, typeof(StartGameBtn), InGameUITemplate.StartLit },
-    };
+        var data = new TheoryData<Type, string>();
+        string[] inGameUI = [InGameUITemplate.PlayTools, InGameUITemplate.SelectCard, InGameUITemplate.SeedBank, InGameUITemplate.Progress,
+            InGameUITemplate.GloveBank, InGameUITemplate.StartButtonName, .. InGameUITemplate.Titles.Select(t => t + "/" + InGameUITemplate.TitleText)];
+        foreach (var child in inGameUI) data.Add(typeof(InGameUIMgr), child);
+        foreach (var child in new[] { InGameUITemplate.CardCost, InGameUITemplate.CardRecharge, InGameUITemplate.CardCover }) data.Add(typeof(CardUI), child);
+        data.Add(typeof(StartGameBtn), InGameUITemplate.StartLit);
+        data.Add(typeof(GatlingPea), GatlingPea.Muzzle);
+        data.Add(typeof(PeaMine), PeaMine.Muzzle);
+        foreach (var look in WallTemplates.Looks) { data.Add(typeof(WallNut), look); data.Add(typeof(SunNut), look); }
+        foreach (var head in ShooterHybridTemplates.NutShooterHeads) data.Add(typeof(NutShooter), head);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(ChildrenByName))]
-    public void Every_child_the_code_finds_by_name_is_in_its_template(string path, Type? holder, string child)
+    public void Every_child_the_code_finds_by_name_is_in_its_templates(Type holder, string child)
     {
-        var made = Build(path);
-        var holders = holder is null ? [made] : Objects(made).Where(go => go.components.Any(holder.IsInstanceOfType)).ToList();
+        TestApp.Start();
+        var holders = Resources.Paths.ToList().SelectMany(path => Objects(EngineObject.Instantiate(Resources.Load(path)!)))
+            .Where(go => go.components.Any(holder.IsInstanceOfType)).ToList();
         Assert.NotEmpty(holders);
-        Assert.Empty(holders.Where(go => go.transform.Find(child) is null).Select(go => $"{go.name} has no {child}"));
+        Assert.Empty(holders.Where(go => go.transform.Find(child) is null).Select(go => $"{go.name} has no {child}").Distinct());
     }
 
     [Fact]

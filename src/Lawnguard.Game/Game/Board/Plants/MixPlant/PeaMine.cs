@@ -49,11 +49,13 @@ public class PeaMine : PotatoMine
         else AnimShoot();
     }
 
+    /// <summary>Where the barrel's mouth sits: on the dark lamp, which rides on the body.</summary>
+    public const string Muzzle = "body/" + MineTemplates.DarkLamp + "/Shoot";
+
     /// <summary>A potato from the barrel's mouth; called by the "shoot" animation.</summary>
     public GameObject? AnimShoot()
     {
-        var light = transform.FindDescendant("PotatoMine_light1");
-        var muzzle = light is not null && light.childCount > 0 ? light.GetChild(0) : null;
+        var muzzle = transform.Find(Muzzle);
         GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
         return Shooter.Fire(this, muzzle, 0.1f, BulletType.Potato, ShotDamage);
     }
