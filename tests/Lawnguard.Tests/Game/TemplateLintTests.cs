@@ -83,8 +83,23 @@ public class TemplateLintTests
         data.Add(typeof(PeaMine), PeaMine.Muzzle);
         foreach (var look in WallTemplates.Looks) { data.Add(typeof(WallNut), look); data.Add(typeof(SunNut), look); }
         foreach (var head in ShooterHybridTemplates.NutShooterHeads) data.Add(typeof(NutShooter), head);
+        foreach (var child in new[] { AwardTemplate.Cup, AwardTemplate.Halo, AwardTemplate.Light }) data.Add(typeof(PrizeMgr), child);
         return data;
     }
+
+    /// <summary>The children the code finds by name under a template's root, as (template path, child path).</summary>
+    public static TheoryData<string, string> RootChildrenByName()
+    {
+        var data = new TheoryData<string, string>();
+        string[] pauseMenu = [.. UIMgr.SettingsHides, .. UIMgr.SettingsMoves, PauseMenuTemplate.Resume + "/" + PauseMenuTemplate.Caption];
+        foreach (var child in pauseMenu) data.Add(UIMgr.PauseMenuPath, child);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(RootChildrenByName))]
+    public void Every_child_the_code_finds_by_name_under_a_template_root_is_there(string path, string child) =>
+        Assert.NotNull(Build(path).transform.Find(child));
 
     [Theory]
     [MemberData(nameof(ChildrenByName))]
