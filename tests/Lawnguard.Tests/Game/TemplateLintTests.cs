@@ -84,6 +84,9 @@ public class TemplateLintTests
         foreach (var look in WallTemplates.Looks) { data.Add(typeof(WallNut), look); data.Add(typeof(SunNut), look); }
         foreach (var head in ShooterHybridTemplates.NutShooterHeads) data.Add(typeof(NutShooter), head);
         foreach (var child in new[] { AwardTemplate.Cup, AwardTemplate.Halo, AwardTemplate.Light }) data.Add(typeof(PrizeMgr), child);
+        data.Add(typeof(Bullet), ProjectileTemplates.Picture);
+        data.Add(typeof(Bullet), ProjectileTemplates.Shadow);
+        foreach (var shooter in new[] { typeof(PeaShooterZ), typeof(PaperCherryZ) }) data.Add(shooter, "head/Zombie_head/Muzzle");
         return data;
     }
 
@@ -96,6 +99,14 @@ public class TemplateLintTests
         return data;
     }
 
+    [Fact]
+    public void Every_level_tile_has_the_mark_its_win_shows()
+    {
+        var tiles = AllTemplateObjects().Select(go => go.GetComponent<Advanture_Btn>()).Where(b => b is { levelType: BoardType.Adventure or BoardType.Challenge }).ToList();
+        Assert.NotEmpty(tiles);
+        Assert.Empty(tiles.Where(b => b!.transform.Find(LevelMenuTemplates.Mark) is null).Select(b => b!.name));
+    }
+
     [Theory]
     [MemberData(nameof(RootChildrenByName))]
     public void Every_child_the_code_finds_by_name_under_a_template_root_is_there(string path, string child) =>
@@ -105,9 +116,7 @@ public class TemplateLintTests
     [MemberData(nameof(ChildrenByName))]
     public void Every_child_the_code_finds_by_name_is_in_its_templates(Type holder, string child)
     {
-        TestApp.Start();
-        var holders = Resources.Paths.ToList().SelectMany(path => Objects(EngineObject.Instantiate(Resources.Load(path)!)))
-            .Where(go => go.components.Any(holder.IsInstanceOfType)).ToList();
+        var holders = AllTemplateObjects().Where(go => go.components.Any(holder.IsInstanceOfType)).ToList();
         Assert.NotEmpty(holders);
         Assert.Empty(holders.Where(go => go.transform.Find(child) is null).Select(go => $"{go.name} has no {child}").Distinct());
     }
@@ -120,6 +129,13 @@ public class TemplateLintTests
     {
         TestApp.Start();
         return EngineObject.Instantiate(Resources.Load(path)!);
+    }
+
+    /// <summary>Every object of every registered template, each template made once.</summary>
+    private static List<GameObject> AllTemplateObjects()
+    {
+        TestApp.Start();
+        return Resources.Paths.ToList().SelectMany(path => Objects(EngineObject.Instantiate(Resources.Load(path)!))).ToList();
     }
 
     private static IEnumerable<GameObject> Objects(GameObject root)

@@ -83,7 +83,7 @@ public class PeaMine : PotatoMine
     // The shot flies along its facing; its picture is put back where it was and kept upright.
     private static void Turn(Transform potato, float degrees)
     {
-        var picture = potato.childCount > 0 ? potato.GetChild(0) : null;
+        var picture = potato.Find(ProjectileTemplates.Picture);
         var seen = picture?.position ?? Vector3.Zero;
         potato.rotation = degrees;
         potato.Find("Shadow")?.gameObject.SetActive(false); // no ground line to stand on in flight across rows
