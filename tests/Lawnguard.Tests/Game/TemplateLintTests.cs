@@ -99,6 +99,19 @@ public class TemplateLintTests
         return data;
     }
 
+    // The tags the code compares against. Zombie's hit flash also skips "ZombieAnimLose", which no part carries now.
+    [Theory]
+    [InlineData("Background")]
+    [InlineData("Plant")]
+    [InlineData("Preview")]
+    [InlineData("Zombie")]
+    [InlineData("ZombieHead")]
+    [InlineData("ZombieArmUpper")]
+    [InlineData("ZombieHand")]
+    [InlineData("other")]
+    public void Every_tag_the_code_asks_for_is_carried_in_some_template(string tag) =>
+        Assert.Contains(AllTemplateObjects(), go => go.tag == tag);
+
     [Fact]
     public void Every_level_tile_has_the_mark_its_win_shows()
     {
