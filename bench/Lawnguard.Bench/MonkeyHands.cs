@@ -1,4 +1,6 @@
+using System.Numerics;
 using Lawnguard.Engine;
+using Lawnguard.Game;
 
 namespace Lawnguard.Bench;
 
@@ -52,10 +54,12 @@ public sealed class MonkeyHands(Random random, bool pauseKeys)
             < 0.3 => (190 + 110 * random.Next(8), 675), // a card to pick before the level
             < 0.33 => (520, 1000), // the start button
             < 0.36 => (random.NextDouble() < 0.5 ? 1100 : 1230, 60), // the shovel or the glove
-            < 0.6 => (424 + 148 * random.Next(9), 216 + 180 * random.Next(5)), // a lawn box
+            < 0.6 => Pair(LawnGrid.BoxCentre(column: random.Next(9), row: random.Next(5))), // a lawn box
             < 0.75 => (random.Next(350, 1700), random.Next(150, 1050)), // anywhere on the lawn
             _ => (random.Next(-20, 1940), random.Next(-20, 1100)), // anywhere, a little past the edges too
         };
         input.QueuePointerTopLeft(x, y);
     }
+
+    static (float, float) Pair(Vector2 p) => (p.X, p.Y);
 }

@@ -65,7 +65,7 @@ public static class PhysicsBench
         }, cast);
     }
 
-    private static float RowY(int row) => 2.3f - 1.67f * row;
+    private static float RowY(int row) => LawnGrid.BoxY(row);
 
     private static GameObject Walker(Random random)
     {
@@ -90,7 +90,7 @@ public static class PhysicsBench
     private static GameObject Plant(int box)
     {
         var go = new GameObject("Plant") { tag = "Plant" };
-        go.transform.position = new Vector3(1.35f * (box % 9) - 4.8f, RowY(box / 9), 0);
+        go.transform.position = new Vector3(LawnGrid.BoxX(box % 9), RowY(box / 9), 0);
         go.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, 1.2f);
         return go;
     }

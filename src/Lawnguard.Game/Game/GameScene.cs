@@ -9,9 +9,6 @@ namespace Lawnguard.Game;
 /// </summary>
 public static class GameScene
 {
-    /// <summary>148 screen pixels per 1.35-unit lawn column.</summary>
-    public const float PixelsPerUnit = 148f / 1.35f;
-
     /// <summary>
     /// Puts x = 1.35c - 4.8 in the middle of the pointer's column c (screen pixels 350 + 148c to 350 + 148(c + 1)),
     /// so a plant stands in the middle of the lawn tile clicked, and the rows on y = 2.3 - 1.67r.
@@ -32,7 +29,7 @@ public static class GameScene
         IgnoreIdleContacts(World.Current.Physics);
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.localPosition = CameraPosition;
-        camera.AddComponent<Camera>().orthographicSize = Camera.ScreenHeight / (2f * PixelsPerUnit);
+        camera.AddComponent<Camera>().orthographicSize = Camera.ScreenHeight / (2f * LawnGrid.PixelsPerUnit);
         camera.AddComponent<AudioSource>();
         camera.AddComponent<ScreenShake>();
         MakeCanvas("Canvas", "UI");

@@ -172,23 +172,24 @@ public static class UIMgr
         if (menu is not null) EngineObject.Destroy(menu);
     }
 
+    /// <summary>What the settings variant hides, and what it moves below the title sign.</summary>
+    public static readonly string[] SettingsHides = [PauseMenuTemplate.Restart, PauseMenuTemplate.MainMenu, PauseMenuTemplate.Paused, PauseMenuTemplate.MenuButton];
+
+    public static readonly string[] SettingsMoves = [PauseMenuTemplate.Panel, PauseMenuTemplate.Resume, PauseMenuTemplate.Settings];
+
     /// <summary>
     /// The settings variant hides the level buttons, relabels the resume button and shows the
     /// settings; over the main menu its board, settings and button sit below the title sign.
     /// </summary>
     private static void AsSettingsScreen(Transform screen)
     {
-        foreach (int i in (int[])[2, 3, 4, 7])
-            if (i < screen.childCount) screen.GetChild(i).gameObject.SetActive(false);
+        foreach (var name in SettingsHides)
+            screen.Find(name)?.gameObject.SetActive(false);
         float drop = SubScreen.BelowTitle(PauseMenuTemplate.PanelSize.Y);
-        foreach (int i in (int[])[1, 5, 6])
-            if (i < screen.childCount) MoveBy(screen.GetChild(i).gameObject, new Vector2(0, drop));
-        if (screen.childCount > 5 && screen.GetChild(5).childCount > 0)
-        {
-            var label = screen.GetChild(5).GetChild(0).gameObject.GetComponent<Text>();
-            if (label is not null) label.text = "确定";
-        }
-        if (screen.childCount > 6) screen.GetChild(6).gameObject.SetActive(true);
+        foreach (var name in SettingsMoves)
+            if (screen.Find(name) is { } part) MoveBy(part.gameObject, new Vector2(0, drop));
+        if (screen.Find(PauseMenuTemplate.Resume + "/" + PauseMenuTemplate.Caption)?.gameObject.GetComponent<Text>() is { } label) label.text = "确定";
+        screen.Find(PauseMenuTemplate.Settings)?.gameObject.SetActive(true);
     }
 
     // A button remembers where it rests, to sink from there and spring back.

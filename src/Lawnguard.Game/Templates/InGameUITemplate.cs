@@ -4,13 +4,29 @@ using Lawnguard.Engine;
 namespace Lawnguard.Game;
 
 /// <summary>
-/// The in-game interface "UI/InGameMenu/InGameUIFHD". The code reaches its children by position:
-/// 0 the play tools (pause, shovel, speed), 1 the card choosing panel, 2 the seed bank with the sun counter,
-/// 3 the wave progress display, 4 the title of the first pan, 5 the title before the first wave,
-/// 6 the title beside the progress display, 7 the glove, 8 the start button.
+/// The in-game interface "UI/InGameMenu/InGameUIFHD". The code reaches its children by name:
+/// the play tools (pause, shovel, speed), the card choosing panel, the seed bank with the sun counter,
+/// the wave progress display, the title of the first pan, the title before the first wave,
+/// the title beside the progress display, the glove and the start button.
 /// </summary>
 public static class InGameUITemplate
 {
+    public const string PlayTools = "PlayTools", SelectCard = "SelectCard", SeedBank = "SeedBank", Progress = "Progress";
+    public const string LevelNameFirst = "LevelNameFirst", LevelName = "LevelName", LevelNameProgress = "LevelNameProgress";
+    public const string GloveBank = "GloveBank", StartButtonName = "StartButton";
+
+    /// <summary>The three titles, each a shadow with its <see cref="TitleText"/> over it.</summary>
+    public static readonly string[] Titles = [LevelNameFirst, LevelName, LevelNameProgress];
+
+    /// <summary>A title's text over its shadow.</summary>
+    public const string TitleText = "Text";
+
+    /// <summary>A seed card's cost, recharge bar and cover.</summary>
+    public const string CardCost = "Cost", CardRecharge = "Recharge", CardCover = "Cover";
+
+    /// <summary>The start button's lit face, shown while the pointer is over it.</summary>
+    public const string StartLit = "Lit";
+
     /// <summary>Where the seed bank rests in play, against the top edge; it drops 79 pixels into place when card choice opens.</summary>
     public static readonly Vector2 BankPosition = new(-636, 540 - 150 * BankScale / 2);
 
@@ -44,22 +60,22 @@ public static class InGameUITemplate
     {
         var ui = MenuParts.ScreenRoot(root);
         var manager = root.AddComponent<InGameUIMgr>();
-        PlayTools(ui, root);
+        AddPlayTools(ui, root);
         var panel = ChoosingPanel(ui, root, manager);
-        SeedBank(ui, manager);
+        AddSeedBank(ui, manager);
         ProgressDisplay(ui);
-        Title(ui, "LevelNameFirst", new Vector2(0, -420), 64, active: true);
-        Title(ui, "LevelName", new Vector2(490, -500), 40, active: false, TextAnchor.MiddleRight);
+        Title(ui, LevelNameFirst, new Vector2(0, -420), 64, active: true);
+        Title(ui, LevelName, new Vector2(490, -500), 40, active: false, TextAnchor.MiddleRight);
         // Right-aligned so a long challenge title ends just left of the progress bar.
-        Title(ui, "LevelNameProgress", new Vector2(50, -500), 40, active: false, TextAnchor.MiddleRight);
-        ToolBox(ui, "GloveBank", "Glove", "UI/InGame/glove_bank", "UI/InGame/glove", new Vector2(-193, ToolRow)).SetActive(false);
+        Title(ui, LevelNameProgress, new Vector2(50, -500), 40, active: false, TextAnchor.MiddleRight);
+        ToolBox(ui, GloveBank, "Glove", "UI/InGame/glove_bank", "UI/InGame/glove", new Vector2(-193, ToolRow)).SetActive(false);
         StartButton(ui);
         panel.SetActive(false);
     }
 
-    private static void PlayTools(Transform ui, GameObject root)
+    private static void AddPlayTools(Transform ui, GameObject root)
     {
-        var tools = UiKit.Full(ui, "PlayTools");
+        var tools = UiKit.Full(ui, PlayTools);
         tools.SetActive(false);
         var pause = UiKit.Picture(tools.transform, FocusAndEscape.PauseButton, "UI/InGame/menu_button", PauseButtonAt);
         UiKit.Caption(pause.transform, "菜单", 38);
@@ -119,7 +135,7 @@ public static class InGameUITemplate
 
     private static GameObject ChoosingPanel(Transform ui, GameObject root, InGameUIMgr manager)
     {
-        var panel = UiKit.Picture(ui, "SelectCard", "UI/InGame/card_panel", PanelPosition - new Vector2(0, 525));
+        var panel = UiKit.Picture(ui, SelectCard, "UI/InGame/card_panel", PanelPosition - new Vector2(0, 525));
         UiKit.Label(panel.transform, "Title", "选择你的植物", 34, new Vector2(0, 246), new Vector2(360, 56));
         // One row of card places; a place left out closes the row up.
         var row = UiKit.Node(panel.transform, "Slots", new Vector2(0, 120), new Vector2(110 * SeedCardValues.Cards.Length - 10, 140));
@@ -144,16 +160,16 @@ public static class InGameUITemplate
         if (type == PlantType.Present) card.AddComponent<PresentCard>();
     }
 
-    /// <summary>A seed card: 0 its plant, 1 the cost, 2 the recharge bar, 3 the cover.</summary>
+    /// <summary>A seed card: its plant, the cost, the recharge bar and the cover.</summary>
     private static GameObject SeedCard(Transform slot, int type, int cost, float recharge, string icon, InGameUIMgr manager)
     {
         var face = UiKit.Picture(slot, "Card" + type, "UI/InGame/card", Vector2.Zero);
         var card = face.gameObject;
         Passive(UiKit.Picture(face.transform, "Icon", icon, new Vector2(0, 18), new Vector2(78, 78)));
         // Large for the plate, so it still reads on the strip's smaller cards.
-        UiKit.Label(face.transform, "Cost", cost.ToString(), 30, new Vector2(0, -46), new Vector2(76, 34));
+        UiKit.Label(face.transform, CardCost, cost.ToString(), 30, new Vector2(0, -46), new Vector2(76, 34));
         RechargeBar(face.transform);
-        Passive(UiKit.Picture(face.transform, "Cover", "UI/InGame/card_cover", Vector2.Zero)).gameObject.SetActive(false);
+        Passive(UiKit.Picture(face.transform, CardCover, "UI/InGame/card_cover", Vector2.Zero)).gameObject.SetActive(false);
         MenuParts.HandCursor(card);
         var ui = card.AddComponent<CardUI>();
         ui.theSeedType = type;
@@ -172,7 +188,7 @@ public static class InGameUITemplate
     private static void RechargeBar(Transform card)
     {
         // A quarter turn clockwise makes the slider's fill run from the card's top edge down.
-        var bar = UiKit.Node(card, "Recharge", Vector2.Zero, new Vector2(134, 90));
+        var bar = UiKit.Node(card, CardRecharge, Vector2.Zero, new Vector2(134, 90));
         bar.transform.localRotation = -90f;
         var fill = UiKit.Full(bar.transform, "Fill").AddComponent<Image>();
         fill.color = new Color(0, 0, 0, 0.6f);
@@ -193,9 +209,9 @@ public static class InGameUITemplate
         bar.SetActive(false);
     }
 
-    private static void SeedBank(Transform ui, InGameUIMgr manager)
+    private static void AddSeedBank(Transform ui, InGameUIMgr manager)
     {
-        var bank = UiKit.Picture(ui, "SeedBank", "UI/InGame/seedbank", BankPosition + new Vector2(0, 79));
+        var bank = UiKit.Picture(ui, SeedBank, "UI/InGame/seedbank", BankPosition + new Vector2(0, 79));
         StripPiece(bank.gameObject);
         Passive(UiKit.Picture(bank.transform, "SunIcon", "Items/Sun/icon", new Vector2(-445, 21)));
         UiKit.Node(bank.transform, "SunPosition", new Vector2(-445, 21), new Vector2(72, 72));
@@ -218,7 +234,7 @@ public static class InGameUITemplate
     /// <summary>The wave progress bar with its ten flag markers; shown when the first wave is due.</summary>
     private static void ProgressDisplay(Transform ui)
     {
-        var display = UiKit.Node(ui, "Progress", new Vector2(680, -500), new Vector2(320, 60));
+        var display = UiKit.Node(ui, Progress, new Vector2(680, -500), new Vector2(320, 60));
         display.SetActive(false);
         var frame = UiKit.Picture(display.transform, "Bar", "UI/InGame/progress_bar", Vector2.Zero);
         frame.raycastTarget = false;
@@ -269,17 +285,17 @@ public static class InGameUITemplate
         var box = new Vector2(900, size * 1.5f);
         var shadow = UiKit.Label(ui, name, "", size, at + new Vector2(3, -3), box, alignment: alignment);
         shadow.color = Color.FromHex("#2a1a08");
-        UiKit.Label(shadow.transform, "Text", "", size, new Vector2(-3, 3), box, onWood: true, alignment: alignment);
+        UiKit.Label(shadow.transform, TitleText, "", size, new Vector2(-3, 3), box, onWood: true, alignment: alignment);
         shadow.gameObject.SetActive(active);
     }
 
     private static void StartButton(Transform ui)
     {
-        var image = UiKit.Picture(ui, "StartButton", "UI/InGame/start_button", PanelPosition + new Vector2(0, -205));
+        var image = UiKit.Picture(ui, StartButtonName, "UI/InGame/start_button", PanelPosition + new Vector2(0, -205));
         UiKit.Caption(image.transform, "开始游戏", 36);
         // Above the button, inside the panel: below it is the panel's bottom border.
         UiKit.Label(image.transform, "Hint", "选好植物后开始", 24, new Vector2(0, 60), new Vector2(260, 36), onWood: true);
-        var lit = Passive(UiKit.Picture(image.transform, "Lit", "UI/InGame/start_button_hover", Vector2.Zero));
+        var lit = Passive(UiKit.Picture(image.transform, StartLit, "UI/InGame/start_button_hover", Vector2.Zero));
         UiKit.Caption(lit.transform, "开始游戏", 36);
         lit.gameObject.SetActive(false);
         MenuParts.HandCursor(image.gameObject);

@@ -111,9 +111,12 @@ public static class LevelMenuTemplates
         return icon;
     }
 
+    /// <summary>A level tile's completion mark, shown once the level is won.</summary>
+    public const string Mark = "Mark";
+
     /// <summary>
-    /// A level tile. Children by position: 0 "Image" (the picture a lock blacks out), 1 the completion
-    /// mark, then "Name" (added by the caller) and "Window", the pressable area a lock switches off.
+    /// A level tile: "Image" (the picture a lock blacks out), the completion <see cref="Mark"/>,
+    /// "Name" (added by the caller) and "Window", the pressable area a lock switches off.
     /// </summary>
     private static Transform Tile(Transform screen, GameObject menu, int levelType, int level, Vector2 at, Vector2 size, string sprite)
     {
@@ -123,7 +126,7 @@ public static class LevelMenuTemplates
             ? UiKit.Picture(tile.transform, "Image", RewardPicture(level), Vector2.Zero, new Vector2(84, 84))
             : ChallengePicture(tile.transform, level, new Vector2(-size.X / 2 + 52, 0));
         icon.raycastTarget = false;
-        var mark = UiKit.Picture(tile.transform, "Mark", "UI/AdvantureMenu/check", new Vector2(size.X / 2 - 16, size.Y / 2 - 16));
+        var mark = UiKit.Picture(tile.transform, Mark, "UI/AdvantureMenu/check", new Vector2(size.X / 2 - 16, size.Y / 2 - 16));
         mark.raycastTarget = false;
         mark.gameObject.SetActive(false);
         var window = UiKit.Node(tile.transform, "Window", Vector2.Zero, size);

@@ -4,13 +4,19 @@ using Lawnguard.Engine;
 namespace Lawnguard.Game;
 
 /// <summary>
-/// The pause menu, also the settings screen of the main menu. Children by position: 0 the dimmer,
-/// 1 the board, 2 restart, 3 main menu, 4 the "paused" line, 5 resume (its first child is its
-/// caption), 6 the settings sliders, 7 the way to the 菜单 button beneath. The settings screen hides
-/// 2 to 4 and 7, calls 5 "确定" and sits below the main menu's title sign.
+/// The pause menu, also the settings screen of the main menu: the dimmer, the board, restart, main menu,
+/// the "paused" line, resume (with its caption), the settings sliders and the way to the 菜单 button
+/// beneath. The settings screen hides restart, main menu, the line and the way beneath, calls resume
+/// "确定" and sits below the main menu's title sign.
 /// </summary>
 public static class PauseMenuTemplate
 {
+    public const string Panel = "Panel", Restart = "Restart", MainMenu = "MainMenu", Paused = "Paused";
+    public const string Resume = "Resume", Settings = "Settings", MenuButton = "MenuButton";
+
+    /// <summary>A button's caption.</summary>
+    public const string Caption = "Text";
+
     /// <summary>Above the item a paused player may still hold (order 30000 on "up").</summary>
     public const int CanvasOrder = 31000;
 
@@ -26,14 +32,14 @@ public static class PauseMenuTemplate
         var screen = MenuParts.ScreenRoot(root);
         var dim = UiKit.Full(screen, "Dim").AddComponent<Image>();
         dim.color = new Color(0, 0, 0, 0.45f);
-        var panel = UiKit.Picture(screen, "Panel", "UI/PauseMenu/panel", new Vector2(0, 0), PanelSize);
+        var panel = UiKit.Picture(screen, Panel, "UI/PauseMenu/panel", new Vector2(0, 0), PanelSize);
         panel.raycastTarget = true;
         UiKit.Label(panel.transform, "Title", "选项", 60, new Vector2(0, 310), new Vector2(600, 80));
-        Button(screen, root, "Restart", 1, "重新开始", new Vector2(-190, -200));
-        Button(screen, root, "MainMenu", 2, "主菜单", new Vector2(190, -200));
-        UiKit.Label(screen, "Paused", "游戏已暂停", 34, new Vector2(0, 245), new Vector2(600, 50));
-        Button(screen, root, "Resume", 3, "继续游戏", new Vector2(0, -300));
-        Settings(screen);
+        Button(screen, root, Restart, 1, "重新开始", new Vector2(-190, -200));
+        Button(screen, root, MainMenu, 2, "主菜单", new Vector2(190, -200));
+        UiKit.Label(screen, Paused, "游戏已暂停", 34, new Vector2(0, 245), new Vector2(600, 50));
+        Button(screen, root, Resume, 3, "继续游戏", new Vector2(0, -300));
+        AddSettings(screen);
         MenuButtonPatch(screen);
     }
 
@@ -43,7 +49,7 @@ public static class PauseMenuTemplate
     /// </summary>
     private static void MenuButtonPatch(Transform screen)
     {
-        var patch = UiKit.Picture(screen, "MenuButton", "UI/InGame/menu_button", InGameUITemplate.PauseButtonAt);
+        var patch = UiKit.Picture(screen, MenuButton, "UI/InGame/menu_button", InGameUITemplate.PauseButtonAt);
         patch.color = Color.clear;
         patch.transform.localScale = new Vector3(InGameUITemplate.PauseButtonScale, InGameUITemplate.PauseButtonScale, 1f);
         MenuParts.HandCursor(patch.gameObject);
@@ -53,9 +59,9 @@ public static class PauseMenuTemplate
     private static void Button(Transform screen, GameObject menu, string name, int number, string caption, Vector2 at) =>
         MenuParts.WoodButton<PauseMenu_Btn>(screen, name, "UI/PauseMenu/button", at, caption, 36, number, menu);
 
-    private static void Settings(Transform screen)
+    private static void AddSettings(Transform screen)
     {
-        var group = UiKit.Node(screen, "Settings", new Vector2(0, 60), new Vector2(820, 320)).transform;
+        var group = UiKit.Node(screen, Settings, new Vector2(0, 60), new Vector2(820, 320)).transform;
         SliderRow<MusicVolume>(group, "Music", "音乐音量", 110, 0, 1, false, percent: true);
         SliderRow<SoundVolume>(group, "Sound", "音效音量", 0, 0, 1, false, percent: true);
         SliderRow<DifficultyMgr>(group, "Difficulty", "难度", -110, 0, 5, true, percent: false);

@@ -6,6 +6,9 @@ namespace Lawnguard.Game;
 /// <summary>The projectiles the shooters and the pea-sunflower fire, and the pea's splat.</summary>
 public static class ProjectileTemplates
 {
+    /// <summary>Every projectile's picture and its shadow on the ground.</summary>
+    public const string Picture = "image", Shadow = "Shadow";
+
     public static void Register()
     {
         Resources.Register(TypeCatalogue.BulletPath(BulletType.Pea), BuildPea);
@@ -41,8 +44,8 @@ public static class ProjectileTemplates
     internal static void Shot(GameObject root, string picture, int type)
     {
         var (radius, scale) = ProjectileValues.Of(type);
-        Sprite(root, "image", picture, 0f, 0).transform.localScale = new Vector3(scale, scale, 1f);
-        var shadow = Sprite(root, "Shadow", "Shared/Shadow", 0f, 4);
+        Sprite(root, Picture, picture, 0f, 0).transform.localScale = new Vector3(scale, scale, 1f);
+        var shadow = Sprite(root, Shadow, "Shared/Shadow", 0f, 4);
         shadow.transform.localScale = new Vector3(scale * 0.4f, scale * 0.5f, 1f);
         shadow.GetComponent<SpriteRenderer>()!.sortingLayerName = "Default";
         root.AddComponent<CircleCollider2D>().radius = radius;

@@ -16,6 +16,9 @@ public static class ShooterHybridTemplates
     private const string Double = Mixer + "DoubleCherry/parts/";
     private const string Gatling = Mixer + "CherryGatlingPea/parts/";
 
+    /// <summary>The nut shooter's heads: whole, cracked, badly cracked.</summary>
+    public static readonly string[] NutShooterHeads = ["head", "head_crackedA", "head_crackedB"];
+
     private static readonly (int type, Action<GameObject> build, string icon)[] Builders =
     [
         (PlantType.CherryShooter, BuildCherryShooter, Mixer + "CherryShooter/icon"),
@@ -68,8 +71,7 @@ public static class ShooterHybridTemplates
         var plant = PlantParts.Plant<NutShooter>(root, PlantType.NutShooter);
         plant.isNut = true;
         PlantParts.Shadow(root, 1f);
-        string[] heads = ["head", "head_crackedA", "head_crackedB"];
-        foreach (string head in heads)
+        foreach (string head in NutShooterHeads)
         {
             var look = PlantParts.Part(root, head, Nut + head, 3);
             PlantParts.Anchor(look, "Shoot", Nut + head, "shoot");
@@ -78,7 +80,7 @@ public static class ShooterHybridTemplates
         PlantParts.Part(root, "stem", Nut + "stem", 1);
         PlantParts.Part(root, "leaves", Nut + "leaves", 2);
         var shoot = PlantParts.Shoot(root, "head", nameof(NutShooter.AnimShoot), PlantTemplates.Shots(PlantType.NutShooter));
-        root.AddComponent<Animator>().controller = PlantParts.Controller(PlantParts.Idle(root, 3f, heads), shoot);
+        root.AddComponent<Animator>().controller = PlantParts.Controller(PlantParts.Idle(root, 3f, NutShooterHeads), shoot);
     }
 
     /// <summary>A cherry, then a pea, from the barrel of its head.</summary>

@@ -83,15 +83,18 @@ public static class WallTemplates
     {
         var plant = PlantParts.Plant<T>(root, type);
         plant.isNut = true;
-        Look(root, "Look0", whole, faces + "face");
-        Look(root, "Look1", cracked, faces + "face_hurt").SetActive(false);
-        Look(root, "Look2", badly, faces + "face_hurt").SetActive(false);
+        Look(root, Looks[0], whole, faces + "face");
+        Look(root, Looks[1], cracked, faces + "face_hurt").SetActive(false);
+        Look(root, Looks[2], badly, faces + "face_hurt").SetActive(false);
         PlantParts.Shadow(root, 1f);
         var c = PlantParts.Controller(idle ?? Rock(), null);
         // The blink is a warning: it keeps its own pace while the nut stands still under a walker's bite.
         if (flash is not null) c.State("flash", flash).Transition("flash", "idle").AtExitTime(1f);
         root.AddComponent<Animator>().controller = c;
     }
+
+    /// <summary>A standing nut's looks: whole, cracked, badly cracked.</summary>
+    public static readonly string[] Looks = ["Look0", "Look1", "Look2"];
 
     /// <summary>One look: a shell part with its face drawn over it (both share the shell's pivot).</summary>
     public static GameObject Look(GameObject root, string name, string shell, string face)
@@ -105,9 +108,9 @@ public static class WallTemplates
     private static AnimationClip Rock()
     {
         var clip = new AnimationClip("idle", 2.4f, loop: true);
-        for (int i = 0; i < 3; i++)
-            clip.Rotation("Look" + i, (0f, 0f), (0.6f, 2f), (1.8f, -2f), (2.4f, 0f))
-                .Scale("Look" + i, (0f, 1f, 1f), (1.2f, 1.03f, 0.97f), (2.4f, 1f, 1f));
+        foreach (string look in Looks)
+            clip.Rotation(look, (0f, 0f), (0.6f, 2f), (1.8f, -2f), (2.4f, 0f))
+                .Scale(look, (0f, 1f, 1f), (1.2f, 1.03f, 0.97f), (2.4f, 1f, 1f));
         return clip;
     }
 

@@ -47,7 +47,7 @@ public class AutoPlayerTests
     public void A_ready_chomper_goes_just_in_front_of_the_cherry_paper_walker_nearest_the_house(float[] papers, int row, int column)
     {
         var lawn = new AutoLawn();
-        Array.Fill(lawn.nearest, AutoLawn.Columns + 1);
+        Array.Fill(lawn.nearest, LawnGrid.Columns + 1);
         lawn.threat[0] = 5000;
         lawn.nearest[0] = 6f;
         for (int i = 0; i < papers.Length; i += 2) lawn.cherryPapers.Add(((int)papers[i], papers[i + 1]));

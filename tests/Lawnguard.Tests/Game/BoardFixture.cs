@@ -37,7 +37,7 @@ internal abstract class BoardFixture
     {
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.localPosition = GameScene.CameraPosition;
-        camera.AddComponent<Lawnguard.Engine.Camera>().orthographicSize = Lawnguard.Engine.Camera.ScreenHeight / (2f * GameScene.PixelsPerUnit);
+        camera.AddComponent<Lawnguard.Engine.Camera>().orthographicSize = Lawnguard.Engine.Camera.ScreenHeight / (2f * LawnGrid.PixelsPerUnit);
     }
 
     /// <summary>
@@ -56,7 +56,7 @@ internal abstract class BoardFixture
     }
 
     /// <summary>World point of a box's ground line.</summary>
-    public static Vector3 Box(int column, int row) => new(1.35f * column - 4.8f, 2.3f - 1.67f * row, 0f);
+    public static Vector3 Box(int column, int row) => new(LawnGrid.BoxX(column), LawnGrid.BoxY(row), 0f);
 
     /// <summary>A plant of a type from its real template, <paramref name="lift"/> above a box's ground line and listed on the board.</summary>
     protected T RealPlantOn<T>(int type, int column, int row, float lift = 0f) where T : Plant
@@ -76,7 +76,7 @@ internal abstract class BoardFixture
     {
         var go = new GameObject(name) { tag = "Zombie" };
         go.transform.SetParent(BoardObject.transform, false);
-        go.transform.position = new Vector3(x, 2.3f - 1.67f * row, 0f);
+        go.transform.position = new Vector3(x, LawnGrid.BoxY(row), 0f);
         var trigger = go.AddComponent<BoxCollider2D>();
         trigger.size = new Vector2(0.6f, 1.8f);
         trigger.offset = new Vector2(0f, 0.9f);

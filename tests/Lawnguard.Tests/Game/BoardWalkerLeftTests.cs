@@ -14,7 +14,7 @@ public class BoardWalkerLeftTests
         _ = new World { RethrowErrors = true };
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.localPosition = GameScene.CameraPosition;
-        camera.AddComponent<Camera>().orthographicSize = Camera.ScreenHeight / (2f * GameScene.PixelsPerUnit);
+        camera.AddComponent<Camera>().orthographicSize = Camera.ScreenHeight / (2f * LawnGrid.PixelsPerUnit);
         Resources.Clear();
         Resources.Register(PrizeMgr.TrophyPath, root => root.AddComponent<SpriteRenderer>());
         var board = new GameObject("Background").AddComponent<Board>();

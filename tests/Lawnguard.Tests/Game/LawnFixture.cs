@@ -95,7 +95,7 @@ internal sealed class LawnFixture : BoardFixture
     }
 
     /// <summary>Top-left design pixels at the middle of a lawn box, as the pointer mapping reads them.</summary>
-    public static Vector2 BoxPoint(int column, int row) => new(350f + 148f * column + 74f, (70f + 100f * row + 50f) * 1.8f);
+    public static Vector2 BoxPoint(int column, int row) => LawnGrid.BoxCentre(row, column);
 
     /// <summary>Moves the pointer over a box and runs a frame, so the pointer's cell is that box.</summary>
     public void PointAt(int column, int row)

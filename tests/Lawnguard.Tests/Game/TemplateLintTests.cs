@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using Lawnguard.Engine;
+using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Game;
 
@@ -66,6 +67,73 @@ public class TemplateLintTests
         Assert.Empty(unresolved);
     }
 
+    /// <summary>
+    /// The children the code finds by name, as (the component whose object looks, the child path it asks for):
+    /// every object of every registered template that carries the component has the child, and some template has one.
+    /// </summary>
+    public static TheoryData<Type, string> ChildrenByName()
+    {
+        var data = new TheoryData<Type, string>();
+        string[] inGameUI = [InGameUITemplate.PlayTools, InGameUITemplate.SelectCard, InGameUITemplate.SeedBank, InGameUITemplate.Progress,
+            InGameUITemplate.GloveBank, InGameUITemplate.StartButtonName, .. InGameUITemplate.Titles.Select(t => t + "/" + InGameUITemplate.TitleText)];
+        foreach (var child in inGameUI) data.Add(typeof(InGameUIMgr), child);
+        foreach (var child in new[] { InGameUITemplate.CardCost, InGameUITemplate.CardRecharge, InGameUITemplate.CardCover }) data.Add(typeof(CardUI), child);
+        data.Add(typeof(StartGameBtn), InGameUITemplate.StartLit);
+        data.Add(typeof(GatlingPea), GatlingPea.Muzzle);
+        data.Add(typeof(PeaMine), PeaMine.Muzzle);
+        foreach (var look in WallTemplates.Looks) { data.Add(typeof(WallNut), look); data.Add(typeof(SunNut), look); }
+        foreach (var head in ShooterHybridTemplates.NutShooterHeads) data.Add(typeof(NutShooter), head);
+        foreach (var child in new[] { AwardTemplate.Cup, AwardTemplate.Halo, AwardTemplate.Light }) data.Add(typeof(PrizeMgr), child);
+        data.Add(typeof(Bullet), ProjectileTemplates.Picture);
+        data.Add(typeof(Bullet), ProjectileTemplates.Shadow);
+        foreach (var shooter in new[] { typeof(PeaShooterZ), typeof(PaperCherryZ) }) data.Add(shooter, "head/Zombie_head/Muzzle");
+        return data;
+    }
+
+    /// <summary>The children the code finds by name under a template's root, as (template path, child path).</summary>
+    public static TheoryData<string, string> RootChildrenByName()
+    {
+        var data = new TheoryData<string, string>();
+        string[] pauseMenu = [.. UIMgr.SettingsHides, .. UIMgr.SettingsMoves, PauseMenuTemplate.Resume + "/" + PauseMenuTemplate.Caption];
+        foreach (var child in pauseMenu) data.Add(UIMgr.PauseMenuPath, child);
+        return data;
+    }
+
+    // The tags the code compares against. Zombie's hit flash also skips "ZombieAnimLose", which no part carries now.
+    [Theory]
+    [InlineData("Background")]
+    [InlineData("Plant")]
+    [InlineData("Preview")]
+    [InlineData("Zombie")]
+    [InlineData("ZombieHead")]
+    [InlineData("ZombieArmUpper")]
+    [InlineData("ZombieHand")]
+    [InlineData("other")]
+    public void Every_tag_the_code_asks_for_is_carried_in_some_template(string tag) =>
+        Assert.Contains(AllTemplateObjects(), go => go.tag == tag);
+
+    [Fact]
+    public void Every_level_tile_has_the_mark_its_win_shows()
+    {
+        var tiles = AllTemplateObjects().Select(go => go.GetComponent<Advanture_Btn>()).Where(b => b is { levelType: BoardType.Adventure or BoardType.Challenge }).ToList();
+        Assert.NotEmpty(tiles);
+        Assert.Empty(tiles.Where(b => b!.transform.Find(LevelMenuTemplates.Mark) is null).Select(b => b!.name));
+    }
+
+    [Theory]
+    [MemberData(nameof(RootChildrenByName))]
+    public void Every_child_the_code_finds_by_name_under_a_template_root_is_there(string path, string child) =>
+        Assert.NotNull(Build(path).transform.Find(child));
+
+    [Theory]
+    [MemberData(nameof(ChildrenByName))]
+    public void Every_child_the_code_finds_by_name_is_in_its_templates(Type holder, string child)
+    {
+        var holders = AllTemplateObjects().Where(go => go.components.Any(holder.IsInstanceOfType)).ToList();
+        Assert.NotEmpty(holders);
+        Assert.Empty(holders.Where(go => go.transform.Find(child) is null).Select(go => $"{go.name} has no {child}").Distinct());
+    }
+
     [Fact]
     public void A_delayed_call_to_a_name_without_an_operation_is_found() =>
         Assert.Equal(["NoSuchOperation"], DelayedCallNames(typeof(CallsNothing)).Where(n => !MethodCache.Resolves(typeof(CallsNothing), n)));
@@ -74,6 +142,13 @@ public class TemplateLintTests
     {
         TestApp.Start();
         return EngineObject.Instantiate(Resources.Load(path)!);
+    }
+
+    /// <summary>Every object of every registered template, each template made once.</summary>
+    private static List<GameObject> AllTemplateObjects()
+    {
+        TestApp.Start();
+        return Resources.Paths.ToList().SelectMany(path => Objects(EngineObject.Instantiate(Resources.Load(path)!))).ToList();
     }
 
     private static IEnumerable<GameObject> Objects(GameObject root)

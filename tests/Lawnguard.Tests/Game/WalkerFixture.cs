@@ -50,7 +50,7 @@ internal sealed class WalkerFixture : BoardFixture
     {
         var go = new GameObject("Plant") { tag = "Plant" };
         go.transform.SetParent(BoardObject.transform, false);
-        go.transform.position = new Vector3(1.35f * column - 4.8f, 2.3f - 1.67f * row + 0.3f, 0f);
+        go.transform.position = new Vector3(LawnGrid.BoxX(column), LawnGrid.BoxY(row) + 0.3f, 0f);
         go.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, 1f);
         var plant = go.AddComponent<Plant>();
         plant.thePlantColumn = column;

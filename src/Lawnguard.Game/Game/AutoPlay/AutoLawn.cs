@@ -3,8 +3,7 @@ namespace Lawnguard.Game;
 /// <summary>What the autoplayer reads off the lawn before each decision: who stands where, and how hard each row is pressed.</summary>
 public sealed class AutoLawn
 {
-    public const int Rows = 5;
-    public const int Columns = 9;
+    private const int Rows = LawnGrid.Rows, Columns = LawnGrid.Columns;
 
     /// <summary>The plant on each box (row, column), or null.</summary>
     public readonly Plant?[,] plants = new Plant?[Rows, Columns];
@@ -30,7 +29,7 @@ public sealed class AutoLawn
         var lawn = new AutoLawn();
         Array.Fill(lawn.nearest, Columns + 1);
         foreach (var go in board.plantArray)
-            if (go != null && go.GetComponent<Plant>() is { } plant && InLawn(plant.thePlantRow, plant.thePlantColumn))
+            if (go != null && go.GetComponent<Plant>() is { } plant && LawnGrid.InLawn(plant.thePlantRow, plant.thePlantColumn))
                 lawn.plants[plant.thePlantRow, plant.thePlantColumn] ??= plant;
         foreach (var go in board.zombieArray)
             if (go != null && go.GetComponent<Zombie>() is { isDying: false } zombie && zombie.theZombieRow is >= 0 and < Rows)
@@ -38,12 +37,7 @@ public sealed class AutoLawn
         return lawn;
     }
 
-    /// <summary>The lawn column a world x falls in (boxes are centred on x = 1.35c - 4.8).</summary>
-    public static float ColumnOf(float x) => (x + 4.8f) / 1.35f;
-
-    public static bool InLawn(int row, int column) => row is >= 0 and < Rows && column is >= 0 and < Columns;
-
-    public bool Free(int row, int column) => InLawn(row, column) && plants[row, column] is null;
+    public bool Free(int row, int column) => LawnGrid.InLawn(row, column) && plants[row, column] is null;
 
     /// <summary>The plants of a row that match <paramref name="kind"/>.</summary>
     public int Count(int row, Func<Plant, bool> kind)
@@ -70,7 +64,7 @@ public sealed class AutoLawn
 
     private void AddWalker(Zombie zombie)
     {
-        float column = ColumnOf(zombie.transform.position.X);
+        float column = LawnGrid.ColumnOf(zombie.transform.position.X);
         int health = Board.HealthOf(zombie) * Weight(zombie);
         walkers.Add((zombie.theZombieRow, column, health));
         if (zombie is PaperCherryZ) cherryPapers.Add((zombie.theZombieRow, column));

@@ -89,8 +89,8 @@ public static class AutoPlan
         {
             if (!ready(PlantType.CherryBomb)) return null;
             (int row, int column, float score) best = (-1, -1, 0);
-            for (int r = 0; r < AutoLawn.Rows; r++)
-                for (int c = 0; c < AutoLawn.Columns; c++)
+            for (int r = 0; r < LawnGrid.Rows; r++)
+                for (int c = 0; c < LawnGrid.Columns; c++)
                 {
                     bool fuse = CherryFuses.Any(on => CanFuse(PlantType.CherryBomb, on, r, c));
                     if (!fuse && !lawn.Free(r, c)) continue;
@@ -122,7 +122,7 @@ public static class AutoPlan
 
         public (int, int, int)? Sun()
         {
-            int wanted = maxWave > 10 ? 2 * AutoLawn.Rows : AutoLawn.Rows;
+            int wanted = maxWave > 10 ? 2 * LawnGrid.Rows : LawnGrid.Rows;
             if (!ready(PlantType.SunFlower)) return null;
             if (sun >= RichSun) return Shield();
             if (lawn.CountAll(IsProducer) >= wanted) return null;
@@ -147,7 +147,7 @@ public static class AutoPlan
             if (!ready(PlantType.PeaShooter) || !Afford(100)) return null;
             foreach (int r in RowsByNeed())
             {
-                int want = sun >= RichSun ? AutoLawn.Columns : 2 + (int)(lawn.threat[r] / ThreatPerShooter);
+                int want = sun >= RichSun ? LawnGrid.Columns : 2 + (int)(lawn.threat[r] / ThreatPerShooter);
                 if (lawn.Count(r, IsShooter) >= want) continue;
                 if (ShooterBox(r) is int c) return (PlantType.PeaShooter, r, c);
             }
@@ -182,7 +182,7 @@ public static class AutoPlan
         public (int, int, int)? Chomper()
         {
             // Sunflowers first: a chomper bought on the opening sun starves the lawn of sunflowers and shooters.
-            if (!ready(PlantType.Chomper) || !Afford(150) || (lawn.CountAll(IsProducer) < AutoLawn.Rows && sun < OpeningSun)) return null;
+            if (!ready(PlantType.Chomper) || !Afford(150) || (lawn.CountAll(IsProducer) < LawnGrid.Rows && sun < OpeningSun)) return null;
             // While a cherry-paper walker is on its way the chomper waits for it.
             if (lawn.cherryPapers.Count > 0) return Snipe();
             foreach (int r in RowsByNeed())
@@ -203,7 +203,7 @@ public static class AutoPlan
             foreach (var (r, column) in lawn.cherryPapers.OrderBy(w => w.column))
             {
                 int c = (int)(column - BiteReach);
-                if (column >= BiteReach && c < AutoLawn.Columns && lawn.Free(r, c)) return (PlantType.Chomper, r, c);
+                if (column >= BiteReach && c < LawnGrid.Columns && lawn.Free(r, c)) return (PlantType.Chomper, r, c);
             }
             return null;
         }
@@ -215,7 +215,7 @@ public static class AutoPlan
             {
                 if (lawn.threat[r] <= 0 || lawn.Count(r, p => p is PotatoMine) > 0) continue;
                 // Two boxes ahead of the first walker, so it is armed when the walker gets there.
-                if (FrontBox(r, Math.Min(AutoLawn.Columns - 1, (int)lawn.nearest[r] - 2)) is int c) return (PlantType.PotatoMine, r, c);
+                if (FrontBox(r, Math.Min(LawnGrid.Columns - 1, (int)lawn.nearest[r] - 2)) is int c) return (PlantType.PotatoMine, r, c);
             }
             return null;
         }

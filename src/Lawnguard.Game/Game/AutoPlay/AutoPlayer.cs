@@ -99,8 +99,7 @@ public sealed class AutoPlayer : Component
     private static IEnumerable<CardUI> BankCards(bool selected) =>
         GameAPP.canvas?.GetComponentsInChildren<CardUI>().Where(c => c.isSelected == selected) ?? [];
 
-    /// <summary>The middle of a lawn box in top-left design pixels.</summary>
-    private static Vector2 Box(int row, int column) => new(350 + 148 * column + 74, 126 + 180 * row + 90);
+    private static Vector2 Box(int row, int column) => LawnGrid.BoxCentre(row, column);
 
     private bool ClickOn(GameObject? go)
     {

@@ -25,9 +25,9 @@ public sealed class AnimUIOver : Component
     {
         GameAPP.theGameStatus = GameStatus.Playing;
         if (board is not null) RemovePreviewWalkers(board);
-        ShowUIChild(0);
-        ShowUIChild(5);
-        if (GameAPP.developerMode || GloveChallengesDone() || IsGloveChallenge()) ShowUIChild(7);
+        ShowUIChild(InGameUITemplate.PlayTools);
+        ShowUIChild(InGameUITemplate.LevelName);
+        if (GameAPP.developerMode || GloveChallengesDone() || IsGloveChallenge()) ShowUIChild(InGameUITemplate.GloveBank);
         if (GameAPP.theBoardType == BoardType.Adventure && GameAPP.theBoardLevel == 1) Tutor();
         Destroy(gameObject);
     }
@@ -48,11 +48,7 @@ public sealed class AnimUIOver : Component
 
     private static bool IsGloveChallenge() => LevelRules.Current.Glove;
 
-    private void ShowUIChild(int index)
-    {
-        var ui = initBoard?.theInGameUI;
-        if (ui != null && ui.transform.childCount > index) ui.transform.GetChild(index).gameObject.SetActive(true);
-    }
+    private void ShowUIChild(string name) => initBoard?.UIChild(name)?.SetActive(true);
 
     /// <summary>Creates the tutorial overlay of adventure level 1 under the upper canvas.</summary>
     public void Tutor()

@@ -150,11 +150,10 @@ public class Board : Component
 
     private void ShowProgress()
     {
-        var ui = GetComponent<InitBoard>()?.theInGameUI;
-        if (ui == null || ui.transform.childCount <= 6) return;
-        ui.transform.GetChild(3).gameObject.SetActive(true);
-        ui.transform.GetChild(5).gameObject.SetActive(false);
-        ui.transform.GetChild(6).gameObject.SetActive(true);
+        if (GetComponent<InitBoard>() is not { } init) return;
+        init.UIChild(InGameUITemplate.Progress)?.SetActive(true);
+        init.UIChild(InGameUITemplate.LevelName)?.SetActive(false);
+        init.UIChild(InGameUITemplate.LevelNameProgress)?.SetActive(true);
     }
 
     // The 10th, 20th, ... wave waits 5 s behind its banner; true while it waits.

@@ -177,13 +177,12 @@ public class Bullet : Component
         transform.position += new Vector3(MathF.Cos(radians) * distance, MathF.Sin(radians) * distance, 0f);
     }
 
-    /// <summary>Lowers the projectile while its second child (the part seen on the ground) grows and keeps its height.</summary>
+    /// <summary>Lowers the projectile while its shadow (the part seen on the ground) grows and keeps its height.</summary>
     private void Drop(float dt)
     {
         transform.position -= new Vector3(0f, g * dt, 0f);
-        if (transform.childCount > 1)
+        if (transform.Find(ProjectileTemplates.Shadow) is { } shown)
         {
-            var shown = transform.GetChild(1);
             shown.localScale += new Vector3(10f * dt, 10f * dt, 0f);
             shown.position += new Vector3(0f, g * dt, 0f);
         }

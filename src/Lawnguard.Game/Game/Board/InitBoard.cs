@@ -132,14 +132,14 @@ public sealed class InitBoard : Component
     public void ShowUI()
     {
         if (theInGameUI == null) return;
-        UIChild(4)?.SetActive(false);
-        if (UIChild(2) is { } bank) StartCoroutine(MoveDirection(bank, BankDrop, 0));
-        if (UIChild(1) is { } panel)
+        UIChild(InGameUITemplate.LevelNameFirst)?.SetActive(false);
+        if (UIChild(InGameUITemplate.SeedBank) is { } bank) StartCoroutine(MoveDirection(bank, BankDrop, 0));
+        if (UIChild(InGameUITemplate.SelectCard) is { } panel)
         {
             panel.SetActive(true);
             StartCoroutine(MoveDirection(panel, PanelRise, 1));
         }
-        UIChild(8)?.SetActive(true);
+        UIChild(InGameUITemplate.StartButtonName)?.SetActive(true);
     }
 
     /// <summary>Closes the card selection and starts the level; the start button calls it.</summary>
@@ -147,16 +147,16 @@ public sealed class InitBoard : Component
     {
         定时提示器初始化();
         GameAPP.theGameStatus = GameStatus.SettingUp;
-        if (UIChild(1) is { } panel) StartCoroutine(ClosePanel(panel));
+        if (UIChild(InGameUITemplate.SelectCard) is { } panel) StartCoroutine(ClosePanel(panel));
         Invoke(nameof(StartMoveLeft), 0.5f);
         var seed = theInGameUI?.GetComponent<InGameUIMgr>()?.seed ?? [];
         foreach (var slot in seed)
         {
             if (slot == null || slot.transform.childCount == 0) continue;
             var card = slot.transform.GetChild(0);
-            if (card.childCount > 3) card.GetChild(3).gameObject.SetActive(true);
+            card.Find(InGameUITemplate.CardCover)?.gameObject.SetActive(true);
         }
-        UIChild(8)?.SetActive(false);
+        UIChild(InGameUITemplate.StartButtonName)?.SetActive(false);
         Invoke(nameof(SetCT), TipDelay);
     }
 
@@ -233,13 +233,9 @@ public sealed class InitBoard : Component
 
     private (Text? first, Text? second) TitleTexts()
     {
-        var title = UIChild(4)?.transform;
+        var title = UIChild(InGameUITemplate.LevelNameFirst)?.transform;
         if (title is null) return (null, null);
-        var first = title.gameObject.GetComponent<Text>();
-        Text? second = null;
-        if (title.childCount > 0) second = title.GetChild(0).gameObject.GetComponent<Text>();
-        if (second is null && title.childCount > 1) second = title.GetChild(1).gameObject.GetComponent<Text>();
-        return (first, second);
+        return (title.gameObject.GetComponent<Text>(), title.Find(InGameUITemplate.TitleText)?.gameObject.GetComponent<Text>());
     }
 
     private static void FadeTitles(Text? first, Text? second, ref Color firstColor, ref Color secondColor)
@@ -305,10 +301,6 @@ public sealed class InitBoard : Component
         mower.transform.localPosition = new Vector3(4, mower.transform.localPosition.Y, 0);
     }
 
-    private GameObject? UIChild(int index)
-    {
-        var ui = theInGameUI;
-        if (ui == null || ui.transform.childCount <= index) return null;
-        return ui.transform.GetChild(index).gameObject;
-    }
+    /// <summary>A child of the in-game interface by its name, or none while the interface is gone.</summary>
+    public GameObject? UIChild(string name) => theInGameUI == null ? null : theInGameUI.transform.Find(name)?.gameObject;
 }

@@ -110,7 +110,7 @@ public sealed class PrizeMgr : Component
         MarkCompleted();
         StartCoroutine(MoveAndScaleObject());
         GameAPP.ChangeMusic("Music/winmusic");
-        if (transform.childCount > 1) transform.GetChild(1).gameObject.SetActive(true);
+        transform.Find(AwardTemplate.Halo)?.gameObject.SetActive(true);
     }
 
     /// <summary>Marks the level completed and notes the seed card that this opened, if any.</summary>
@@ -149,35 +149,34 @@ public sealed class PrizeMgr : Component
         Instantiate(template, up.transform).GetComponent<VictoryPanel>()?.Show(GameAPP.theBoardType, unlockedCard);
     }
 
-    /// <summary>The light burst, fading the award's own sprite and the texts of child 0.</summary>
+    /// <summary>The light burst, fading the award's own sprite and the texts of its face.</summary>
     public IEnumerator LightOut()
     {
         var sprite = GetComponent<SpriteRenderer>();
         return Burst(sprite?.color ?? Color.white, colour =>
         {
             if (sprite is not null) sprite.color = colour;
-            if (transform.childCount == 0) return;
-            var child = transform.GetChild(0);
-            if (child.gameObject.GetComponent<Text>() is { } text) text.color = colour;
-            if (child.childCount > 0 && child.GetChild(0).gameObject.GetComponent<Text>() is { } inner) inner.color = colour;
+            if (transform.Find(AwardTemplate.Cup) is not { } face) return;
+            if (face.gameObject.GetComponent<Text>() is { } text) text.color = colour;
+            if (face.childCount > 0 && face.GetChild(0).gameObject.GetComponent<Text>() is { } inner) inner.color = colour;
         });
     }
 
-    /// <summary>The light burst, fading the sprite of child 0.</summary>
+    /// <summary>The light burst, fading the cup.</summary>
     public IEnumerator LightOutT()
     {
-        var sprite = transform.childCount > 0 ? transform.GetChild(0).gameObject.GetComponent<SpriteRenderer>() : null;
+        var sprite = transform.Find(AwardTemplate.Cup)?.gameObject.GetComponent<SpriteRenderer>();
         return Burst(sprite?.color ?? Color.white, colour =>
         {
             if (sprite is not null) sprite.color = colour;
         });
     }
 
-    // Child 2 grows toward 400 times while the colour fades at a quarter a second.
+    // The light grows toward 400 times while the colour fades at a quarter a second.
     private IEnumerator Burst(Color colour, Action<Color> write)
     {
         var initial = transform.localScale;
-        var light = transform.childCount > 2 ? transform.GetChild(2) : null;
+        var light = transform.Find(AwardTemplate.Light);
         for (float t = 0; t < 1; t += Time.deltaTime * 0.25f)
         {
             if (light is not null) light.localScale = Vector3.Lerp(initial, BurstScale, Math.Clamp(t, 0f, 1f));

@@ -108,29 +108,16 @@ public sealed class Mouse : Component
     public void CreatePlantOnMouseByGlove(int theSeedType) => CreatePreview(theSeedType);
 
     /// <summary>Lawn column of a screen X: floor((X - 350·modifyX) / (148·modifyX)), clamped to 0..9.</summary>
-    public int GetColumnFromX(float X)
-    {
-        float d = X - 350f * modifyX;
-        float w = 148f * modifyX;
-        float q = (int)d / w;
-        if (q < 0f) return 0;
-        if (q > 9f) return 9;
-        return (int)(d / w);
-    }
+    public int GetColumnFromX(float X) => LawnGrid.ColumnFromX(X, modifyX);
 
     /// <summary>Lawn row of a screen Y measured from the top, clamped to 0..4.</summary>
-    public int GetRowFromY(float Y)
-    {
-        if (Y <= 70f * modifyY) return 0;
-        if (Y >= 500f * modifyY) return 4;
-        return (int)((int)(Y - 70f * modifyY) / (100f * modifyY));
-    }
+    public int GetRowFromY(float Y) => LawnGrid.RowFromY(Y, modifyY);
 
     /// <summary>World x of a column's box: 1.35·c - 4.8.</summary>
-    public float GetBoxXFromColumn(int theColumn) => 1.35f * theColumn - 4.8f;
+    public float GetBoxXFromColumn(int theColumn) => LawnGrid.BoxX(theColumn);
 
     /// <summary>World y of a row's ground line: 2.3 - 1.67·r.</summary>
-    public float GetBoxYFromRow(int theRow) => 2.3f - 1.67f * theRow;
+    public float GetBoxYFromRow(int theRow) => LawnGrid.BoxY(theRow);
 
     private static void Refuse(string why)
     {

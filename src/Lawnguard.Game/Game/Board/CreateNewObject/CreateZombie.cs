@@ -19,7 +19,7 @@ public sealed class CreateZombie : Component
         theZombieType = RandomType(theZombieType);
         var template = TemplateOf(theZombieType);
         if (template is null) return null;
-        float y = BoxY(theRow);
+        float y = LawnGrid.BoxY(theRow);
         var zombie = Instantiate(template, new Vector3(20f, 0f, 0f));
         var board = GetComponent<Board>();
         if (board is not null)
@@ -44,8 +44,6 @@ public sealed class CreateZombie : Component
         Log.Warn($"No walker template for type {type}; none is created");
         return null;
     }
-
-    private float BoxY(int theRow) => GetComponent<Mouse>()?.GetBoxYFromRow(theRow) ?? 2.3f - 1.67f * theRow;
 
     // The first empty slot takes it; a full list leaves the walker unlisted.
     private static void List(Board? board, GameObject zombie)

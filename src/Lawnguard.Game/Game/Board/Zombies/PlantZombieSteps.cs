@@ -23,16 +23,16 @@ public static class PlantZombieSteps
     }
 
     /// <summary>
-    /// One shot of <paramref name="type"/> at the first child of the "Zombie_head" marker moved by
+    /// One shot of <paramref name="type"/> at the "Muzzle" under the "Zombie_head" marker moved by
     /// <paramref name="offset"/>, flying left at the plants of the walker's row; nothing when headless.
     /// </summary>
     public static GameObject? Fire(Zombie z, Vector2 offset, int type, int damage)
     {
         if (z.theStatus != 0) return null;
-        var muzzle = z.transform.FindDescendant("Zombie_head");
+        var muzzle = z.transform.FindDescendant("Zombie_head")?.Find("Muzzle");
         var factory = (z.board != null ? z.board.gameObject : GameAPP.board)?.GetComponent<CreateBullet>();
-        if (muzzle is null || muzzle.childCount == 0 || factory is null) return null;
-        var at = muzzle.GetChild(0).position;
+        if (muzzle is null || factory is null) return null;
+        var at = muzzle.position;
         var shot = factory.SetBullet(at.X + offset.X, at.Y + offset.Y, z.theZombieRow, type, 0);
         if (shot is null) return null;
         ShowLow(z, shot);
@@ -47,7 +47,7 @@ public static class PlantZombieSteps
     // them, though the head that fires it stands higher than any plant, and the shadow runs on the ground.
     private static void ShowLow(Zombie z, GameObject shot)
     {
-        if (shot.transform.childCount > 0) shot.transform.GetChild(0).localPosition -= new Vector3(0f, PictureDrop, 0f);
+        if (shot.transform.Find(ProjectileTemplates.Picture) is { } picture) picture.localPosition -= new Vector3(0f, PictureDrop, 0f);
         float ground = (z.transform.Find("Shadow") ?? z.transform).position.Y;
         if (shot.GetComponent<Collider2D>() is { } trigger) trigger.offset = new Vector2(0f, ground + 0.5f - shot.transform.position.Y);
         if (shot.transform.Find("Shadow") is { } shadow) shadow.position = shadow.position with { Y = ground };

@@ -23,7 +23,7 @@ public sealed class Advanture_Btn : MenuButton
         var completed = levelType == BoardType.Adventure ? GameAPP.advLevelCompleted : GameAPP.clgLevelCompleted;
         bool done = levelType is BoardType.Adventure or BoardType.Challenge
             && buttonNumber >= 0 && buttonNumber < completed.Length && completed[buttonNumber];
-        if (done && transform.childCount > 1) transform.GetChild(1).gameObject.SetActive(true);
+        if (done) transform.Find(LevelMenuTemplates.Mark)?.gameObject.SetActive(true);
     }
 
     protected override RectTransform? MovedRect() =>

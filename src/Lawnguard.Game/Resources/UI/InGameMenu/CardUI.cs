@@ -51,7 +51,7 @@ public sealed class CardUI : Component
 
     protected override void Awake()
     {
-        if (transform.childCount > 2) slider = transform.GetChild(2).gameObject.GetComponent<Slider>();
+        slider = Child(InGameUITemplate.CardRecharge)?.GetComponent<Slider>();
         if (LevelRules.Current.Cards != CardRule.PresentOnly) return;
         if (theSeedType != PlantType.Present)
         {
@@ -70,7 +70,7 @@ public sealed class CardUI : Component
             isAvailable = true;
             CD = fullCD;
         }
-        if (Child(1)?.GetComponent<Text>() is { } cost) cost.text = theSeedCost.ToString();
+        if (Child(InGameUITemplate.CardCost)?.GetComponent<Text>() is { } cost) cost.text = theSeedCost.ToString();
     }
 
     private void Recharge()
@@ -80,7 +80,7 @@ public sealed class CardUI : Component
         else CD = fullCD;
         var board = GameAPP.board?.GetComponent<Board>();
         isAvailable = CD == fullCD && board is not null && board.theSun >= theSeedCost && !isPickUp;
-        Child(3)?.SetActive(!isAvailable);
+        Child(InGameUITemplate.CardCover)?.SetActive(!isAvailable);
         if (slider is null) return;
         slider.value = fullCD > 0 ? 1f - CD / fullCD : 0f;
         // An empty bar would still draw its edge along the card's top.
@@ -108,7 +108,7 @@ public sealed class CardUI : Component
     /// <summary>Covers the card while its plant is on the pointer.</summary>
     public void PickUp()
     {
-        var cover = Child(3);
+        var cover = Child(InGameUITemplate.CardCover);
         cover?.SetActive(true);
         Log.Debug($"{cover?.name}");
         isPickUp = true;
@@ -117,7 +117,7 @@ public sealed class CardUI : Component
     /// <summary>Uncovers the card when its pick is cancelled.</summary>
     public void PutDown()
     {
-        Child(3)?.SetActive(false);
+        Child(InGameUITemplate.CardCover)?.SetActive(false);
         isPickUp = false;
     }
 
@@ -142,5 +142,5 @@ public sealed class CardUI : Component
         transform.localScale = Vector3.One;
     }
 
-    private GameObject? Child(int index) => transform.childCount > index ? transform.GetChild(index).gameObject : null;
+    private GameObject? Child(string name) => transform.Find(name)?.gameObject;
 }

@@ -43,11 +43,11 @@ public sealed class InGameUIMgr : Component
 
     private void WriteTitles(string title)
     {
-        for (int i = 4; i <= 6 && i < transform.childCount; i++)
+        foreach (var name in InGameUITemplate.Titles)
         {
-            var child = transform.GetChild(i);
+            if (transform.Find(name) is not { } child) continue;
             SetText(child, title);
-            if (child.childCount > 0) SetText(child.GetChild(0), title);
+            if (child.Find(InGameUITemplate.TitleText) is { } text) SetText(text, title);
         }
     }
 

@@ -37,7 +37,7 @@ public sealed class StartGameBtn : MenuButton
         {
             TimedMessage.Show(NoCardMessagePath);
             GameAPP.PlaySound(SoundId.Refuse, 0.5f);
-            if (!shaking && bank.transform.childCount > 2 && bank.transform.GetChild(2).gameObject.rectTransform is { } strip)
+            if (!shaking && bank.transform.Find(InGameUITemplate.SeedBank)?.gameObject.rectTransform is { } strip)
                 StartCoroutine(Shake(strip));
             return;
         }
@@ -67,6 +67,6 @@ public sealed class StartGameBtn : MenuButton
 
     private void Highlight(bool on)
     {
-        if (transform.childCount > 2) transform.GetChild(2).gameObject.SetActive(on);
+        transform.Find(InGameUITemplate.StartLit)?.gameObject.SetActive(on);
     }
 }

@@ -22,7 +22,7 @@ public class NutShooter : Shooter
     }
 
     /// <summary>
-    /// Children 1 to 3 are the whole, cracked and badly cracked heads. The shell never mends: healing
+    /// Looks 1 to 3 are the whole, cracked and badly cracked heads. The shell never mends: healing
     /// back above two thirds keeps the cracked look.
     /// </summary>
     private void CrackUpdate()
@@ -35,8 +35,9 @@ public class NutShooter : Shooter
     /// <summary>Shows one head and hides the other two (a single big bite may skip the middle stage).</summary>
     private void Show(int look)
     {
-        if (transform.childCount <= 3) return;
-        for (int i = 1; i <= 3; i++) SetActive(transform.GetChild(i).gameObject, i == look);
+        var heads = ShooterHybridTemplates.NutShooterHeads;
+        for (int i = 0; i < heads.Length; i++)
+            if (transform.Find(heads[i]) is { } head) SetActive(head.gameObject, i + 1 == look);
     }
 
     private static void SetActive(GameObject look, bool on)

@@ -49,11 +49,13 @@ public class PeaMine : PotatoMine
         else AnimShoot();
     }
 
+    /// <summary>Where the barrel's mouth sits: on the dark lamp, which rides on the body.</summary>
+    public const string Muzzle = "body/" + MineTemplates.DarkLamp + "/Shoot";
+
     /// <summary>A potato from the barrel's mouth; called by the "shoot" animation.</summary>
     public GameObject? AnimShoot()
     {
-        var light = transform.FindDescendant("PotatoMine_light1");
-        var muzzle = light is not null && light.childCount > 0 ? light.GetChild(0) : null;
+        var muzzle = transform.Find(Muzzle);
         GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
         return Shooter.Fire(this, muzzle, 0.1f, BulletType.Potato, ShotDamage);
     }
@@ -81,7 +83,7 @@ public class PeaMine : PotatoMine
     // The shot flies along its facing; its picture is put back where it was and kept upright.
     private static void Turn(Transform potato, float degrees)
     {
-        var picture = potato.childCount > 0 ? potato.GetChild(0) : null;
+        var picture = potato.Find(ProjectileTemplates.Picture);
         var seen = picture?.position ?? Vector3.Zero;
         potato.rotation = degrees;
         potato.Find("Shadow")?.gameObject.SetActive(false); // no ground line to stand on in flight across rows

@@ -37,11 +37,10 @@ public class WallNut : Plant
         for (int i = 0; i < 3; i++) SetLook(this, i, i == look);
     }
 
-    /// <summary>Switches child <paramref name="look"/> of a plant on or off, touching it only when it changes.</summary>
+    /// <summary>Switches look <paramref name="look"/> (0 whole to 2 badly cracked) of a nut on or off, touching it only when it changes.</summary>
     public static void SetLook(Plant plant, int look, bool on)
     {
-        if (look >= plant.transform.childCount) return;
-        var child = plant.transform.GetChild(look).gameObject;
+        if (plant.transform.Find(WallTemplates.Looks[look])?.gameObject is not { } child) return;
         if (child.activeSelf != on) child.SetActive(on);
     }
 

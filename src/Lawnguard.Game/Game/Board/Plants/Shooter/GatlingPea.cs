@@ -12,10 +12,9 @@ public class GatlingPea : Shooter
         return Fire(this, Barrel(), 0.1f, BulletType.Pea, 20);
     }
 
-    /// <summary>The muzzle: the first child of the head.</summary>
-    protected Transform? Barrel()
-    {
-        var head = transform.Find("GatlingPea_head");
-        return head is not null && head.childCount > 0 ? head.GetChild(0) : null;
-    }
+    /// <summary>The muzzle on the head.</summary>
+    protected Transform? Barrel() => transform.Find(Muzzle);
+
+    /// <summary>Where the muzzle sits under the plant.</summary>
+    public const string Muzzle = "GatlingPea_head/Shoot";
 }
