@@ -65,24 +65,18 @@ public sealed class CardUI : Component
     protected override void Update()
     {
         if (GameAPP.theGameStatus == GameStatus.Playing) Recharge();
-        if (GameAPP.noCD)
-        {
-            isAvailable = true;
-            CD = fullCD;
-        }
+        if (GameAPP.noCD) (CD, isAvailable) = SeedCardRules.NoCooldown(fullCD);
         if (Child(InGameUITemplate.CardCost)?.GetComponent<Text>() is { } cost) cost.text = theSeedCost.ToString();
     }
 
     private void Recharge()
     {
-        // The frame that completes the recharge leaves CD past fullCD; the next one sets it exactly, and only then is the card ready.
-        if (CD < fullCD) CD += Time.deltaTime;
-        else CD = fullCD;
+        CD = SeedCardRules.Recharged(CD, fullCD, Time.deltaTime);
         var board = GameAPP.board?.GetComponent<Board>();
-        isAvailable = CD == fullCD && board is not null && board.theSun >= theSeedCost && !isPickUp;
+        isAvailable = board is not null && SeedCardRules.CanPick(CD, fullCD, board.theSun, theSeedCost, isPickUp);
         Child(InGameUITemplate.CardCover)?.SetActive(!isAvailable);
         if (slider is null) return;
-        slider.value = fullCD > 0 ? 1f - CD / fullCD : 0f;
+        slider.value = SeedCardRules.BarFill(CD, fullCD);
         // An empty bar would still draw its edge along the card's top.
         slider.gameObject.SetActive(slider.value > 0f);
     }
