@@ -37,6 +37,10 @@ public static class AlmanacFacts
             int shots = (values.shots?.Length ?? 0) + (values.shots2?.Length ?? 0);
             figures.Add(new("shots", "每次攻击", $"{Number(shots)}发"));
         }
+        // A plant that fires two kinds of shot shows both, in the order its line names them.
+        if (values.damage > 0 || values.damage2 > 0)
+            figures.Add(new("damage", "伤害", values.damage2 > 0 ? $"{Number(values.damage)}/{Number(values.damage2)}" : Number(values.damage)));
+        if (values.splash > 0) figures.Add(new("splash", "溅射伤害", Number(values.splash)));
         if (values.produceInterval > 0) figures.Add(new("produce", "产阳光", $"每{Number(values.produceInterval)}秒"));
         return figures;
     }
