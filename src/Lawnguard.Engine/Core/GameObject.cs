@@ -101,12 +101,6 @@ public sealed class GameObject : EngineObject
     /// <summary>The object's first canvas, as <see cref="GetComponent{T}"/> finds it.</summary>
     internal Canvas? canvas => canvasCount == 0 ? null : GetComponent<Canvas>();
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
-
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();

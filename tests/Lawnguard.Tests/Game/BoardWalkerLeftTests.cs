@@ -4,7 +4,7 @@ using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Game;
 
-/// <summary>The board's side of a walker leaving: its list, its count and the award.</summary>
+/// <summary>The board's side of a walker leaving: its list, its count and the award; and the preview walkers going.</summary>
 public class BoardWalkerLeftTests
 {
     // A board listing walkers "a", "b" and "c" in three slots, counting them, on wave 10 of 10, under
@@ -61,5 +61,24 @@ public class BoardWalkerLeftTests
         if (!drops) return;
         var at = board.transform.GetChild(0).position; // well inside the view, so not moved into it
         Assert.Equal((3f, 2f, 0f), (MathF.Round(at.X, 4), MathF.Round(at.Y, 4), at.Z));
+    }
+
+    [Theory]
+    [InlineData("a b c", 3)]
+    [InlineData("a - c", 2)] // an empty slot is passed over
+    [InlineData("- - -", 0)]
+    public void The_preview_walkers_go_from_their_slots_and_the_count_without_an_award(string listed, int counted)
+    {
+        var (board, walkers) = ThreeWalkers();
+        var names = listed.Split(' ');
+        board.zombieArray = walkers.Select((w, i) => names[i] == "-" ? null : (GameObject?)w.gameObject).ToArray();
+        board.theNumOfZombie = counted;
+
+        board.RemovePreviewWalkers();
+
+        Assert.Equal("- - -", string.Join(" ", board.zombieArray.Select(w => w?.name ?? "-")));
+        Assert.Equal(0, board.theNumOfZombie);
+        Assert.Equal(names.Select(n => n != "-"), walkers.Select(w => w.gameObject.destroyQueued));
+        Assert.Equal(0, board.transform.childCount); // the last wave, no walker left: still no award
     }
 }

@@ -247,6 +247,21 @@ public class Board : Component
         DropItem(walker.transform.position);
     }
 
+    /// <summary>
+    /// The walkers shown on the street before play go when it starts: each listed one is destroyed, its
+    /// slot emptied and counted down. They were never in a wave, so no award can drop.
+    /// </summary>
+    public void RemovePreviewWalkers()
+    {
+        for (int i = 0; i < zombieArray.Length; i++)
+        {
+            if (zombieArray[i] == null) continue;
+            Destroy(zombieArray[i]!);
+            theNumOfZombie--;
+            zombieArray[i] = null;
+        }
+    }
+
     /// <summary>Drops the level award at a walker's place <paramref name="at"/> once the last walker of the last wave has left.</summary>
     public void DropItem(Vector3 at)
     {
