@@ -15,7 +15,8 @@ public sealed class Animator : Component
     private static readonly Comparison<DueEvent> ByTime = static (a, b) =>
         a.at != b.at ? a.at.CompareTo(b.at) : a.order.CompareTo(b.order);
 
-    private readonly Dictionary<AnimationClip, Transform?[]> bindings = new();
+    // The parts of each clip of the controller, by the clip's index there: found when it first plays.
+    private Transform?[]?[] bindings = [];
     private AnimatorController? controllerRef;
     private double[] values = [];
     private AnimatorState? state;
@@ -45,7 +46,7 @@ public sealed class Animator : Component
             lastSlotName = null;
             values = [];
             state = null;
-            bindings.Clear();
+            bindings = [];
             posed = false;
             if (value is not null) EnterDefault(value);
         }
@@ -128,11 +129,12 @@ public sealed class Animator : Component
 
     // A clip's bound parts are looked over when it starts (another clip may have played while one
     // was lost) and after something left this object's tree.
-    private Transform?[] Parts(AnimationClip clip)
+    private Transform?[] Parts(AnimatorState playing)
     {
+        var clip = playing.clip;
         if (parts is null)
         {
-            parts = Bind(clip);
+            parts = Bind(playing);
             if (cursors.Length < clip.curveList.Count) cursors = new int[clip.curveList.Count];
             Array.Clear(cursors);
             ForgetLostParts(parts);
@@ -201,7 +203,7 @@ public sealed class Animator : Component
         bool starting = poseDirty;
         poseDirty = false;
         var clip = state!.clip;
-        var bound = Parts(clip);
+        var bound = Parts(state);
         var plan = clip.plan;
         float at = clip.loop ? LoopTime(clip.length) : (float)Math.Min(time, clip.length);
         // Curves of one value are written when the state starts; nothing else in play sets them.
@@ -285,17 +287,20 @@ public sealed class Animator : Component
         if (moved > 0) transform.Translate(new Vector3(clip.rootMotion * (float)moved, 0f));
     }
 
-    private Transform?[] Bind(AnimationClip clip)
+    private Transform?[] Bind(AnimatorState playing)
     {
-        if (bindings.TryGetValue(clip, out var bound)) return bound;
+        int k = playing.clipIndex;
+        if (k < bindings.Length && bindings[k] is { } known) return known;
         if (!posed) ReportMissingParts();
-        bound = new Transform?[clip.partPaths.Count];
+        var clip = playing.clip;
+        var bound = new Transform?[clip.partPaths.Count];
         for (int i = 0; i < bound.Length; i++)
         {
             string path = clip.partPaths[i];
             bound[i] = path.Length == 0 ? transform : transform.Find(path);
         }
-        bindings[clip] = bound;
+        if (k >= bindings.Length) Array.Resize(ref bindings, controllerRef!.clips.Count);
+        bindings[k] = bound;
         return bound;
     }
 

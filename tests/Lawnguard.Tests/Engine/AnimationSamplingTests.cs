@@ -92,6 +92,26 @@ public class AnimationSamplingTests
     }
 
     [Fact]
+    public void Walkers_on_one_controller_pose_their_own_parts_through_shared_clips_and_a_state_added_in_play()
+    {
+        var world = NewWorld();
+        var sway = Sway(loop: true);
+        var controller = new AnimatorController().State("sway", sway).State("sway again", sway);
+        var (first, _) = Make(controller, "head", "body/arm");
+        var (second, _) = Make(controller, "head", "body/arm");
+        Frames(world, 15);
+        first.Play("sway again");
+        controller.State("lift", new AnimationClip("lift", 1f).Position("head", (0, 0, 5), (1, 0, 5)));
+        second.Play("lift");
+        Frames(world, 30);
+
+        Assert.Equal(new Vector2(1f, 2f), Flat(first.transform.Find("head")!.localPosition), new Vector2Near());
+        Assert.Equal(90f, first.transform.Find("body/arm")!.localRotation, 3);
+        Assert.Equal(new Vector2(0f, 5f), Flat(second.transform.Find("head")!.localPosition), new Vector2Near());
+        Assert.Equal(45f, second.transform.Find("body/arm")!.localRotation, 3); // left where sway had it at 0.25 s
+    }
+
+    [Fact]
     public void A_curve_sampled_with_its_cursor_gives_what_a_fresh_search_gives_at_any_time_order()
     {
         var clip = new AnimationClip("steps", 2f).Rotation("", (0, 0), (0.5f, 10), (0.5f, 20), (1f, 5), (1f, 5), (1.5f, 40), (2f, 0));
