@@ -96,13 +96,14 @@ public sealed class Animator : Component
     {
         var c = controllerRef;
         if (c is null) return;
-        c.EnsureCompiled(gameObject.world.Animation);
+        var system = gameObject.world.Animation;
+        c.EnsureCompiled(system);
         if (state is null && !EnterDefault(c)) return;
         if (values.Length != c.parameterCount) values = c.Values(values);
         TryTransition(c);
         previousTime = time;
         time += scaledDelta * Rate();
-        Sample();
+        Sample(system);
         MoveRoot();
         FireEvents(due);
     }
@@ -197,7 +198,7 @@ public sealed class Animator : Component
 
     // ---- pose and motion --------------------------------------------------------------------
 
-    private void Sample()
+    private void Sample(AnimationSystem system)
     {
         if (!poseDirty && time == previousTime) return;
         bool starting = poseDirty;
@@ -207,8 +208,9 @@ public sealed class Animator : Component
         var plan = clip.plan;
         float at = clip.loop ? LoopTime(clip.length) : (float)Math.Min(time, clip.length);
         // Curves of one value are written when the state starts; nothing else in play sets them.
-        if (starting) Pose(plan.steady, plan.curves, bound, at);
-        Pose(plan.moving, plan.curves, bound, at);
+        if (starting) PoseSteady(plan.steady, plan.curves, bound, at);
+        FindKeys(plan, at, system);
+        PoseMoving(plan, bound, system.keyAfter, system.keyWay);
         var switches = starting ? plan.switches : plan.movingSwitches;
         for (int k = 0; k < switches.Length; k++)
         {
@@ -219,8 +221,48 @@ public sealed class Animator : Component
         }
     }
 
-    // A value already in place is not written again, so a still part does not count as moved.
-    private void Pose(in PartGroups groups, ClipCurve[] curves, Transform?[] bound, float at)
+    // The lead's cursor is only a hint here: a cursor moves when its curve poses a part.
+    private void FindKeys(ClipPlan plan, float at, AnimationSystem system)
+    {
+        var leads = plan.timelineLeads;
+        if (system.keyAfter.Length < leads.Length)
+        {
+            system.keyAfter = new int[leads.Length];
+            system.keyWay = new float[leads.Length];
+        }
+        for (int k = 0; k < leads.Length; k++)
+        {
+            var times = plan.curves[leads[k]].keyTimes;
+            int hint = cursors[leads[k]];
+            int next = ClipCurve.KeyAfter(times, at, ref hint);
+            system.keyAfter[k] = next;
+            system.keyWay[k] = ClipCurve.Fraction(times, next, at);
+        }
+    }
+
+    // Each curve's value mixed from its timeline's keys; the cursor of a curve that poses its part
+    // ends on the key after the time, as sampling the curve alone leaves it. Kept apart from
+    // PoseSteady: one loop choosing between the two per curve measured slower.
+    private void PoseMoving(ClipPlan plan, Transform?[] bound, int[] keyAfter, float[] keyWay)
+    {
+        var groups = plan.moving;
+        var curves = plan.curves;
+        var timelineOf = plan.timelineOf;
+        for (int g = 0; g < groups.Count; g++)
+        {
+            var part = bound[groups.parts[g]];
+            if (part is null) continue;
+            for (int k = groups.starts[g]; k < groups.starts[g + 1]; k++)
+            {
+                int i = groups.curves[k];
+                int line = timelineOf[i];
+                cursors[i] = keyAfter[line];
+                Write(part, curves[i].property, curves[i].ValueAt(keyAfter[line], keyWay[line]));
+            }
+        }
+    }
+
+    private void PoseSteady(in PartGroups groups, ClipCurve[] curves, Transform?[] bound, float at)
     {
         for (int g = 0; g < groups.Count; g++)
         {
@@ -230,16 +272,21 @@ public sealed class Animator : Component
             {
                 int i = groups.curves[k];
                 var curve = curves[i];
-                float v = curve.Sample(at, ref cursors[i]);
-                switch (curve.property)
-                {
-                    case ClipProperty.PositionX: if (part.localPosition.X != v) part.localPosition = part.localPosition with { X = v }; break;
-                    case ClipProperty.PositionY: if (part.localPosition.Y != v) part.localPosition = part.localPosition with { Y = v }; break;
-                    case ClipProperty.Rotation: if (part.localRotation != v) part.localRotation = v; break;
-                    case ClipProperty.ScaleX: if (part.localScale.X != v) part.localScale = part.localScale with { X = v }; break;
-                    case ClipProperty.ScaleY: if (part.localScale.Y != v) part.localScale = part.localScale with { Y = v }; break;
-                }
+                Write(part, curve.property, curve.Sample(at, ref cursors[i]));
             }
+        }
+    }
+
+    // A value already in place is not written again, so a still part does not count as moved.
+    private static void Write(Transform part, ClipProperty property, float v)
+    {
+        switch (property)
+        {
+            case ClipProperty.PositionX: if (part.localPosition.X != v) part.localPosition = part.localPosition with { X = v }; break;
+            case ClipProperty.PositionY: if (part.localPosition.Y != v) part.localPosition = part.localPosition with { Y = v }; break;
+            case ClipProperty.Rotation: if (part.localRotation != v) part.localRotation = v; break;
+            case ClipProperty.ScaleX: if (part.localScale.X != v) part.localScale = part.localScale with { X = v }; break;
+            case ClipProperty.ScaleY: if (part.localScale.Y != v) part.localScale = part.localScale with { Y = v }; break;
         }
     }
 

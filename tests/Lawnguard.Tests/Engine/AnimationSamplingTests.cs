@@ -206,6 +206,10 @@ public class AnimationSamplingTests
         ("body/arm", ClipProperty.PositionY, [(0f, -0.3f), (0.35f, -0.3f)]),
         ("lamp", ClipProperty.Active, [(0f, 1f), (0.12f, 0f), (0.25f, 1f)]),
         ("cap", ClipProperty.Active, [(0f, 0f)]),
+        // Keyed at the same times as curves above, so they share those curves' key search.
+        ("body", ClipProperty.PositionX, [(0f, 1f), (0.15f, -2f), (0.35f, 1f)]),
+        ("body", ClipProperty.Rotation, [(0f, 0f), (0.2f, 0f), (0.2f, 10f), (0.3f, 5f)]),
+        ("body/arm", ClipProperty.ScaleY, [(0f, 1f), (0.1f, 3f), (0.35f, 1f)]),
     ];
 
     [Theory]
