@@ -19,6 +19,11 @@ public class Transform
     private float worldZ;
     private bool dirty = true;
 
+    // Set when a child works out its world values (the only way one becomes clean), cleared when this
+    // one passes a move down: while it is clear every child is already dirty and need not be visited.
+    // A walker moving each frame would otherwise look at every part it has.
+    private bool childClean;
+
     /// <summary>Counts moves of clean transforms, so physics knows when its measured shapes are stale.</summary>
     [ThreadStatic] internal static long moves;
 
@@ -249,6 +254,8 @@ public class Transform
         if (dirty) return;
         dirty = true;
         lastMove = ++moves;
+        if (!childClean) return;
+        childClean = false;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
@@ -256,6 +263,7 @@ public class Transform
     {
         var local = Affine2.Trs(new Vector2(localPos.X, localPos.Y), localRot, new Vector2(localScl.X, localScl.Y));
         worldCache = parent is null ? local : parent.WorldMatrix * local;
+        if (parent is not null) parent.childClean = true;
         worldZ = (parent?.position.Z ?? 0f) + localPos.Z;
         dirty = false;
         inverseStale = true;
