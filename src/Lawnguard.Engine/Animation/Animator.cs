@@ -21,6 +21,13 @@ public sealed class Animator : Component
     private double[] values = [];
     private AnimatorState? state;
     private Transform?[]? parts;
+
+    // Each bound part's slot in the pose block (-1: posed on the transform itself); bookkeeping, not state.
+    [NotState]
+    private int[] slots = [];
+
+    // The parts' local values side by side; the parts read them from here (see PoseBlock).
+    private PoseBlock? poseBlock;
     private int[] cursors = [];
     private int partsSeen;
     private double time;
@@ -48,7 +55,11 @@ public sealed class Animator : Component
             state = null;
             bindings = [];
             posed = false;
-            if (value is not null) EnterDefault(value);
+            if (value is null) return;
+            EnterDefault(value);
+            // Made with the object, as its parameter table is, so its first frame allocates little.
+            poseBlock ??= new PoseBlock(value.partCount);
+            if (slots.Length < value.mostClipParts) slots = new int[value.mostClipParts];
         }
     }
 
@@ -139,6 +150,7 @@ public sealed class Animator : Component
             if (cursors.Length < clip.curveList.Count) cursors = new int[clip.curveList.Count];
             Array.Clear(cursors);
             ForgetLostParts(parts);
+            KeepParts(parts);
         }
         else if (partsSeen != transform.partsTakenOut) ForgetLostParts(parts);
         partsSeen = transform.partsTakenOut;
@@ -250,14 +262,18 @@ public sealed class Animator : Component
         var timelineOf = plan.timelineOf;
         for (int g = 0; g < groups.Count; g++)
         {
-            var part = bound[groups.parts[g]];
+            int p = groups.parts[g];
+            var part = bound[p];
             if (part is null) continue;
+            int slot = slots[p];
             for (int k = groups.starts[g]; k < groups.starts[g + 1]; k++)
             {
                 int i = groups.curves[k];
                 int line = timelineOf[i];
                 cursors[i] = keyAfter[line];
-                Write(part, curves[i].property, curves[i].ValueAt(keyAfter[line], keyWay[line]));
+                float v = curves[i].ValueAt(keyAfter[line], keyWay[line]);
+                if (slot >= 0) Keep(part, slot, curves[i].poseOffset, v);
+                else Write(part, curves[i].property, v);
             }
         }
     }
@@ -274,6 +290,30 @@ public sealed class Animator : Component
                 var curve = curves[i];
                 Write(part, curve.property, curve.Sample(at, ref cursors[i]));
             }
+        }
+    }
+
+    // A part whose values live in this animator's block: written there, the part itself touched only
+    // to mark it moved when it was clean.
+    private void Keep(Transform part, int slot, int offset, float v)
+    {
+        var block = poseBlock!;
+        ref float held = ref block.values[slot * PoseBlock.Stride + offset];
+        if (held == v) return;
+        held = v;
+        if (!block.dirty[slot]) part.MarkDirty();
+    }
+
+    // Looked over as a clip starts: a part may have left this object and come back, or be kept by
+    // another animator's block (an overlay animated by its plant and by itself), which is then left alone.
+    private void KeepParts(Transform?[] bound)
+    {
+        if (slots.Length < bound.Length) slots = new int[bound.Length];
+        for (int i = 0; i < bound.Length; i++)
+        {
+            var part = bound[i];
+            if (part is null || part is RectTransform) slots[i] = -1;
+            else slots[i] = poseBlock!.SlotOf(part);
         }
     }
 
@@ -313,7 +353,9 @@ public sealed class Animator : Component
         for (int i = 0; i < bound.Length; i++)
         {
             var part = bound[i];
-            if (part is not null && (part.gameObject.isDestroyed || !IsMine(part))) bound[i] = null;
+            if (part is null || (!part.gameObject.isDestroyed && IsMine(part))) continue;
+            poseBlock?.Release(part);
+            bound[i] = null;
         }
     }
 

@@ -56,6 +56,9 @@ public sealed class AnimatorController
     /// <summary>Every state's clip once, in the order the states name them first; made when compiled.</summary>
     internal readonly List<AnimationClip> clips = new();
 
+    /// <summary>The part paths the clips name, each once, and the most one clip names; made when compiled.</summary>
+    internal int partCount, mostClipParts;
+
     internal AnimatorState? FindState(string name) => stateByName.GetValueOrDefault(name);
 
     /// <summary>The parameter's slot and type, or -1 when the controller has no parameter of that name.</summary>
@@ -103,6 +106,8 @@ public sealed class AnimatorController
         }
         anyStateTransitions.Clear();
         foreach (var t in transitions) Compile(t, log);
+        partCount = clips.SelectMany(c => c.partPaths).Distinct(StringComparer.Ordinal).Count();
+        mostClipParts = clips.Count == 0 ? 0 : clips.Max(c => c.partPaths.Count);
     }
 
     private int ResolveSpeed(AnimatorState s, AnimationSystem log)

@@ -19,7 +19,19 @@ internal sealed class ClipCurve
         this.values = values;
         constant = Array.TrueForAll(values, v => v == values[0]);
         isSwitch = property is ClipProperty.Sprite or ClipProperty.Active;
+        poseOffset = property switch
+        {
+            ClipProperty.PositionX => PoseBlock.PositionX,
+            ClipProperty.PositionY => PoseBlock.PositionY,
+            ClipProperty.Rotation => PoseBlock.Rotation,
+            ClipProperty.ScaleX => PoseBlock.ScaleX,
+            ClipProperty.ScaleY => PoseBlock.ScaleY,
+            _ => -1,
+        };
     }
+
+    /// <summary>Where the value sits in a part's pose block slot (-1 for sprite and active curves).</summary>
+    public readonly int poseOffset;
 
     /// <summary>Every key the same value: any time samples that value, with no search.</summary>
     public readonly bool constant;

@@ -112,6 +112,29 @@ public class AnimationSamplingTests
     }
 
     [Fact]
+    public void A_part_two_animators_pose_and_a_part_the_game_moves_between_frames_take_every_write()
+    {
+        var world = NewWorld();
+        var (plant, _) = Make(Single(new AnimationClip("grow", 1f, loop: true).Scale("crown", (0, 1, 1), (1, 3, 1))), "crown/petal");
+        var crown = plant.transform.Find("crown")!;
+        crown.gameObject.AddComponent<Animator>().controller = Single(new AnimationClip("spin", 1f, loop: true)
+            .Rotation("", (0, 0), (1, 360)).Position("petal", (0, 0, 0), (1, 4, 0)));
+        var petal = crown.Find("petal")!;
+        Frames(world, 15);
+        Assert.Equal(1.5f, crown.localScale.X, 3);
+        Assert.Equal(90f, crown.localRotation, 3);
+        Assert.Equal(1f, petal.localPosition.X, 3);
+
+        petal.localScale = new Vector3(2, 2, 1); // no curve drives it: it stays
+        var world1 = petal.position;
+        Frames(world, 15);
+        Assert.Equal(new Vector3(2, 2, 1), petal.localScale);
+        Assert.Equal(2f, petal.localPosition.X, 3);
+        Assert.NotEqual(world1, petal.position);
+        Assert.Equal(crown.TransformPoint(petal.localPosition), petal.position);
+    }
+
+    [Fact]
     public void A_curve_sampled_with_its_cursor_gives_what_a_fresh_search_gives_at_any_time_order()
     {
         var clip = new AnimationClip("steps", 2f).Rotation("", (0, 0), (0.5f, 10), (0.5f, 20), (1f, 5), (1f, 5), (1.5f, 40), (2f, 0));
