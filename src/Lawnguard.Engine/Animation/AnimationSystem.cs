@@ -11,6 +11,10 @@ public sealed class AnimationSystem
     private readonly List<DueEvent> due = new();
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
+    /// <summary>For the animator sampling now: per timeline of its clip, the key after the time and the way to it.</summary>
+    internal int[] keyAfter = new int[16];
+    internal float[] keyWay = new float[16];
+
     /// <summary>Animators currently playing.</summary>
     public int Count => animators.Count;
 

@@ -15,11 +15,19 @@ public sealed class Animator : Component
     private static readonly Comparison<DueEvent> ByTime = static (a, b) =>
         a.at != b.at ? a.at.CompareTo(b.at) : a.order.CompareTo(b.order);
 
-    private readonly Dictionary<AnimationClip, Transform?[]> bindings = new();
+    // The parts of each clip of the controller, by the clip's index there: found when it first plays.
+    private Transform?[]?[] bindings = [];
     private AnimatorController? controllerRef;
     private double[] values = [];
     private AnimatorState? state;
     private Transform?[]? parts;
+
+    // Each bound part's slot in the pose block (-1: posed on the transform itself); bookkeeping, not state.
+    [NotState]
+    private int[] slots = [];
+
+    // The parts' local values side by side; the parts read them from here (see PoseBlock).
+    private PoseBlock? poseBlock;
     private int[] cursors = [];
     private int partsSeen;
     private double time;
@@ -45,9 +53,13 @@ public sealed class Animator : Component
             lastSlotName = null;
             values = [];
             state = null;
-            bindings.Clear();
+            bindings = [];
             posed = false;
-            if (value is not null) EnterDefault(value);
+            if (value is null) return;
+            EnterDefault(value);
+            // Made with the object, as its parameter table is, so its first frame allocates little.
+            poseBlock ??= new PoseBlock(value.partCount);
+            if (slots.Length < value.mostClipParts) slots = new int[value.mostClipParts];
         }
     }
 
@@ -91,13 +103,14 @@ public sealed class Animator : Component
     {
         var c = controllerRef;
         if (c is null) return;
-        c.EnsureCompiled(gameObject.world.Animation);
+        var system = gameObject.world.Animation;
+        c.EnsureCompiled(system);
         if (state is null && !EnterDefault(c)) return;
         if (values.Length != c.parameterCount) values = c.Values(values);
         TryTransition(c);
         previousTime = time;
         time += scaledDelta * Rate();
-        Sample();
+        Sample(system);
         MoveRoot();
         FireEvents(due);
     }
@@ -124,14 +137,16 @@ public sealed class Animator : Component
 
     // A clip's bound parts are looked over when it starts (another clip may have played while one
     // was lost) and after something left this object's tree.
-    private Transform?[] Parts(AnimationClip clip)
+    private Transform?[] Parts(AnimatorState playing)
     {
+        var clip = playing.clip;
         if (parts is null)
         {
-            parts = Bind(clip);
+            parts = Bind(playing);
             if (cursors.Length < clip.curveList.Count) cursors = new int[clip.curveList.Count];
             Array.Clear(cursors);
             ForgetLostParts(parts);
+            KeepParts(parts);
         }
         else if (partsSeen != transform.partsTakenOut) ForgetLostParts(parts);
         partsSeen = transform.partsTakenOut;
@@ -191,18 +206,19 @@ public sealed class Animator : Component
 
     // ---- pose and motion --------------------------------------------------------------------
 
-    private void Sample()
+    private void Sample(AnimationSystem system)
     {
         if (!poseDirty && time == previousTime) return;
         bool starting = poseDirty;
         poseDirty = false;
         var clip = state!.clip;
-        var bound = Parts(clip);
+        var bound = Parts(state);
         var plan = clip.plan;
         float at = clip.loop ? LoopTime(clip.length) : (float)Math.Min(time, clip.length);
         // Curves of one value are written when the state starts; nothing else in play sets them.
-        if (starting) Pose(plan.steady, plan.curves, bound, at);
-        Pose(plan.moving, plan.curves, bound, at);
+        if (starting) PoseSteady(plan.steady, plan.curves, bound, at);
+        FindKeys(plan, at, system);
+        PoseMoving(plan, bound, system.keyAfter, system.keyWay);
         var switches = starting ? plan.switches : plan.movingSwitches;
         for (int k = 0; k < switches.Length; k++)
         {
@@ -213,8 +229,52 @@ public sealed class Animator : Component
         }
     }
 
-    // A value already in place is not written again, so a still part does not count as moved.
-    private void Pose(in PartGroups groups, ClipCurve[] curves, Transform?[] bound, float at)
+    // The lead's cursor is only a hint here: a cursor moves when its curve poses a part.
+    private void FindKeys(ClipPlan plan, float at, AnimationSystem system)
+    {
+        var leads = plan.timelineLeads;
+        if (system.keyAfter.Length < leads.Length)
+        {
+            system.keyAfter = new int[leads.Length];
+            system.keyWay = new float[leads.Length];
+        }
+        for (int k = 0; k < leads.Length; k++)
+        {
+            var times = plan.curves[leads[k]].keyTimes;
+            int hint = cursors[leads[k]];
+            int next = ClipCurve.KeyAfter(times, at, ref hint);
+            system.keyAfter[k] = next;
+            system.keyWay[k] = ClipCurve.Fraction(times, next, at);
+        }
+    }
+
+    // Each curve's value mixed from its timeline's keys; the cursor of a curve that poses its part
+    // ends on the key after the time, as sampling the curve alone leaves it. Kept apart from
+    // PoseSteady: one loop choosing between the two per curve measured slower.
+    private void PoseMoving(ClipPlan plan, Transform?[] bound, int[] keyAfter, float[] keyWay)
+    {
+        var groups = plan.moving;
+        var curves = plan.curves;
+        var timelineOf = plan.timelineOf;
+        for (int g = 0; g < groups.Count; g++)
+        {
+            int p = groups.parts[g];
+            var part = bound[p];
+            if (part is null) continue;
+            int slot = slots[p];
+            for (int k = groups.starts[g]; k < groups.starts[g + 1]; k++)
+            {
+                int i = groups.curves[k];
+                int line = timelineOf[i];
+                cursors[i] = keyAfter[line];
+                float v = curves[i].ValueAt(keyAfter[line], keyWay[line]);
+                if (slot >= 0) Keep(part, slot, curves[i].poseOffset, v);
+                else Write(part, curves[i].property, v);
+            }
+        }
+    }
+
+    private void PoseSteady(in PartGroups groups, ClipCurve[] curves, Transform?[] bound, float at)
     {
         for (int g = 0; g < groups.Count; g++)
         {
@@ -224,16 +284,45 @@ public sealed class Animator : Component
             {
                 int i = groups.curves[k];
                 var curve = curves[i];
-                float v = curve.Sample(at, ref cursors[i]);
-                switch (curve.property)
-                {
-                    case ClipProperty.PositionX: if (part.localPosition.X != v) part.localPosition = part.localPosition with { X = v }; break;
-                    case ClipProperty.PositionY: if (part.localPosition.Y != v) part.localPosition = part.localPosition with { Y = v }; break;
-                    case ClipProperty.Rotation: if (part.localRotation != v) part.localRotation = v; break;
-                    case ClipProperty.ScaleX: if (part.localScale.X != v) part.localScale = part.localScale with { X = v }; break;
-                    case ClipProperty.ScaleY: if (part.localScale.Y != v) part.localScale = part.localScale with { Y = v }; break;
-                }
+                Write(part, curve.property, curve.Sample(at, ref cursors[i]));
             }
+        }
+    }
+
+    // A part whose values live in this animator's block: written there, the part itself touched only
+    // to mark it moved when it was clean.
+    private void Keep(Transform part, int slot, int offset, float v)
+    {
+        var block = poseBlock!;
+        ref float held = ref block.values[slot * PoseBlock.Stride + offset];
+        if (held == v) return;
+        held = v;
+        if (!block.dirty[slot]) part.MarkDirty();
+    }
+
+    // Looked over as a clip starts: a part may have left this object and come back, or be kept by
+    // another animator's block (an overlay animated by its plant and by itself), which is then left alone.
+    private void KeepParts(Transform?[] bound)
+    {
+        if (slots.Length < bound.Length) slots = new int[bound.Length];
+        for (int i = 0; i < bound.Length; i++)
+        {
+            var part = bound[i];
+            if (part is null || part is RectTransform) slots[i] = -1;
+            else slots[i] = poseBlock!.SlotOf(part);
+        }
+    }
+
+    // A value already in place is not written again, so a still part does not count as moved.
+    private static void Write(Transform part, ClipProperty property, float v)
+    {
+        switch (property)
+        {
+            case ClipProperty.PositionX: if (part.localPosition.X != v) part.localPosition = part.localPosition with { X = v }; break;
+            case ClipProperty.PositionY: if (part.localPosition.Y != v) part.localPosition = part.localPosition with { Y = v }; break;
+            case ClipProperty.Rotation: if (part.localRotation != v) part.localRotation = v; break;
+            case ClipProperty.ScaleX: if (part.localScale.X != v) part.localScale = part.localScale with { X = v }; break;
+            case ClipProperty.ScaleY: if (part.localScale.Y != v) part.localScale = part.localScale with { Y = v }; break;
         }
     }
 
@@ -260,7 +349,9 @@ public sealed class Animator : Component
         for (int i = 0; i < bound.Length; i++)
         {
             var part = bound[i];
-            if (part is not null && (part.gameObject.isDestroyed || !IsMine(part))) bound[i] = null;
+            if (part is null || (!part.gameObject.isDestroyed && IsMine(part))) continue;
+            poseBlock?.Release(part);
+            bound[i] = null;
         }
     }
 
@@ -281,17 +372,20 @@ public sealed class Animator : Component
         if (moved > 0) transform.Translate(new Vector3(clip.rootMotion * (float)moved, 0f));
     }
 
-    private Transform?[] Bind(AnimationClip clip)
+    private Transform?[] Bind(AnimatorState playing)
     {
-        if (bindings.TryGetValue(clip, out var bound)) return bound;
+        int k = playing.clipIndex;
+        if (k < bindings.Length && bindings[k] is { } known) return known;
         if (!posed) ReportMissingParts();
-        bound = new Transform?[clip.partPaths.Count];
+        var clip = playing.clip;
+        var bound = new Transform?[clip.partPaths.Count];
         for (int i = 0; i < bound.Length; i++)
         {
             string path = clip.partPaths[i];
             bound[i] = path.Length == 0 ? transform : transform.Find(path);
         }
-        bindings[clip] = bound;
+        if (k >= bindings.Length) Array.Resize(ref bindings, controllerRef!.clips.Count);
+        bindings[k] = bound;
         return bound;
     }
 

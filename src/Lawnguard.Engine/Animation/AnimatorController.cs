@@ -53,8 +53,11 @@ public sealed class AnimatorController
 
     internal AnimatorState? defaultState { get; private set; }
 
-    /// <summary>The clip of every state.</summary>
-    internal IEnumerable<AnimationClip> clips => states.Select(s => s.clip);
+    /// <summary>Every state's clip once, in the order the states name them first; made when compiled.</summary>
+    internal readonly List<AnimationClip> clips = new();
+
+    /// <summary>The part paths the clips name, each once, and the most one clip names; made when compiled.</summary>
+    internal int partCount, mostClipParts;
 
     internal AnimatorState? FindState(string name) => stateByName.GetValueOrDefault(name);
 
@@ -66,8 +69,15 @@ public sealed class AnimatorController
     internal int parameterCount => parameters.Count;
 
     /// <summary>Defaults for the slots from <paramref name="kept"/> on, after the values an animator already has.</summary>
-    internal double[] Values(double[] kept) =>
-        kept.Concat(parameters.Skip(kept.Length).Select(p => p.defaultValue)).ToArray();
+    internal double[] Values(double[] kept)
+    {
+        // Every walker made asks for its table: one array, nothing else.
+        var values = new double[parameters.Count];
+        int from = Math.Min(kept.Length, values.Length);
+        Array.Copy(kept, values, from);
+        for (int i = from; i < values.Length; i++) values[i] = parameters[i].defaultValue;
+        return values;
+    }
 
     internal void Changed() => compiled = false;
 
@@ -82,13 +92,22 @@ public sealed class AnimatorController
             log.ReportOnce($"Animator controller: no default state '{defaultStateName}'; the first state is used");
             defaultState = states[0];
         }
+        clips.Clear();
         foreach (var s in states)
         {
+            s.clipIndex = clips.IndexOf(s.clip);
+            if (s.clipIndex < 0)
+            {
+                s.clipIndex = clips.Count;
+                clips.Add(s.clip);
+            }
             s.transitions.Clear();
             s.speedIndex = s.speedParameter is null ? -1 : ResolveSpeed(s, log);
         }
         anyStateTransitions.Clear();
         foreach (var t in transitions) Compile(t, log);
+        partCount = clips.SelectMany(c => c.partPaths).Distinct(StringComparer.Ordinal).Count();
+        mostClipParts = clips.Count == 0 ? 0 : clips.Max(c => c.partPaths.Count);
     }
 
     private int ResolveSpeed(AnimatorState s, AnimationSystem log)

@@ -24,4 +24,7 @@ public sealed class AnimatorState
 
     /// <summary>Slot of <see cref="speedParameter"/> in an animator's values; -1 when there is none.</summary>
     internal int speedIndex = -1;
+
+    /// <summary>Where <see cref="clip"/> is in the controller's clips (states may share one).</summary>
+    internal int clipIndex;
 }

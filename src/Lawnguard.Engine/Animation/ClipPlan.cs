@@ -15,7 +15,24 @@ internal sealed class ClipPlan
         steady = new PartGroups(curves, c => !c.isSwitch && c.constant);
         switches = Indices(c => c.isSwitch);
         movingSwitches = Indices(c => c.isSwitch && !c.constant);
+        timelineOf = new int[curves.Length];
+        var leads = new List<int>();
+        foreach (int i in moving.curves)
+        {
+            int same = leads.FindIndex(lead => curves[lead].keyTimes.AsSpan().SequenceEqual(curves[i].keyTimes));
+            if (same < 0) leads.Add(i);
+            timelineOf[i] = same < 0 ? leads.Count - 1 : same;
+        }
+        timelineLeads = leads.ToArray();
     }
+
+    /// <summary>
+    /// The moving curves keyed at the same times share a timeline: a frame finds the keys around the
+    /// time and the way between them once a timeline, and each curve only mixes its two values.
+    /// <see cref="timelineOf"/> gives a moving curve's timeline; a timeline's lead curve lends it its
+    /// key times and its cursor.
+    /// </summary>
+    public readonly int[] timelineOf, timelineLeads;
 
     public readonly ClipCurve[] curves;
 

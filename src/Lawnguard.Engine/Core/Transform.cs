@@ -19,6 +19,15 @@ public class Transform
     private float worldZ;
     private bool dirty = true;
 
+    /// <summary>Where the local values and the dirty mark live while an animator keeps them (null: here).</summary>
+    internal PoseBlock? poseBlock;
+    internal int poseSlot;
+
+    // Set when a child works out its world values (the only way one becomes clean), cleared when this
+    // one passes a move down: while it is clear every child is already dirty and need not be visited.
+    // A walker moving each frame would otherwise look at every part it has.
+    private bool childClean;
+
     /// <summary>Counts moves of clean transforms, so physics knows when its measured shapes are stale.</summary>
     [ThreadStatic] internal static long moves;
 
@@ -39,21 +48,21 @@ public class Transform
 
     public Vector3 localPosition
     {
-        get => localPos;
-        set { localPos = value; if (!dirty) MarkDirty(); LocalPositionChanged(); }
+        get => LocalPos;
+        set { LocalPos = value; if (!Dirty) MarkDirty(); LocalPositionChanged(); }
     }
 
     /// <summary>Rotation about z, degrees, counter-clockwise.</summary>
     public float localRotation
     {
-        get => localRot;
-        set { localRot = value; if (!dirty) MarkDirty(); }
+        get => LocalRot;
+        set { LocalRot = value; if (!Dirty) MarkDirty(); }
     }
 
     public Vector3 localScale
     {
-        get => localScl;
-        set { localScl = value; if (!dirty) MarkDirty(); }
+        get => LocalScl;
+        set { LocalScl = value; if (!Dirty) MarkDirty(); }
     }
 
     /// <summary>The local-to-world map.</summary>
@@ -61,7 +70,7 @@ public class Transform
     {
         get
         {
-            if (dirty) Recompute();
+            if (Dirty) Recompute();
             return worldCache;
         }
     }
@@ -72,7 +81,7 @@ public class Transform
     {
         get
         {
-            if (dirty) Recompute();
+            if (Dirty) Recompute();
             if (inverseStale)
             {
                 inverseCache = worldCache.Inverse();
@@ -217,9 +226,9 @@ public class Transform
     {
         var local = parent is null ? world : parent.WorldInverse * world;
         localPosition = new Vector3(local.Tx, local.Ty, wz - (parent?.position.Z ?? 0f));
-        localRot = local.RotationDegrees;
+        LocalRot = local.RotationDegrees;
         var s = local.Scale;
-        localScl = new Vector3(s.X, s.Y, localScl.Z);
+        LocalScl = new Vector3(s.X, s.Y, LocalScl.Z);
     }
 
     /// <summary>Called after the parent changed; interface rectangles re-anchor here.</summary>
@@ -244,20 +253,75 @@ public class Transform
         for (var t = this; t is not null; t = t.parent) t.partsTakenOut++;
     }
 
-    private void MarkDirty()
+    /// <summary>Marks this transform and those below it as needing their world values worked out again.</summary>
+    internal void MarkDirty()
     {
-        if (dirty) return;
-        dirty = true;
+        if (Dirty) return;
+        Dirty = true;
         lastMove = ++moves;
+        if (!childClean) return;
+        childClean = false;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
     private void Recompute()
     {
-        var local = Affine2.Trs(new Vector2(localPos.X, localPos.Y), localRot, new Vector2(localScl.X, localScl.Y));
+        var pos = LocalPos;
+        var scl = LocalScl;
+        var local = Affine2.Trs(new Vector2(pos.X, pos.Y), LocalRot, new Vector2(scl.X, scl.Y));
         worldCache = parent is null ? local : parent.WorldMatrix * local;
-        worldZ = (parent?.position.Z ?? 0f) + localPos.Z;
-        dirty = false;
+        if (parent is not null) parent.childClean = true;
+        worldZ = (parent?.position.Z ?? 0f) + pos.Z;
+        Dirty = false;
         inverseStale = true;
+    }
+
+    /// <summary>Moves the local values and the dirty mark into <paramref name="block"/>'s slot (null: back here).</summary>
+    internal void KeepIn(PoseBlock? block, int slot)
+    {
+        var (pos, rot, scl, wasDirty) = (LocalPos, LocalRot, LocalScl, Dirty);
+        poseBlock = block;
+        poseSlot = slot;
+        (LocalPos, LocalRot, LocalScl, Dirty) = (pos, rot, scl, wasDirty);
+    }
+
+    private Vector3 LocalPos
+    {
+        get => poseBlock is { } b ? b.Vector(poseSlot, PoseBlock.PositionX) : localPos;
+        set
+        {
+            if (poseBlock is { } b) b.SetVector(poseSlot, PoseBlock.PositionX, value);
+            else localPos = value;
+        }
+    }
+
+    private float LocalRot
+    {
+        get => poseBlock is { } b ? b.values[poseSlot * PoseBlock.Stride + PoseBlock.Rotation] : localRot;
+        set
+        {
+            if (poseBlock is { } b) b.values[poseSlot * PoseBlock.Stride + PoseBlock.Rotation] = value;
+            else localRot = value;
+        }
+    }
+
+    private Vector3 LocalScl
+    {
+        get => poseBlock is { } b ? b.Vector(poseSlot, PoseBlock.ScaleX) : localScl;
+        set
+        {
+            if (poseBlock is { } b) b.SetVector(poseSlot, PoseBlock.ScaleX, value);
+            else localScl = value;
+        }
+    }
+
+    private bool Dirty
+    {
+        get => poseBlock is { } b ? b.dirty[poseSlot] : dirty;
+        set
+        {
+            if (poseBlock is { } b) b.dirty[poseSlot] = value;
+            else dirty = value;
+        }
     }
 }

@@ -92,6 +92,49 @@ public class AnimationSamplingTests
     }
 
     [Fact]
+    public void Walkers_on_one_controller_pose_their_own_parts_through_shared_clips_and_a_state_added_in_play()
+    {
+        var world = NewWorld();
+        var sway = Sway(loop: true);
+        var controller = new AnimatorController().State("sway", sway).State("sway again", sway);
+        var (first, _) = Make(controller, "head", "body/arm");
+        var (second, _) = Make(controller, "head", "body/arm");
+        Frames(world, 15);
+        first.Play("sway again");
+        controller.State("lift", new AnimationClip("lift", 1f).Position("head", (0, 0, 5), (1, 0, 5)));
+        second.Play("lift");
+        Frames(world, 30);
+
+        Assert.Equal(new Vector2(1f, 2f), Flat(first.transform.Find("head")!.localPosition), new Vector2Near());
+        Assert.Equal(90f, first.transform.Find("body/arm")!.localRotation, 3);
+        Assert.Equal(new Vector2(0f, 5f), Flat(second.transform.Find("head")!.localPosition), new Vector2Near());
+        Assert.Equal(45f, second.transform.Find("body/arm")!.localRotation, 3); // left where sway had it at 0.25 s
+    }
+
+    [Fact]
+    public void A_part_two_animators_pose_and_a_part_the_game_moves_between_frames_take_every_write()
+    {
+        var world = NewWorld();
+        var (plant, _) = Make(Single(new AnimationClip("grow", 1f, loop: true).Scale("crown", (0, 1, 1), (1, 3, 1))), "crown/petal");
+        var crown = plant.transform.Find("crown")!;
+        crown.gameObject.AddComponent<Animator>().controller = Single(new AnimationClip("spin", 1f, loop: true)
+            .Rotation("", (0, 0), (1, 360)).Position("petal", (0, 0, 0), (1, 4, 0)));
+        var petal = crown.Find("petal")!;
+        Frames(world, 15);
+        Assert.Equal(1.5f, crown.localScale.X, 3);
+        Assert.Equal(90f, crown.localRotation, 3);
+        Assert.Equal(1f, petal.localPosition.X, 3);
+
+        petal.localScale = new Vector3(2, 2, 1); // no curve drives it: it stays
+        var world1 = petal.position;
+        Frames(world, 15);
+        Assert.Equal(new Vector3(2, 2, 1), petal.localScale);
+        Assert.Equal(2f, petal.localPosition.X, 3);
+        Assert.NotEqual(world1, petal.position);
+        Assert.Equal(crown.TransformPoint(petal.localPosition), petal.position);
+    }
+
+    [Fact]
     public void A_curve_sampled_with_its_cursor_gives_what_a_fresh_search_gives_at_any_time_order()
     {
         var clip = new AnimationClip("steps", 2f).Rotation("", (0, 0), (0.5f, 10), (0.5f, 20), (1f, 5), (1f, 5), (1.5f, 40), (2f, 0));
@@ -186,6 +229,10 @@ public class AnimationSamplingTests
         ("body/arm", ClipProperty.PositionY, [(0f, -0.3f), (0.35f, -0.3f)]),
         ("lamp", ClipProperty.Active, [(0f, 1f), (0.12f, 0f), (0.25f, 1f)]),
         ("cap", ClipProperty.Active, [(0f, 0f)]),
+        // Keyed at the same times as curves above, so they share those curves' key search.
+        ("body", ClipProperty.PositionX, [(0f, 1f), (0.15f, -2f), (0.35f, 1f)]),
+        ("body", ClipProperty.Rotation, [(0f, 0f), (0.2f, 0f), (0.2f, 10f), (0.3f, 5f)]),
+        ("body/arm", ClipProperty.ScaleY, [(0f, 1f), (0.1f, 3f), (0.35f, 1f)]),
     ];
 
     [Theory]
