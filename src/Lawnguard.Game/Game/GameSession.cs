@@ -52,6 +52,9 @@ public sealed class GameSession
 
     // How the run is shown, not what it plays: 2x and 3x take the same world steps as 1x.
     [NotState] public int speed = 1;
+
+    // The words on screen, "zh" or "en" (Language): how the run is shown, not what it plays.
+    [NotState] public string language = Language.Chinese;
     public int theBoardLevel;
     public int theBoardType;
     public int theGameStatus = GameStatus.InMenus;

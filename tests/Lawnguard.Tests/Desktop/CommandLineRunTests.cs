@@ -19,6 +19,7 @@ public sealed class CommandLineRunTests : IDisposable
     [InlineData("'--level' needs adv:N or clg:N", "--level", "adv:x")]
     [InlineData("the adventure levels are 1 to 10, the challenge levels 1 to 17", "--level", "adv:2147483647")]
     [InlineData("'--seed' needs a value", "--seed")]
+    [InlineData("option '--lang' needs zh or en, got 'xx'", "--lang", "xx")]
     public void A_bad_argument_says_what_was_wrong_shows_the_usage_and_exits_2(string message, params string[] args)
     {
         GameProcess.Result run = GameProcess.Run(args, NoDisplay);
