@@ -57,13 +57,13 @@ public static class Program
     {
         LevelChoice? asked = options.Level ?? (options.Autoplay ? new LevelChoice(LevelMode.Adventure, 1) : null);
         if (asked is not { } level)
-            return (new GameLaunch(options.DeveloperMode), null);
+            return (new GameLaunch(options.DeveloperMode, language: options.Language), null);
         if (level.File is { } file)
         {
             var (custom, error) = LevelFile.Read(file);
-            return custom is null ? (null, error) : (new GameLaunch(options.DeveloperMode, BoardType.Custom, 0, options.Autoplay, custom), null);
+            return custom is null ? (null, error) : (new GameLaunch(options.DeveloperMode, BoardType.Custom, 0, options.Autoplay, custom, options.Language), null);
         }
-        return (new GameLaunch(options.DeveloperMode, level.Mode == LevelMode.Adventure ? BoardType.Adventure : BoardType.Challenge, level.Number, options.Autoplay), null);
+        return (new GameLaunch(options.DeveloperMode, level.Mode == LevelMode.Adventure ? BoardType.Adventure : BoardType.Challenge, level.Number, options.Autoplay, language: options.Language), null);
     }
 
     static string Version =>

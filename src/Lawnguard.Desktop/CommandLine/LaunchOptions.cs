@@ -18,6 +18,7 @@ public sealed class LaunchOptions
           --screenshot FILE     save the last frame as a PNG
           --level adv:N|clg:N   start in adventure level N (1-10) or challenge level N (1-17)
           --level file:PATH     start in the level of a level file (see docs/LEVELS.md)
+          --lang zh|en          show the game in Chinese (zh) or English (en) for this run
           --developer-mode      enable developer tools
           --script FILE         play scripted input from FILE
           --record FILE         write this game's input and seed to FILE as a script
@@ -40,6 +41,7 @@ public sealed class LaunchOptions
     public int? Frames { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public LevelChoice? Level { get; private set; }
+    public string? Language { get; private set; }
     public bool DeveloperMode { get; private set; }
     public string? ScriptPath { get; private set; }
     public string? RecordPath { get; private set; }
@@ -103,7 +105,7 @@ public sealed class LaunchOptions
     }
 
     static bool TakesValue(string name) =>
-        name is "--data-dir" or "--seed" or "--font" or "--frames" or "--screenshot" or "--level" or "--script"
+        name is "--data-dir" or "--seed" or "--font" or "--frames" or "--screenshot" or "--level" or "--lang" or "--script"
             or "--record" or "--region-host" or "--export-sounds";
 
     string? ApplyValue(string name, string value)
@@ -126,6 +128,11 @@ public sealed class LaunchOptions
                     return $"option '--level' needs adv:N or clg:N with N a positive integer, got '{value}' (or file:PATH, a level file)";
                 return Level.Value.Exists ? null
                     : $"option '--level' got '{value}': the adventure levels are 1 to {LevelChoice.Last(LevelMode.Adventure)}, the challenge levels 1 to {LevelChoice.Last(LevelMode.Challenge)}";
+            case "--lang" when Game.Language.IsKnown(value):
+                Language = value;
+                return null;
+            case "--lang":
+                return $"option '--lang' needs {string.Join(" or ", Game.Language.All)}, got '{value}'";
             case "--data-dir": DataDir = value; return null;
             case "--font": FontPath = value; return null;
             case "--screenshot": ScreenshotPath = value; return null;

@@ -5,12 +5,20 @@ using System.Reflection.PortableExecutable;
 namespace Lawnguard.Desktop.Fonts;
 
 /// <summary>
-/// The texts written into the game's own code: every string literal of its assemblies that has a
-/// character beyond ASCII. Loading the font with their characters up front saves growing its
-/// atlas (a visible hitch) the first time each screen shows.
+/// The texts the game can show: every text of every language's table, and every string literal of
+/// its assemblies that has a character beyond ASCII. Loading the font with their characters up front
+/// saves growing its atlas (a visible hitch) the first time each screen shows.
 /// </summary>
 public static class GameTexts
 {
+    /// <summary>The tables' texts of every language, then the literals of the game's assemblies in <paramref name="folder"/>.</summary>
+    public static List<string> All(string folder)
+    {
+        List<string> texts = [.. Game.Language.All.SelectMany(language => Game.Texts.Table(language).Texts.Values)];
+        texts.AddRange(InFolder(folder));
+        return texts;
+    }
+
     /// <summary>The literals of the game's assemblies (Lawnguard*.dll) in <paramref name="folder"/>; unreadable files are skipped.</summary>
     public static List<string> InFolder(string folder)
     {

@@ -54,7 +54,7 @@ internal sealed class GameWindow : IDisposable
         // window was left at, while the window opens.
         var foundFont = Task.Run(() =>
         {
-            List<string> texts = GameTexts.InFolder(AppContext.BaseDirectory);
+            List<string> texts = GameTexts.All(AppContext.BaseDirectory);
             return (texts, GameFont.Find(fontOption, texts));
         });
         float guess = GuessedScale(fullScreen);

@@ -22,6 +22,7 @@ public static class GameScene
     public static GameObject Build(GameLaunch launch)
     {
         BeginRun();
+        Language.Start(launch.language);
         GameAPP.developerMode = launch.developerMode;
         Resources.Clear();
         GameTemplates.RegisterAll();

@@ -54,6 +54,9 @@ public sealed class GameSession
     [NotState] public int speed = 1;
     // The award of the level being played, once it is down: a claimed one keeps the win at one step a frame.
     [NotState] public PrizeMgr? award;
+
+    // The words on screen, "zh" or "en" (Language): how the run is shown, not what it plays.
+    [NotState] public string language = Language.Chinese;
     public int theBoardLevel;
     public int theBoardType;
     public int theGameStatus = GameStatus.InMenus;

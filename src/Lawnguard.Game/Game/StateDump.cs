@@ -27,6 +27,7 @@ public static class StateDump
             json.WriteNumber("level", GameAPP.theBoardLevel);
             json.WriteString("screen", CurrentScreen.Name());
             json.WriteNumber("speed", GameSpeed.speed);
+            json.WriteString("language", Language.Current);
             WriteBoard(json, board);
             WriteZombies(json, board);
             WritePlants(json, board);

@@ -175,7 +175,24 @@ public static class UIMgr
     /// <summary>What the settings variant hides, and what it moves below the title sign.</summary>
     public static readonly string[] SettingsHides = [PauseMenuTemplate.Restart, PauseMenuTemplate.MainMenu, PauseMenuTemplate.Paused, PauseMenuTemplate.MenuButton];
 
-    public static readonly string[] SettingsMoves = [PauseMenuTemplate.Panel, PauseMenuTemplate.Resume, PauseMenuTemplate.Settings];
+    public static readonly string[] SettingsMoves = [PauseMenuTemplate.Panel, PauseMenuTemplate.Resume, PauseMenuTemplate.Settings, PauseMenuTemplate.Languages];
+
+    /// <summary>
+    /// After the language changed: the main menu and its settings screen are made again, in the new
+    /// words, as they stood.
+    /// </summary>
+    public static void ShowSettingsAgain(GameObject? settings)
+    {
+        Close(settings);
+        var canvas = GameAPP.canvas;
+        string? menuName = Resources.Load(MainMenuPath)?.Name;
+        if (canvas is not null && menuName is not null)
+            for (int i = 0; i < canvas.transform.childCount; i++)
+                if (canvas.transform.GetChild(i).gameObject is { } child && child.name == menuName)
+                    EngineObject.Destroy(child);
+        CreateScreen(MainMenuPath);
+        EnterPauseMenu(1);
+    }
 
     /// <summary>
     /// The settings variant hides the level buttons, relabels the resume button and shows the
@@ -188,8 +205,9 @@ public static class UIMgr
         float drop = SubScreen.BelowTitle(PauseMenuTemplate.PanelSize.Y);
         foreach (var name in SettingsMoves)
             if (screen.Find(name) is { } part) MoveBy(part.gameObject, new Vector2(0, drop));
-        if (screen.Find(PauseMenuTemplate.Resume + "/" + PauseMenuTemplate.Caption)?.gameObject.GetComponent<Text>() is { } label) label.text = "确定";
+        if (screen.Find(PauseMenuTemplate.Resume + "/" + PauseMenuTemplate.Caption)?.gameObject.GetComponent<Text>() is { } label) label.text = Texts.Get("settings.ok");
         screen.Find(PauseMenuTemplate.Settings)?.gameObject.SetActive(true);
+        screen.Find(PauseMenuTemplate.Languages)?.gameObject.SetActive(true);
     }
 
     // A button remembers where it rests, to sink from there and spring back.

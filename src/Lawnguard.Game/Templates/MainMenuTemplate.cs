@@ -19,15 +19,15 @@ public static class MainMenuTemplate
         var screen = MenuParts.ScreenRoot(root);
         UiKit.Backdrop(screen, "UI/MainMenu/background");
         var title = UiKit.Picture(screen, "Title", "UI/MainMenu/title_plate", new Vector2(0, TitleY));
-        UiKit.Label(title.transform, "Name", "草坪守卫", 84, new Vector2(0, 14), new Vector2(860, 110), onWood: true);
-        UiKit.Label(title.transform, "Latin", "LAWNGUARD", 30, new Vector2(0, -52), new Vector2(860, 40), onWood: true);
-        Sign(screen, root, "Adventure", 0, "冒险模式", new Vector2(470, 150));
-        Sign(screen, root, "Challenge", 1, "挑战模式", new Vector2(470, 15));
-        SmallSign(screen, root, "Settings", 8, "设置", new Vector2(330, -135));
-        SmallSign(screen, root, "Help", 9, "帮助", new Vector2(610, -135));
-        SmallSign(screen, root, "More", 2, "关于", new Vector2(330, -240));
-        SmallSign(screen, root, "Quit", 10, "退出", new Vector2(610, -240));
-        SmallSign(screen, root, "Almanac", 11, "图鉴", new Vector2(470, -345));
+        UiKit.Label(title.transform, "Name", Texts.Get("menu.title"), 84, new Vector2(0, 14), new Vector2(860, 110), onWood: true);
+        UiKit.Label(title.transform, "Latin", Texts.Get("menu.subtitle"), 30, new Vector2(0, -52), new Vector2(860, 40), onWood: true);
+        Sign(screen, root, "Adventure", 0, Texts.Get("menu.adventure"), new Vector2(470, 150));
+        Sign(screen, root, "Challenge", 1, Texts.Get("menu.challenge"), new Vector2(470, 15));
+        SmallSign(screen, root, "Settings", 8, Texts.Get("menu.settings"), new Vector2(330, -135));
+        SmallSign(screen, root, "Help", 9, Texts.Get("menu.help"), new Vector2(610, -135));
+        SmallSign(screen, root, "More", 2, Texts.Get("menu.about"), new Vector2(330, -240));
+        SmallSign(screen, root, "Quit", 10, Texts.Get("menu.quit"), new Vector2(610, -240));
+        SmallSign(screen, root, "Almanac", 11, Texts.Get("menu.almanac"), new Vector2(470, -345));
     }
 
     private static void Sign(Transform screen, GameObject menu, string name, int number, string caption, Vector2 at) =>

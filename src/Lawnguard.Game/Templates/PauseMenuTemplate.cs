@@ -6,13 +6,13 @@ namespace Lawnguard.Game;
 /// <summary>
 /// The pause menu, also the settings screen of the main menu: the dimmer, the board, restart, main menu,
 /// the "paused" line, resume (with its caption), the settings sliders and the way to the 菜单 button
-/// beneath. The settings screen hides restart, main menu, the line and the way beneath, calls resume
-/// "确定" and sits below the main menu's title sign.
+/// beneath. The settings screen hides restart, main menu, the line and the way beneath, shows the
+/// language choice in their place, calls resume "确定" and sits below the main menu's title sign.
 /// </summary>
 public static class PauseMenuTemplate
 {
     public const string Panel = "Panel", Restart = "Restart", MainMenu = "MainMenu", Paused = "Paused";
-    public const string Resume = "Resume", Settings = "Settings", MenuButton = "MenuButton";
+    public const string Resume = "Resume", Settings = "Settings", MenuButton = "MenuButton", Languages = "Languages";
 
     /// <summary>A button's caption.</summary>
     public const string Caption = "Text";
@@ -34,12 +34,13 @@ public static class PauseMenuTemplate
         dim.color = new Color(0, 0, 0, 0.45f);
         var panel = UiKit.Picture(screen, Panel, "UI/PauseMenu/panel", new Vector2(0, 0), PanelSize);
         panel.raycastTarget = true;
-        UiKit.Label(panel.transform, "Title", "选项", 60, new Vector2(0, 310), new Vector2(600, 80));
-        Button(screen, root, Restart, 1, "重新开始", new Vector2(-190, -200));
-        Button(screen, root, MainMenu, 2, "主菜单", new Vector2(190, -200));
-        UiKit.Label(screen, Paused, "游戏已暂停", 34, new Vector2(0, 245), new Vector2(600, 50));
-        Button(screen, root, Resume, 3, "继续游戏", new Vector2(0, -300));
+        UiKit.Label(panel.transform, "Title", Texts.Get("pause.title"), 60, new Vector2(0, 310), new Vector2(600, 80));
+        Button(screen, root, Restart, 1, Texts.Get("pause.restart"), new Vector2(-190, -200));
+        Button(screen, root, MainMenu, 2, Texts.Get("pause.main_menu"), new Vector2(190, -200));
+        UiKit.Label(screen, Paused, Texts.Get("pause.paused"), 34, new Vector2(0, 245), new Vector2(600, 50));
+        Button(screen, root, Resume, 3, Texts.Get("pause.resume"), new Vector2(0, -300));
         AddSettings(screen);
+        AddLanguages(screen, root);
         MenuButtonPatch(screen);
     }
 
@@ -62,9 +63,28 @@ public static class PauseMenuTemplate
     private static void AddSettings(Transform screen)
     {
         var group = UiKit.Node(screen, Settings, new Vector2(0, 60), new Vector2(820, 320)).transform;
-        SliderRow<MusicVolume>(group, "Music", "音乐音量", 110, 0, 1, false, percent: true);
-        SliderRow<SoundVolume>(group, "Sound", "音效音量", 0, 0, 1, false, percent: true);
-        SliderRow<DifficultyMgr>(group, "Difficulty", "难度", -110, 0, 5, true, percent: false);
+        SliderRow<MusicVolume>(group, "Music", Texts.Get("settings.music"), 110, 0, 1, false, percent: true);
+        SliderRow<SoundVolume>(group, "Sound", Texts.Get("settings.sound"), 0, 0, 1, false, percent: true);
+        SliderRow<DifficultyMgr>(group, "Difficulty", Texts.Get("settings.difficulty"), -110, 0, 5, true, percent: false);
+    }
+
+    /// <summary>
+    /// The language row, where restart and main menu stand in the pause menu: a caption and a button for
+    /// each language, named by its own words. Only the settings screen shows it.
+    /// </summary>
+    private static void AddLanguages(Transform screen, GameObject menu)
+    {
+        var row = UiKit.Node(screen, Languages, new Vector2(0, -200), new Vector2(820, 90));
+        UiKit.Label(row.transform, "Caption", Texts.Get("settings.language"), 36, new Vector2(-300, 0), new Vector2(200, 60), alignment: TextAnchor.MiddleRight);
+        for (int i = 0; i < Language.All.Length; i++)
+        {
+            string code = Language.All[i];
+            var button = MenuParts.WoodButton<LanguageButton>(row.transform, "Language_" + code, "UI/PauseMenu/button",
+                new Vector2(-40 + 290 * i, 0), Texts.In(code, "language.name"), 36, 0, menu);
+            button.language = code;
+            button.transform.localScale = new Vector3(0.85f, 0.85f, 1f);
+        }
+        row.SetActive(false);
     }
 
     /// <summary>A caption, a slider bound by <typeparamref name="TBinding"/>, and its value.</summary>

@@ -19,6 +19,7 @@ public sealed class CommandLineRunTests : IDisposable
     [InlineData("'--level' needs adv:N or clg:N", "--level", "adv:x")]
     [InlineData("the adventure levels are 1 to 10, the challenge levels 1 to 17", "--level", "adv:2147483647")]
     [InlineData("'--seed' needs a value", "--seed")]
+    [InlineData("option '--lang' needs zh or en, got 'xx'", "--lang", "xx")]
     public void A_bad_argument_says_what_was_wrong_shows_the_usage_and_exits_2(string message, params string[] args)
     {
         GameProcess.Result run = GameProcess.Run(args, NoDisplay);
@@ -116,6 +117,20 @@ public sealed class CommandLineRunTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.True(File.Exists(Path.Combine(dataDir, "lawnguard.log")), "the log goes to the data folder");
+    }
+
+    [Theory]
+    [InlineData("en", "Adventure")]
+    [InlineData("zh", "冒险模式")]
+    public void A_run_in_a_language_shows_its_words_and_keeps_the_players_choice(string language, string adventure)
+    {
+        GameProcess.Result run = GameProcess.Run(["--headless", "--frames", "5", "--dump-state", "--lang", language, "--data-dir", dataDir], NoDisplay);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        using var dump = System.Text.Json.JsonDocument.Parse(run.Output.Trim().Split('\n')[^1]);
+        Assert.Equal(language, dump.RootElement.GetProperty("language").GetString());
+        Assert.Contains(dump.RootElement.GetProperty("buttons").EnumerateArray(), b => b.GetProperty("text").GetString() == adventure);
+        Assert.DoesNotContain("Language", File.ReadAllText(Path.Combine(dataDir, "prefs.json")));
     }
 
     [Theory]

@@ -95,12 +95,16 @@ public class FontLocatorTests
     }
 
     [Fact]
-    public void The_games_own_texts_are_read_from_its_assemblies()
+    public void The_games_own_texts_are_read_from_its_tables_and_assemblies()
     {
-        List<string> texts = GameTexts.InFolder(AppContext.BaseDirectory);
+        List<string> literals = GameTexts.InFolder(AppContext.BaseDirectory);
+        List<string> texts = GameTexts.All(AppContext.BaseDirectory);
 
+        Assert.NotEmpty(literals);
+        Assert.All(literals, t => Assert.Contains(t, c => c > '~'));
         Assert.Contains("十旗挑战：随机植物VS随机僵尸", texts);
-        Assert.All(texts, t => Assert.Contains(t, c => c > '~'));
+        Assert.Contains("冒险模式", texts);
+        Assert.Contains("Adventure", texts);
         Assert.Empty(GameTexts.InAssembly(Path.Combine(AppContext.BaseDirectory, "no-such.dll")));
     }
 

@@ -57,6 +57,15 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData("zh")]
+    [InlineData("en")]
+    public void A_language_is_one_of_the_games_and_is_listed_in_the_usage(string code)
+    {
+        Assert.Equal(code, LaunchOptions.Parse(["--lang", code]).options?.Language);
+        Assert.Contains("--lang zh|en", LaunchOptions.Usage);
+    }
+
+    [Theory]
     [InlineData("adv:1", LevelMode.Adventure, 1)]
     [InlineData("adv:10", LevelMode.Adventure, 10)]
     [InlineData("clg:3", LevelMode.Challenge, 3)]
@@ -86,6 +95,9 @@ public class LaunchOptionsTests
     [InlineData("got 'adv:11': the adventure levels are 1 to 10, the challenge levels 1 to 17", "--level", "adv:11")]
     [InlineData("got 'clg:18': the adventure levels are 1 to 10", "--level", "clg:18")]
     [InlineData("got 'adv:2147483647': the adventure levels are 1 to 10", "--level", "adv:2147483647")]
+    [InlineData("'--lang' needs zh or en, got 'fr'", "--lang", "fr")]
+    [InlineData("'--lang' needs zh or en, got 'EN'", "--lang", "EN")]
+    [InlineData("'--lang' needs a value", "--lang")]
     [InlineData("'--headless' is given more than once", "--headless", "--headless")]
     [InlineData("'--seed' is given more than once", "--seed", "1", "--seed", "2")]
     [InlineData("'--windowed' and '--fullscreen' cannot be used together", "--windowed", "--fullscreen")]

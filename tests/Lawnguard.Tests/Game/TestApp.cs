@@ -12,9 +12,9 @@ internal sealed class TestApp
     public HeadlessHost Host { get; }
 
     /// <summary>Starts the game with the given saved text under "DATA" (none: a first run) and runs its first frame.</summary>
-    public static TestApp Start(string? savedData = null, GameLaunch? launch = null)
+    public static TestApp Start(string? savedData = null, GameLaunch? launch = null, PreferenceStore? prefs = null)
     {
-        var prefs = PreferenceStore.InMemory();
+        prefs ??= PreferenceStore.InMemory();
         if (savedData is not null) prefs.SetString("DATA", savedData);
         var app = new TestApp(new HeadlessHost(() => GameScene.Build(launch ?? GameLaunch.Normal), prefs: prefs));
         app.Host.Step();

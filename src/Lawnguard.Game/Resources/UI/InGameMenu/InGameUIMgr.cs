@@ -38,7 +38,7 @@ public sealed class InGameUIMgr : Component
     {
         var titles = LevelMenuTemplates.ChallengeTitles;
         if (boardType == BoardType.Challenge && level >= 1 && level < titles.Length) return titles[level];
-        return string.Format("冒险模式：第{0}关", level);
+        return Texts.Format("ingame.adventure_title", level);
     }
 
     private void WriteTitles(string title)
