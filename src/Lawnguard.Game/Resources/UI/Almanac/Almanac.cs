@@ -53,7 +53,7 @@ public sealed class Almanac : Component
         if (page < 0) AlmanacList.Build(holder, this);
         else if (showsPlants) AlmanacPage.Plant(holder, Entries[page]);
         else AlmanacPage.Walker(holder, Entries[page]);
-        if (panel.Find("Title")?.gameObject.GetComponent<Text>() is { } title) title.text = showsPlants ? "图鉴：植物" : "图鉴：僵尸";
+        if (panel.Find("Title")?.gameObject.GetComponent<Text>() is { } title) title.text = Texts.Get(showsPlants ? "almanac.title.plants" : "almanac.title.walkers");
         panel.Find(PreviousName)?.gameObject.SetActive(page >= 0);
         panel.Find(NextName)?.gameObject.SetActive(page >= 0);
     }
