@@ -20,10 +20,10 @@ public sealed class OpenUrl : ChannelButton
     public const string NoPageMessagePath = "UI/NoPage";
 
     /// <summary>What a click on a page that does not exist yet says.</summary>
-    public const string NoPageYetText = "这个网页还没有上线";
+    public static string NoPageYetText => Texts.Get("url.no_page");
 
     /// <summary>What a click says when the system could not open the page.</summary>
-    public const string CannotOpenText = "无法打开网页，请检查浏览器";
+    public static string CannotOpenText => Texts.Get("url.cannot_open");
 
     /// <summary>How a button without a page looks.</summary>
     public static readonly Color GreyedLook = new(0.6f, 0.6f, 0.6f, 0.75f);

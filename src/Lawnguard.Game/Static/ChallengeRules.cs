@@ -83,7 +83,7 @@ public static class ChallengeRules
             parts.Add(MissingCards(level) is [_, ..] missing
                 ? Rule("missing", Listed(missing.Select(PlantInfo.Name)))
                 : Rule("choose"));
-        parts.Add(Rule("waves", waves));
+        parts.Add(Texts.Count("challenge.rule.waves", waves));
         return string.Join(Rule("separator"), parts);
     }
 

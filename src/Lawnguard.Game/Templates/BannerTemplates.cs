@@ -17,7 +17,7 @@ public static class BannerTemplates
     public static void BuildReadySetPlant(GameObject root)
     {
         var banner = Canvas(root);
-        string[] words = ["准备……", "安放……", "种植！"];
+        string[] words = [Texts.Get("banner.ready"), Texts.Get("banner.set"), Texts.Get("banner.plant")];
         var clip = new AnimationClip("ready", 2.0f);
         for (int i = 0; i < words.Length; i++)
         {
@@ -32,10 +32,10 @@ public static class BannerTemplates
     }
 
     /// <summary>"一大波僵尸正在靠近！" on a dark band.</summary>
-    public static void BuildHugeWave(GameObject root) => Warn(root, "一大波僵尸正在靠近！", 84);
+    public static void BuildHugeWave(GameObject root) => Warn(root, Texts.Get("banner.huge_wave"), 84);
 
     /// <summary>"最后一波！" on a dark band.</summary>
-    public static void BuildFinalWave(GameObject root) => Warn(root, "最后一波！", 110);
+    public static void BuildFinalWave(GameObject root) => Warn(root, Texts.Get("banner.final_wave"), 110);
 
     private static void Warn(GameObject root, string text, float size)
     {

@@ -6,13 +6,8 @@ namespace Lawnguard.Game;
 /// <summary>The channel's screens: the start-up screen with the game's emblem, and the privacy policy panel.</summary>
 public static class ChannelTemplates
 {
-    private static readonly string[] PolicyLines =
-    [
-        "《草坪守卫》是一款单机游戏。",
-        "你的游戏进度和设置只保存在这台电脑上。",
-        "游戏不收集任何个人信息，也不发送任何数据。",
-        "只有你或发行方设置了地区服务器时，游戏才会向它询问所在城市。",
-    ];
+    // The lines' keys are policy.line0, policy.line1...
+    private const int PolicyLines = 4;
 
     public static void Register() => Resources.RegisterUI(Splansh2024.Path, BuildSplash);
 
@@ -22,8 +17,8 @@ public static class ChannelTemplates
         var screen = MenuParts.ScreenRoot(root);
         UiKit.Full(screen, "Backdrop").AddComponent<Image>().sprite = Resources.LoadSprite("UI/Channel/background");
         var logo = UiKit.Picture(screen, "Logo", "UI/Channel/logo", new Vector2(0, 70)).transform;
-        UiKit.Label(logo, "Name", "草坪守卫", 60, new Vector2(0, -210), new Vector2(480, 76), onWood: true);
-        UiKit.Label(screen, "Latin", "LAWNGUARD", 44, new Vector2(0, -290), new Vector2(600, 56), onWood: true);
+        UiKit.Label(logo, "Name", Texts.Get("menu.title"), 60, new Vector2(0, -210), new Vector2(480, 76), onWood: true);
+        UiKit.Label(screen, "Latin", Texts.Get("menu.subtitle"), 44, new Vector2(0, -290), new Vector2(600, 56), onWood: true);
         var splash = root.AddComponent<Splansh2024>();
         PolicyPanel(screen, "policy", splash.Close);
     }
@@ -38,10 +33,10 @@ public static class ChannelTemplates
         holder.AddComponent<PanelMark>();
         UiKit.Full(holder.transform, "Dim").AddComponent<Image>().color = new Color(0, 0, 0, 0.45f);
         var panel = UiKit.Picture(holder.transform, "Panel", "UI/PauseMenu/panel", Vector2.Zero, new Vector2(1160, 640)).transform;
-        UiKit.Label(panel, "Title", "隐私政策", 60, new Vector2(0, 250), new Vector2(600, 80));
-        for (int i = 0; i < PolicyLines.Length; i++)
-            UiKit.Label(panel, $"Line{i}", PolicyLines[i], i == PolicyLines.Length - 1 ? 26 : 34, new Vector2(0, 140 - 72 * i), new Vector2(1060, 56));
-        var close = MenuParts.WoodButton<ChannelButton>(panel, "Confirm", "UI/PauseMenu/button", new Vector2(0, -240), "我知道了", 36, 0, holder);
+        UiKit.Label(panel, "Title", Texts.Get("policy.title"), 60, new Vector2(0, 250), new Vector2(600, 80));
+        for (int i = 0; i < PolicyLines; i++)
+            UiKit.Label(panel, $"Line{i}", Texts.Get($"policy.line{i}"), i == PolicyLines - 1 ? 26 : 34, new Vector2(0, 140 - 72 * i), new Vector2(1060, 56));
+        var close = MenuParts.WoodButton<ChannelButton>(panel, "Confirm", "UI/PauseMenu/button", new Vector2(0, -240), Texts.Get("policy.ok"), 36, 0, holder);
         close.gameObject.AddComponent<Button>().onClick.AddListener(() =>
         {
             holder.SetActive(false);

@@ -22,12 +22,12 @@ public static class CustomLevelMenuTemplate
         var screen = MenuParts.ScreenRoot(root);
         UiKit.Backdrop(screen, "UI/AdvantureMenu/background");
         var title = UiKit.Picture(screen, "Title", "UI/MainMenu/title_plate", new Vector2(0, 440), new Vector2(700, 140));
-        UiKit.Label(title.transform, "Text", "自定义关卡", 64, Vector2.Zero, new Vector2(660, 110), onWood: true);
+        UiKit.Label(title.transform, "Text", Texts.Get("custom.title"), 64, Vector2.Zero, new Vector2(660, 110), onWood: true);
         var back = MenuParts.WoodButton<CustomLevel_Btn>(screen, "Back", "UI/AdvantureMenu/back_button",
-            new Vector2(-820, -500), "返回", 36, CustomLevel_Btn.BackToChallenges, root);
+            new Vector2(-820, -500), Texts.Get("list.back"), 36, CustomLevel_Btn.BackToChallenges, root);
         var entries = CustomLevels.List();
         if (entries.Count == 0)
-            UiKit.Label(screen, "Empty", $"没有关卡文件：把 .json 关卡放进数据文件夹的 {CustomLevels.PlayerFolder} 里", 30, new Vector2(0, 100), new Vector2(1400, 60));
+            UiKit.Label(screen, "Empty", Texts.Format("custom.empty", CustomLevels.PlayerFolder), 30, new Vector2(0, 100), new Vector2(1400, 60));
         // One column stands in the middle; a longer list fills a second beside it.
         for (int i = 0; i < entries.Count && i < 2 * PerColumn; i++)
             LevelPlate(screen, root, entries[i], i, new Vector2(entries.Count <= PerColumn ? 0 : i < PerColumn ? -400 : 400, 310 - 120 * (i % PerColumn)));
@@ -38,7 +38,7 @@ public static class CustomLevelMenuTemplate
     {
         // Low in the corner like the way back, under the parchment's pin.
         var image = UiKit.Picture(screen, "CustomLevels", Plate, new Vector2(740, -505), new Vector2(300, 78));
-        UiKit.Caption(image.transform, "自定义关卡", 32);
+        UiKit.Caption(image.transform, Texts.Get("custom.title"), 32);
         MenuParts.HandCursor(image.gameObject);
         var button = image.gameObject.AddComponent<CustomLevel_Btn>();
         button.highLightSprite = Resources.LoadSprite(Plate + "_hover");
@@ -49,18 +49,18 @@ public static class CustomLevelMenuTemplate
     /// <summary>One rules line of a level from a file: its waves, its walkers, how it gives cards, its special rules.</summary>
     public static string Line(LevelRules level)
     {
-        var parts = new List<string> { $"{level.Waves}波", $"{level.Allowed.Count}种僵尸" };
+        var parts = new List<string> { Texts.Count("custom.waves", level.Waves), Texts.Count("custom.walkers", level.Allowed.Count) };
         parts.Add(level.Cards switch
         {
-            CardRule.PresentOnly => "只有礼物盒",
-            CardRule.Given => $"给定{level.GivenCards.Count}张卡片",
-            _ => "自选卡片",
+            CardRule.PresentOnly => Texts.Get("custom.present_only"),
+            CardRule.Given => Texts.Count("custom.given", level.GivenCards.Count),
+            _ => Texts.Get("custom.choose"),
         });
-        parts.Add($"{level.StartSun}阳光");
-        if (level.Glove) parts.Add("有手套");
-        if (level.Invisible) parts.Add("僵尸隐形");
-        if (CustomLevels.Wins(level) is var wins and > 0) parts.Add($"赢过{wins}次");
-        return string.Join("，", parts);
+        parts.Add(Texts.Format("custom.sun", level.StartSun));
+        if (level.Glove) parts.Add(Texts.Get("custom.glove"));
+        if (level.Invisible) parts.Add(Texts.Get("custom.invisible"));
+        if (CustomLevels.Wins(level) is var wins and > 0) parts.Add(Texts.Count("custom.wins", wins));
+        return string.Join(Texts.Get("list.separator"), parts);
     }
 
     /// <summary>What a refused file's plate says: why, the file being named on the plate already.</summary>
@@ -68,7 +68,7 @@ public static class CustomLevelMenuTemplate
     {
         string line = entry.Error ?? "";
         string prefix = LevelFile.Refusal(entry.File);
-        return "无法使用：" + (line.StartsWith(prefix, StringComparison.Ordinal) ? line[prefix.Length..] : line);
+        return Texts.Format("custom.refused", line.StartsWith(prefix, StringComparison.Ordinal) ? line[prefix.Length..] : line);
     }
 
     private static void LevelPlate(Transform screen, GameObject menu, CustomLevels.Entry entry, int index, Vector2 at)

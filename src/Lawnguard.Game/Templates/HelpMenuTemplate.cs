@@ -6,16 +6,8 @@ namespace Lawnguard.Game;
 /// <summary>The help screen: the controls, and the fusion recipes drawn as pictures.</summary>
 public static class HelpMenuTemplate
 {
-    private static readonly string[] Controls =
-    [
-        "鼠标左键：选卡片、种植物、点击奖杯",
-        "鼠标右键：放回手里的植物或工具",
-        "按 1：拿起铲子，移走植物",
-        "按 2：拿起手套，搬动植物",
-        "按 F：切换全屏",
-        "按 Esc：暂停游戏，或返回上一页",
-        "阳光会自动收集，每个阳光 25",
-    ];
+    // The lines' keys are help.control0, help.control1...
+    private const int Controls = 7;
 
     private const string Pea = "Plants/PeaShooter/icon", Sun = "Plants/SunFlower/icon", Cherry = "Plants/CherryBomb/icon", Nut = "Plants/WallNut/icon";
 
@@ -38,13 +30,13 @@ public static class HelpMenuTemplate
     public static void Build(GameObject root)
     {
         // Too tall to sit below the title sign, the panel covers it whole.
-        var screen = SubScreen.Frame(root, "UI/Help/panel", new Vector2(1600, 2 * MainMenuTemplate.TitleTop + 20), 0, "帮助");
-        UiKit.Label(screen, "ControlsTitle", "操作", 44, new Vector2(-420, 270), new Vector2(600, 60));
-        for (int i = 0; i < Controls.Length; i++)
-            UiKit.Label(screen, $"Control{i}", Controls[i], 32, new Vector2(-420, 190 - 70 * i), new Vector2(660, 56),
+        var screen = SubScreen.Frame(root, "UI/Help/panel", new Vector2(1600, 2 * MainMenuTemplate.TitleTop + 20), 0, Texts.Get("menu.help"));
+        UiKit.Label(screen, "ControlsTitle", Texts.Get("help.controls"), 44, new Vector2(-420, 270), new Vector2(600, 60));
+        for (int i = 0; i < Controls; i++)
+            UiKit.Label(screen, $"Control{i}", Texts.Get($"help.control{i}"), 32, new Vector2(-420, 190 - 70 * i), new Vector2(660, 56),
                 alignment: TextAnchor.MiddleLeft);
-        UiKit.Label(screen, "FusionTitle", "植物融合", 44, new Vector2(380, 270), new Vector2(600, 60));
-        UiKit.Label(screen, "FusionHint", "把植物放到另一株植物上，两株合成一株", 26, new Vector2(380, 215), new Vector2(680, 40));
+        UiKit.Label(screen, "FusionTitle", Texts.Get("help.fusion"), 44, new Vector2(380, 270), new Vector2(600, 60));
+        UiKit.Label(screen, "FusionHint", Texts.Get("help.fusion_hint"), 26, new Vector2(380, 215), new Vector2(680, 40));
         // The fusions the player can make now come first; the locked ones say which challenge opens them.
         var order = Recipes.OrderBy(r => IsLocked(r.result)).ToList();
         for (int i = 0; i < order.Count; i++) Recipe(screen, i, order[i], new Vector2(300, 145 - 92 * i));
@@ -64,7 +56,7 @@ public static class HelpMenuTemplate
         var name = UiKit.Label(row, "Name", PlantInfo.Name(recipe.result), 30, new Vector2(NameLeft + NameWidth / 2, locked ? 16 : 0),
             new Vector2(NameWidth, 44), alignment: TextAnchor.MiddleLeft);
         if (!locked) return;
-        name.text += "（未解锁）";
+        name.text = Texts.Format("help.locked", name.text);
         var unlock = UiKit.Label(row, "Unlock", ChallengeRules.UnlockHint(recipe.result), 23, new Vector2(NameLeft + NameWidth / 2, -24),
             new Vector2(NameWidth, 32), alignment: TextAnchor.MiddleLeft);
         // A long list of challenges is set a little smaller rather than run off the panel.

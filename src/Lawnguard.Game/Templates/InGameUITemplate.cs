@@ -78,7 +78,7 @@ public static class InGameUITemplate
         var tools = UiKit.Full(ui, PlayTools);
         tools.SetActive(false);
         var pause = UiKit.Picture(tools.transform, FocusAndEscape.PauseButton, "UI/InGame/menu_button", PauseButtonAt);
-        UiKit.Caption(pause.transform, "菜单", 38);
+        UiKit.Caption(pause.transform, Texts.Get("ingame.menu"), 38);
         pause.transform.localScale = new Vector3(PauseButtonScale, PauseButtonScale, 1f);
         MenuParts.HandCursor(pause.gameObject);
         pause.gameObject.AddComponent<Button>().onClick.AddListener(() => root.GetComponent<InGameUIMgr>()?.暂停按钮());
@@ -136,7 +136,7 @@ public static class InGameUITemplate
     private static GameObject ChoosingPanel(Transform ui, GameObject root, InGameUIMgr manager)
     {
         var panel = UiKit.Picture(ui, SelectCard, "UI/InGame/card_panel", PanelPosition - new Vector2(0, 525));
-        UiKit.Label(panel.transform, "Title", "选择你的植物", 34, new Vector2(0, 246), new Vector2(360, 56));
+        UiKit.Label(panel.transform, "Title", Texts.Get("ingame.choose"), 34, new Vector2(0, 246), new Vector2(360, 56));
         // One row of card places; a place left out closes the row up.
         var row = UiKit.Node(panel.transform, "Slots", new Vector2(0, 120), new Vector2(110 * SeedCardValues.Cards.Length - 10, 140));
         var grid = row.AddComponent<GridLayoutGroup>();
@@ -144,7 +144,7 @@ public static class InGameUITemplate
         grid.spacing = new Vector2(10, 0);
         grid.childAlignment = TextAnchor.MiddleCenter;
         for (int i = 0; i < SeedCardValues.Cards.Length; i++) CardSlot(row.transform, i, manager);
-        MenuParts.WoodButton<InGameBtn>(panel.transform, "Back", "UI/InGame/menu_button", new Vector2(380, -225), "主菜单", 30, 0, root);
+        MenuParts.WoodButton<InGameBtn>(panel.transform, "Back", "UI/InGame/menu_button", new Vector2(380, -225), Texts.Get("pause.main_menu"), 30, 0, root);
         return panel.gameObject;
     }
 
@@ -292,11 +292,11 @@ public static class InGameUITemplate
     private static void StartButton(Transform ui)
     {
         var image = UiKit.Picture(ui, StartButtonName, "UI/InGame/start_button", PanelPosition + new Vector2(0, -205));
-        UiKit.Caption(image.transform, "开始游戏", 36);
+        UiKit.Caption(image.transform, Texts.Get("ingame.start"), 36);
         // Above the button, inside the panel: below it is the panel's bottom border.
-        UiKit.Label(image.transform, "Hint", "选好植物后开始", 24, new Vector2(0, 60), new Vector2(260, 36), onWood: true);
+        UiKit.Label(image.transform, "Hint", Texts.Get("ingame.start_hint"), 24, new Vector2(0, 60), new Vector2(260, 36), onWood: true);
         var lit = Passive(UiKit.Picture(image.transform, StartLit, "UI/InGame/start_button_hover", Vector2.Zero));
-        UiKit.Caption(lit.transform, "开始游戏", 36);
+        UiKit.Caption(lit.transform, Texts.Get("ingame.start"), 36);
         lit.gameObject.SetActive(false);
         MenuParts.HandCursor(image.gameObject);
         image.gameObject.AddComponent<StartGameBtn>();

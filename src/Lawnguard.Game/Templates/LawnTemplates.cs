@@ -10,13 +10,13 @@ public static class LawnTemplates
     public const string SunPath = "Items/Sun/Sun";
 
     /// <summary>The locked-fusion message's words.</summary>
-    public const string LockedText = "这个融合还没有解锁";
+    public static string LockedText => Texts.Get("lawn.fusion_locked");
 
     /// <summary>The locked-fusion message's second line, which names what opens the fusion.</summary>
     public const string LockedHintName = "Hint";
 
     /// <summary>The failed-save notice's words: the progress is not saved, the next save tries again.</summary>
-    public const string SaveFailedText = "进度保存失败，下次保存时会再试";
+    public static string SaveFailedText => Texts.Get("lawn.save_failed");
 
     public static void Register()
     {

@@ -34,20 +34,20 @@ public static class LevelMenuTemplates
 
     public static void BuildAdventure(GameObject root)
     {
-        var screen = Frame(root, "冒险模式");
+        var screen = Frame(root, Texts.Get("menu.adventure"));
         for (int level = 1; level <= AdventureLevels; level++)
         {
             int col = (level - 1) % 5, row = (level - 1) / 5;
             var tile = Tile(screen, root, BoardType.Adventure, level, new Vector2(-520 + 260 * col, 150 - 300 * row),
                 new Vector2(150, 150), "UI/AdvantureMenu/level_button");
-            UiKit.Label(tile, "Name", $"第{level}关", 36, new Vector2(0, -112), new Vector2(240, 50), onWood: true);
+            UiKit.Label(tile, "Name", Texts.Format("list.level_name", level), 36, new Vector2(0, -112), new Vector2(240, 50), onWood: true);
             tile.gameObject.AddComponent<CheckAdv>().theLevel = level;
         }
     }
 
     public static void BuildChallenge(GameObject root)
     {
-        var screen = Frame(root, "挑战模式");
+        var screen = Frame(root, Texts.Get("menu.challenge"));
         for (int level = 1; level <= ChallengeRules.Levels; level++)
         {
             int col = (level - 1) % 3, row = (level - 1) / 3;
@@ -75,7 +75,7 @@ public static class LevelMenuTemplates
         UiKit.Label(plate.transform, "Text", title, 64, Vector2.Zero, new Vector2(660, 110), onWood: true);
         // Low in the corner, under the parchment's pin rather than over it.
         var back = MenuParts.WoodButton<Advanture_Btn>(screen, "Back", "UI/AdvantureMenu/back_button",
-            new Vector2(-820, -500), "返回", 36, 21, root);
+            new Vector2(-820, -500), Texts.Get("list.back"), 36, 21, root);
         back.levelType = -1;
         return screen;
     }

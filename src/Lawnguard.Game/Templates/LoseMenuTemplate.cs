@@ -19,10 +19,10 @@ public static class LoseMenuTemplate
         var dim = UiKit.Full(screen, "Dim").AddComponent<Image>();
         dim.color = new Color(0, 0, 0, 0.5f);
         UiKit.Picture(screen, "Panel", "UI/LoseMenu/panel", Vector2.Zero);
-        UiKit.Label(screen, "Message", "草坪失守了！", 80, new Vector2(0, 130), new Vector2(800, 110), onWood: true);
-        UiKit.Label(screen, "Hint", "僵尸闯进了你的家。", 40, new Vector2(0, 35), new Vector2(800, 60), onWood: true);
-        Button(screen, "TryAgain", "再试一次", new Vector2(-180, -150), tryAgain: true);
-        Button(screen, "Back", "返回主菜单", new Vector2(180, -150), tryAgain: false);
+        UiKit.Label(screen, "Message", Texts.Get("lose.message"), 80, new Vector2(0, 130), new Vector2(800, 110), onWood: true);
+        UiKit.Label(screen, "Hint", Texts.Get("lose.hint"), 40, new Vector2(0, 35), new Vector2(800, 60), onWood: true);
+        Button(screen, "TryAgain", Texts.Get("lose.try_again"), new Vector2(-180, -150), tryAgain: true);
+        Button(screen, "Back", Texts.Get("lose.back"), new Vector2(180, -150), tryAgain: false);
     }
 
     private static void Button(Transform screen, string name, string caption, Vector2 at, bool tryAgain)

@@ -19,7 +19,7 @@ public static class SubScreen
         var panel = UiKit.Picture(screen, "Panel", panelSprite, new Vector2(0, y), size).transform;
         UiKit.Label(panel, "Title", title, 60, new Vector2(0, size.Y / 2 - 70), new Vector2(600, 80));
         MenuParts.WoodButton<PauseMenu_Btn>(panel, "Close", "UI/PauseMenu/button", new Vector2(0, -size.Y / 2 + 70),
-            "关闭", 36, 10, root);
+            Texts.Get("menu.close"), 36, 10, root);
         return panel;
     }
 }

@@ -30,7 +30,7 @@ public static class VictoryTemplate
         UiKit.Picture(face.transform, "Icon", "Plants/PeaShooter/icon", new Vector2(0, 22), new Vector2(94, 94)).raycastTarget = false;
         UiKit.Label(face.transform, "Cost", "", 30, new Vector2(0, -55), new Vector2(82, 36));
         UiKit.Label(card.transform, "Name", "", 38, new Vector2(0, -90), new Vector2(640, 56));
-        UiKit.Label(panel.transform, "NoCard", "你守住了草坪！", 40, new Vector2(0, -10), new Vector2(640, 60));
+        UiKit.Label(panel.transform, "NoCard", Texts.Get("victory.praise"), 40, new Vector2(0, -10), new Vector2(640, 60));
         root.AddComponent<VictoryPanel>();
     }
 }

@@ -62,7 +62,7 @@ public class ChallengeListTests
     [InlineData("zh", new int[0], 4, false, "自选卡片")]
     [InlineData("en", new int[0], 9, true, "needs Cherry Blast")]
     [InlineData("en", new[] { 1, 2, 3 }, 11, true, "needs Gulper")]
-    [InlineData("en", new int[0], 4, false, "own cards")]
+    [InlineData("en", new int[0], 4, false, "choose cards")]
     public void A_challenge_that_needs_cards_not_earned_says_which_and_stays_playable(string language, int[] adventureDone, int level, bool marked, string says)
     {
         var app = OpenList(TestApp.SaveWith(adventureDone: adventureDone), language);

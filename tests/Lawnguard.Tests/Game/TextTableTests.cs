@@ -60,12 +60,16 @@ public sealed partial class TextTableTests : IDisposable
                 if (!areas.Contains(key[..key.IndexOf('.')])) continue;
                 asked++;
                 foreach (TextTable table in new[] { zh, en })
-                    if (!table.Texts.ContainsKey(key)) missing.Add($"{Path.GetFileName(file)}: '{key}' not in {table.Language}");
+                    if (!Holds(table, key)) missing.Add($"{Path.GetFileName(file)}: '{key}' not in {table.Language}");
             }
 
         Assert.Empty(missing);
         Assert.True(asked > 0, "the scan found no keys in the code");
     }
+
+    // A count's key stands for its ".one" and ".many" texts (Texts.Count).
+    private static bool Holds(TextTable table, string key) =>
+        table.Texts.ContainsKey(key) || (table.Texts.ContainsKey(key + ".one") && table.Texts.ContainsKey(key + ".many"));
 
     [Fact]
     public void A_language_s_files_are_merged_into_one_table()

@@ -14,7 +14,7 @@ public sealed class CheckAdv : Component
         var picture = transform.Find("Image")?.gameObject.GetComponent<Image>();
         if (picture is not null) picture.color = new Color(0, 0, 0, 1);
         var label = transform.FindDescendant("Name")?.gameObject.GetComponent<Text>();
-        if (label is not null) label.text = "未解锁";
+        if (label is not null) label.text = Texts.Get("list.locked");
         // The tile still takes clicks, so a press on it can say which level opens it.
         if (GetComponent<Advanture_Btn>() is { } button) button.lockedBy = theLevel - 1;
     }

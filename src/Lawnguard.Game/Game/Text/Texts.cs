@@ -34,6 +34,12 @@ public static class Texts
         }
     }
 
+    /// <summary>
+    /// A text about a number of things, <paramref name="n"/> in place {0}: the key's ".one" text for one
+    /// ("1 wave"), its ".many" text otherwise ("3 waves"). A language without the difference gives both the same.
+    /// </summary>
+    public static string Count(string key, int n) => Format(key + (n == 1 ? ".one" : ".many"), n);
+
     /// <summary>The text of <paramref name="key"/> in <paramref name="language"/>.</summary>
     public static string In(string language, string key)
     {

@@ -15,7 +15,7 @@ public sealed class Advanture_Btn : MenuButton
     public const string LockedMessagePath = "UI/AdvantureMenu/LockedLevel";
 
     /// <summary>What a locked level says of itself.</summary>
-    public static string LockedText(int opener) => $"先完成第{opener}关，才能玩这一关";
+    public static string LockedText(int opener) => Texts.Format("list.locked_hint", opener);
 
     protected override void Awake()
     {

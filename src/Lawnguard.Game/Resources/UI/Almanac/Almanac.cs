@@ -53,7 +53,7 @@ public sealed class Almanac : Component
         if (page < 0) AlmanacList.Build(holder, this);
         else if (showsPlants) AlmanacPage.Plant(holder, Entries[page]);
         else AlmanacPage.Walker(holder, Entries[page]);
-        if (panel.Find("Title")?.gameObject.GetComponent<Text>() is { } title) title.text = Texts.Get(showsPlants ? "almanac.title.plants" : "almanac.title.walkers");
+        if (panel.Find("Title")?.gameObject.GetComponent<Text>() is { } title) title.text = Texts.Get(showsPlants ? "menu.almanac_plants" : "menu.almanac_walkers");
         panel.Find(PreviousName)?.gameObject.SetActive(page >= 0);
         panel.Find(NextName)?.gameObject.SetActive(page >= 0);
     }

@@ -50,7 +50,7 @@ public sealed class CardTooltip : Component
         var panel = Instantiate(template, up);
         panel.AddComponent<CardTooltip>().card = card;
         SetText(panel, "Name", PlantInfo.Name(card.theSeedType));
-        SetText(panel, "Cost", $"{card.theSeedCost}阳光");
+        SetText(panel, "Cost", Texts.Format("custom.sun", card.theSeedCost));
         SetText(panel, "Line", PlantInfo.Line(card.theSeedType));
         if (panel.rectTransform is { } rect) rect.anchoredPosition = Place(face) - Canvas.HalfSize;
     }

@@ -37,7 +37,7 @@ public sealed class InGameUIMgr : Component
     public static string LevelTitle(int boardType, int level) =>
         boardType == BoardType.Challenge && level >= 1 && level <= ChallengeRules.Levels
             ? ChallengeRules.Title(level)
-            : Texts.Format("level.adventure.title", level);
+            : Texts.Format("ingame.adventure_title", level);
 
     private void WriteTitles(string title)
     {

@@ -9,7 +9,7 @@ public sealed class StartGameBtn : MenuButton
     public const string NoCardMessagePath = "UI/InGameMenu/NoCardText";
 
     /// <summary>Why the level does not start yet.</summary>
-    public const string NoCardText = "请至少选择一张植物卡片";
+    public static string NoCardText => Texts.Get("ingame.no_card");
 
     protected override void OnPointerEnter() => Highlight(true);
 

@@ -12,7 +12,7 @@ public sealed class VictoryPanel : Component
     {
         var panel = transform.Find("Panel");
         if (panel is null) return;
-        SetText(panel.Find("Title"), boardType == BoardType.Challenge ? "挑战成功！" : "关卡完成！");
+        SetText(panel.Find("Title"), Texts.Get(boardType == BoardType.Challenge ? "victory.challenge" : "victory.level"));
         var cards = SeedCardValues.Cards;
         bool named = card >= 0 && card < cards.Length;
         panel.Find("Card")?.gameObject.SetActive(named);
@@ -21,7 +21,7 @@ public sealed class VictoryPanel : Component
         var (_, type, cost, _, icon) = cards[card];
         if (panel.Find("Card/Face/Icon")?.gameObject.GetComponent<Image>() is { } picture) picture.sprite = Resources.LoadSprite(icon);
         SetText(panel.Find("Card/Face/Cost"), cost.ToString());
-        SetText(panel.Find("Card/Name"), $"获得新卡片：{VictoryTemplate.CardNames.GetValueOrDefault(type, "新植物")}");
+        SetText(panel.Find("Card/Name"), Texts.Format("victory.new_card", VictoryTemplate.CardNames.GetValueOrDefault(type) ?? Texts.Get("victory.new_plant")));
     }
 
     private static void SetText(Transform? t, string text)
