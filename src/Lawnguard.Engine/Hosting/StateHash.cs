@@ -94,13 +94,19 @@ public static class StateHash
         WriteValue(w, go.transform.localScale, 0);
         foreach (var component in go.components)
         {
-            w.Write(component.GetType().FullName!);
+            w.Write(StableName(component.GetType()));
             w.Write(component.enabled);
             for (var type = component.GetType(); type != typeof(Component); type = type.BaseType!)
                 foreach (var field in FieldsOf(type)) WriteValue(w, field.GetValue(component), 0);
         }
         for (int i = 0; i < go.transform.childCount; i++) WriteObject(w, go.transform.GetChild(i).gameObject);
     }
+
+    /// <summary>
+    /// A component type by its assembly and short name: moving a class to another folder's namespace
+    /// leaves every recorded hash as it was (short names are unique within an assembly's components).
+    /// </summary>
+    public static string StableName(Type type) => $"{type.Assembly.GetName().Name}.{type.Name}";
 
     private static void WriteValue(BinaryWriter w, object? value, int depth)
     {

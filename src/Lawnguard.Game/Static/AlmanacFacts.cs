@@ -37,6 +37,10 @@ public static class AlmanacFacts
             int shots = (values.shots?.Length ?? 0) + (values.shots2?.Length ?? 0);
             figures.Add(Shown("shots", Texts.Format("almanac.value.shots", Number(shots))));
         }
+        // A plant that fires two kinds of shot shows both, in the order its line names them.
+        if (values.damage > 0 || values.damage2 > 0)
+            figures.Add(Shown("damage", values.damage2 > 0 ? $"{Number(values.damage)}/{Number(values.damage2)}" : Number(values.damage)));
+        if (values.splash > 0) figures.Add(Shown("splash", Number(values.splash)));
         if (values.produceInterval > 0) figures.Add(Shown("produce", Texts.Format("almanac.value.produce", Number(values.produceInterval))));
         return figures;
     }

@@ -3,7 +3,8 @@ namespace Lawnguard.Game;
 /// <summary>
 /// Checks the plant, walker and projectile descriptors once at start-up, so a broken row is named when the game
 /// starts rather than found in play: two rows with one type number, a type number the tables cannot hold, a
-/// template nobody registered, a fusion naming an unknown plant, two cards with one number, a walker with no cost.
+/// template nobody registered, a fusion naming an unknown plant, two cards with one number, a plant whose shots
+/// deal nothing, a walker with no cost.
 /// </summary>
 public static class TypeDescriptorCheck
 {
@@ -58,6 +59,17 @@ public static class TypeDescriptorCheck
                 if (!types.Contains(first) || !types.Contains(second))
                     problems.Add($"plant {plant.type} is fused from {first} and {second}, but {(types.Contains(first) ? second : first)} is no plant type");
             if (plant.card is { } card && !cards.Add(card.number)) problems.Add($"two seed cards have number {card.number}");
+            Shots(plant, problems);
         }
+    }
+
+    // A row with shot times but no damage for them would fire shots that hurt nobody.
+    private static void Shots(PlantDescriptor plant, List<string> problems)
+    {
+        var values = plant.values;
+        if (values.shots is { Length: > 0 } && values.damage < 1 && values.splash < 1)
+            problems.Add($"plant {plant.type} shoots but its shots deal nothing: give it a damage (or a splash)");
+        if (values.shots2 is { Length: > 0 } && values.damage2 < 1)
+            problems.Add($"plant {plant.type} fires a second kind of shot but gives it no damage2");
     }
 }

@@ -58,7 +58,7 @@ public partial class AlmanacTests
         Assert.Equal(adventure, Button("Adventure").GetProperty("text").GetString());
     }
 
-    // Every number a page shows, by its figure's key.
+    // Every number a page shows, by its figure's key; a figure of two numbers ("60/20") gives its second as key + "2".
     private static Dictionary<string, float> ShownNumbers()
     {
         var page = TestApp.Get("AlmanacMenu").transform.FindDescendant("Page")!;
@@ -67,8 +67,9 @@ public partial class AlmanacTests
         {
             var cell = page.GetChild(i);
             if (!cell.gameObject.name.StartsWith("Figure.", StringComparison.Ordinal)) continue;
-            var match = NumberIn().Match(cell.Find("Value")!.gameObject.GetComponent<Text>()!.text);
-            if (match.Success) shown[cell.gameObject.name["Figure.".Length..]] = float.Parse(match.Value, CultureInfo.InvariantCulture);
+            var matches = NumberIn().Matches(cell.Find("Value")!.gameObject.GetComponent<Text>()!.text);
+            for (int m = 0; m < matches.Count; m++)
+                shown[cell.gameObject.name["Figure.".Length..] + (m == 0 ? "" : $"{m + 1}")] = float.Parse(matches[m].Value, CultureInfo.InvariantCulture);
         }
         return shown;
     }
@@ -119,6 +120,9 @@ public partial class AlmanacTests
                 expected["shots"] = (values.shots?.Length ?? 0) + (values.shots2?.Length ?? 0);
             }
             if (values.produceInterval > 0) expected["produce"] = values.produceInterval;
+            if (values.damage > 0) expected["damage"] = values.damage;
+            if (values.damage2 > 0) expected["damage2"] = values.damage2;
+            if (values.splash > 0) expected["splash"] = values.splash;
             Assert.Equal(expected.OrderBy(e => e.Key), shown.OrderBy(e => e.Key));
             Assert.Equal(PlantInfo.Name(type), name);
         }

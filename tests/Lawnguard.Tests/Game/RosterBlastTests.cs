@@ -74,7 +74,8 @@ public class RosterBlastTests
         var near = lawn.Walker(at.X + 1f, 2, 270f);
         var far = lawn.Walker(at.X + 2f, 2, 270f);
 
-        lawn.Cloud(14, at, 2, 2);
+        // As a super-cherry shooter's shot makes it: the blast deals the shooter's splash.
+        lawn.Cloud(14, at, 2, 2).shooter = PlantValues.Of(PlantType.SuperCherryShooter);
         lawn.Host.Step();
 
         Assert.Equal(120f, near.theHealth);

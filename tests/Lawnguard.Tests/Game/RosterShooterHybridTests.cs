@@ -58,6 +58,25 @@ public class RosterShooterHybridTests
         Assert.Equal("Pea:20:0", Kind(gatling.AnimShoot2()!.GetComponent<Bullet>()!));
     }
 
+    // The blast where the cherry hits deals what its shooter's row gives, whichever plant fired it.
+    [Theory]
+    [InlineData(PlantType.SuperCherryShooter)]
+    [InlineData(PlantType.DoubleCherry)]
+    [InlineData(PlantType.CherryGatling)]
+    public void A_super_cherry_bursts_where_it_hits_for_150_to_the_walkers_of_its_row(int type)
+    {
+        var lawn = RosterWallsFixture.Start(CherryShotTemplates.Register, ShooterHybridTemplates.Register, BlastTemplates.Register);
+        var plant = lawn.Plant<Shooter>(type, 0, 2);
+        var hit = lawn.Walker(PlantFixture.Box(3, 2).X, 2);
+        var farther = lawn.Walker(PlantFixture.Box(6, 2).X, 2);
+
+        var cherry = Shooter.FireSuperCherry(plant, plant.transform, 0.1f)!.GetComponent<SuperCherryBullet>()!;
+        Assert.Equal(0, cherry.theBulletDamage);
+        lawn.Host.Step(90);
+
+        Assert.Equal((120f, 270f), (hit.theHealth, farther.theHealth));
+    }
+
     [Fact]
     public void A_nut_drops_about_0_6_below_the_muzzle_in_a_fifth_of_a_second_then_rolls_through_every_walker_of_its_row()
     {

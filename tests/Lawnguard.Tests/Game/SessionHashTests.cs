@@ -33,6 +33,19 @@ public sealed class SessionHashTests
     }
 
     [Fact]
+    public void The_hash_names_each_component_type_once_across_namespaces()
+    {
+        var clashes = new[] { typeof(Board).Assembly, typeof(World).Assembly }
+            .SelectMany(a => a.GetTypes())
+            .Where(t => t.IsSubclassOf(typeof(Component)))
+            .GroupBy(StateHash.StableName)
+            .Where(g => g.Count() > 1)
+            .Select(g => g.Key);
+
+        Assert.Empty(clashes);
+    }
+
+    [Fact]
     public void A_saved_difficulty_shows_in_the_hash_from_the_first_frame()
     {
         string FirstFrame(int difficulty)

@@ -22,6 +22,9 @@ public sealed class BombCherry : Component
     /// <summary>The plant a walker's super-cherry hit.</summary>
     public GameObject? targetPlant;
 
+    /// <summary>For a small blast, the values of the plant whose super-cherry made it: each walker in reach takes its splash.</summary>
+    public PlantValues? shooter;
+
     /// <summary>The plant component of <see cref="targetPlant"/>, looked up when the blast goes off.</summary>
     public Plant? thePlant;
 
@@ -61,7 +64,7 @@ public sealed class BombCherry : Component
         if (zombie is null || zombie.theZombieType == ZombieType.CherryNutZ || Math.Abs(zombie.theZombieRow - bombRow) > 1) return;
         if (bombType == 2)
         {
-            zombie.TakeDamage(Zombie.Blast, 150);
+            zombie.TakeDamage(Zombie.Blast, shooter?.splash ?? 0);
             return;
         }
         if (zombie.theHealth > AshThreshold)

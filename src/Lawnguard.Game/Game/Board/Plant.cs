@@ -93,6 +93,9 @@ public class Plant : Component
         Destroy(gameObject);
     }
 
+    /// <summary>The plant's row of the value table: its health, intervals and the damage of its shots.</summary>
+    public PlantValues Values => PlantValues.Of(thePlantType);
+
     /// <summary>The walker this plant would shoot at; none in the base.</summary>
     public virtual GameObject? SearchZombie() => null;
 

@@ -6,12 +6,18 @@ namespace Lawnguard.Game;
 /// <summary>The super cherry shot: deals nothing itself but bursts into a small blast where it hits.</summary>
 public class SuperCherryBullet : Bullet
 {
+    /// <summary>What the shot itself deals on a hit: nothing, the blast does the harm.</summary>
+    public const int HitDamage = 0;
+
+    /// <summary>The values of the plant that fired it: its blast deals the plant's splash. None for a walker's shot.</summary>
+    public PlantValues? shooter;
+
     /// <summary>A plant shooter's shot bursts among the walkers of its row.</summary>
     public override void HitZombie(GameObject zombie)
     {
         var p = transform.position;
         var blast = Burst(new Vector3(p.X, p.Y, 0f));
-        if (blast is not null) blast.bombType = 2;
+        if (blast is not null) (blast.bombType, blast.shooter) = (2, shooter);
         Die();
     }
 

@@ -70,4 +70,15 @@ public class Shooter : Plant
         if (component is not null) component.theBulletDamage = damage;
         return bullet;
     }
+
+    /// <summary>
+    /// Fires a super-cherry as <see cref="Fire"/> does: it deals nothing itself, and the small blast it makes where
+    /// it hits deals the plant's <see cref="PlantValues.splash"/>.
+    /// </summary>
+    public static GameObject? FireSuperCherry(Plant plant, Transform? muzzle, float offsetX)
+    {
+        var bullet = Fire(plant, muzzle, offsetX, BulletType.SuperCherry, SuperCherryBullet.HitDamage);
+        if (bullet?.GetComponent<SuperCherryBullet>() is { } cherry) cherry.shooter = plant.Values;
+        return bullet;
+    }
 }

@@ -2,7 +2,7 @@ using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
 
-/// <summary>The cherry shooter: a pea shooter whose head is a cherry; it shoots cherries of damage 60.</summary>
+/// <summary>The cherry shooter: a pea shooter whose head is a cherry; it shoots cherries of its damage (60).</summary>
 public class CherryPeaShooter : Shooter
 {
     /// <summary>The second state machine the shot plays on (an overlay part), if the plant has one.</summary>
@@ -23,10 +23,10 @@ public class CherryPeaShooter : Shooter
         newAnim?.Play("shoot");
     }
 
-    /// <summary>A cherry of damage 60 from the child "Shoot"; called by the "shoot" animation.</summary>
+    /// <summary>A cherry of the plant's damage (60) from the child "Shoot"; called by the "shoot" animation.</summary>
     public virtual GameObject? AnimShoot()
     {
         GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
-        return Fire(this, transform.FindDescendant("Shoot"), 0.1f, BulletType.Cherry, 60);
+        return Fire(this, transform.FindDescendant("Shoot"), 0.1f, BulletType.Cherry, Values.damage);
     }
 }

@@ -14,11 +14,11 @@ public class NutShooter : Shooter
         CrackUpdate();
     }
 
-    /// <summary>A rolling nut of damage 20 from the child "Shoot"; called by the "shoot" animation.</summary>
+    /// <summary>A rolling nut of the plant's damage (20) from the child "Shoot"; called by the "shoot" animation.</summary>
     public GameObject? AnimShoot()
     {
         GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
-        return Fire(this, transform.FindDescendant("Shoot"), 0.2f, BulletType.Nut, 20, movingWay: 1);
+        return Fire(this, transform.FindDescendant("Shoot"), 0.2f, BulletType.Nut, Values.damage, movingWay: 1);
     }
 
     /// <summary>

@@ -17,11 +17,11 @@ public class PeaChomper : Chomper
         if (Shooter.ShotDue(this)) anim?.Play("shoot");
     }
 
-    /// <summary>One zombie block of damage 20 from the child "Shoot"; called by the "shoot" animation.</summary>
+    /// <summary>One zombie block of the plant's damage (20) from the child "Shoot"; called by the "shoot" animation.</summary>
     public GameObject? AnimShoot()
     {
         GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
-        return Spit(this, Rng.RangeInclusive(BulletType.ZombieBlock1, BulletType.ZombieBlock2), 20);
+        return Spit(this, Rng.RangeInclusive(BulletType.ZombieBlock1, BulletType.ZombieBlock2), Values.damage);
     }
 
     /// <summary>A projectile of <paramref name="type"/> from the plant's "Shoot", dropping and then rolling along its row.</summary>

@@ -9,9 +9,6 @@ namespace Lawnguard.Game;
 /// </summary>
 public class PeaMine : PotatoMine
 {
-    /// <summary>The damage of an aimed shot.</summary>
-    public const int ShotDamage = 20;
-
     protected override void Update()
     {
         // The potato mine's own step counts the rise down once more: the pea-mine rises in half the time.
@@ -52,12 +49,12 @@ public class PeaMine : PotatoMine
     /// <summary>Where the barrel's mouth sits: on the dark lamp, which rides on the body.</summary>
     public const string Muzzle = "body/" + MineTemplates.DarkLamp + "/Shoot";
 
-    /// <summary>A potato from the barrel's mouth; called by the "shoot" animation.</summary>
+    /// <summary>A potato of the plant's damage (20) from the barrel's mouth; called by the "shoot" animation.</summary>
     public GameObject? AnimShoot()
     {
         var muzzle = transform.Find(Muzzle);
         GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
-        return Shooter.Fire(this, muzzle, 0.1f, BulletType.Potato, ShotDamage);
+        return Shooter.Fire(this, muzzle, 0.1f, BulletType.Potato, Values.damage);
     }
 
     /// <summary>36 potatoes in all directions, then the plant is removed.</summary>

@@ -32,10 +32,10 @@ public class PeaSunFlower : Producer
         newAnim?.Play("shoot");
     }
 
-    /// <summary>A sun shot of damage 70 from the child "Shoot"; called by the "shoot" animation.</summary>
+    /// <summary>A sun shot of the plant's damage (70) from the child "Shoot"; called by the "shoot" animation.</summary>
     public GameObject? AnimShoot()
     {
         GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
-        return Shooter.Fire(this, transform.FindDescendant("Shoot"), 0.1f, BulletType.Sun, 70);
+        return Shooter.Fire(this, transform.FindDescendant("Shoot"), 0.1f, BulletType.Sun, Values.damage);
     }
 }

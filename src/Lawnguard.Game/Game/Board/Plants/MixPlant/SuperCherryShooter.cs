@@ -2,13 +2,13 @@ using Lawnguard.Engine;
 
 namespace Lawnguard.Game;
 
-/// <summary>The super-cherry shooter: its cherries do no damage themselves but burst in a small blast where they hit.</summary>
+/// <summary>The super-cherry shooter: its cherries do no damage themselves but burst in a small blast of its splash (150) where they hit.</summary>
 public class SuperCherryShooter : Shooter
 {
-    /// <summary>A super-cherry (damage 0) from the child "Shoot"; called by the "shoot" animation.</summary>
+    /// <summary>A super-cherry from the child "Shoot"; called by the "shoot" animation.</summary>
     public GameObject? AnimShoot()
     {
         GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
-        return Fire(this, transform.FindDescendant("Shoot"), 0.1f, BulletType.SuperCherry, 0);
+        return FireSuperCherry(this, transform.FindDescendant("Shoot"), 0.1f);
     }
 }

@@ -97,10 +97,10 @@ public class SuperChomper : Chomper
         zombie = null;
     }
 
-    /// <summary>A zombie block of damage 70 from the gun; called by the bite animation after the bite.</summary>
+    /// <summary>A zombie block of the plant's damage (70) from the gun; called by the bite animation after the bite.</summary>
     public GameObject? AnimShoot()
     {
         GameAPP.PlaySound(LooksRng.RangeInclusive(SoundId.Shot, SoundId.ShotLast), 0.5f);
-        return PeaChomper.Spit(this, shootType, 70);
+        return PeaChomper.Spit(this, shootType, Values.damage);
     }
 }

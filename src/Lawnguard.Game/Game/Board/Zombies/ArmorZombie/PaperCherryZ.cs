@@ -36,7 +36,7 @@ public class PaperCherryZ : PaperWalker
     public void ZombieShootUpdate() => PlantZombieSteps.ShootTimer(this, ref thePlantAttackCountDown, thePlantAttackInterval);
 
     /// <summary>Spits one super cherry; called by the "shoot" animation. Nothing when headless.</summary>
-    public GameObject? AnimShoot() => PlantZombieSteps.Fire(this, ShotOffset, BulletType.SuperCherry, 0);
+    public GameObject? AnimShoot() => PlantZombieSteps.Fire(this, ShotOffset, BulletType.SuperCherry, SuperCherryBullet.HitDamage);
 
     public override void SecondArmorBroken() =>
         theSecondArmorBroken = WearArmor(theSecondArmor, theSecondArmorHealth, theSecondArmorMaxHealth, theSecondArmorBroken, SpriteId.CherryPaper1, SpriteId.CherryPaper2);
