@@ -35,7 +35,7 @@ public static class AlmanacFacts
         {
             figures.Add(Shown("attack", Seconds(values.attackInterval)));
             int shots = (values.shots?.Length ?? 0) + (values.shots2?.Length ?? 0);
-            figures.Add(Shown("shots", Texts.Format("almanac.value.shots", Number(shots))));
+            figures.Add(Shown("shots", Texts.Count("almanac.value.shots", shots)));
         }
         // A plant that fires two kinds of shot shows both, in the order its line names them.
         if (values.damage > 0 || values.damage2 > 0)

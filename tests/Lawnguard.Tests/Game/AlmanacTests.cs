@@ -178,7 +178,7 @@ public partial class AlmanacTests
 
     [Theory]
     [InlineData("zh", "（未解锁）", "「{0}」")]
-    [InlineData("en", " (locked)", "“{0}”")]
+    [InlineData("en", " (locked)", "\"{0}\"")]
     public void A_locked_fusion_names_the_challenge_that_opens_it(string language, string locked, string quoted)
     {
         var app = TestApp.Start(launch: new GameLaunch(language: language));
