@@ -71,4 +71,30 @@ public static class UiKit
         var size = parent is RectTransform rt ? rt.sizeDelta : new Vector2(200, 60);
         return Label(parent, "Text", text, fontSize, Vector2.Zero, size, onWood);
     }
+
+    /// <summary>
+    /// Sets a label smaller, down to <paramref name="smallest"/>, until it fits its box; a text still too
+    /// wide there is broken into two lines at the space or list mark nearest its middle, set as large as
+    /// the two lines fit.
+    /// </summary>
+    public static void Fit(Text label, float smallest)
+    {
+        var box = label.rectTransform!.sizeDelta;
+        float largest = label.fontSize;
+        while (label.preferredSize.X > box.X && label.fontSize > smallest) label.fontSize -= 1;
+        if (label.preferredSize.X <= box.X || BreakNearMiddle(label.text) is not { } two) return;
+        label.text = two;
+        label.fontSize = MathF.Min(largest, box.Y / (2 * label.lineSpacing));
+        while (label.preferredSize.X > box.X && label.fontSize > smallest) label.fontSize -= 1;
+    }
+
+    // After a space or a list mark ("、", "，", ","), the one nearest the middle; null when there is none.
+    private static string? BreakNearMiddle(string text)
+    {
+        int best = -1;
+        for (int i = 1; i < text.Length - 1; i++)
+            if (text[i] is ' ' or '、' or '，' or ',' && (best < 0 || Math.Abs(i - text.Length / 2) < Math.Abs(best - text.Length / 2)))
+                best = i;
+        return best < 0 ? null : text[..(best + 1)].TrimEnd() + "\n" + text[(best + 1)..].TrimStart();
+    }
 }

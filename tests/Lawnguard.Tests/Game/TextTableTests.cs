@@ -20,7 +20,8 @@ public sealed partial class TextTableTests : IDisposable
         return Path.Combine(root.FullName, name);
     }
 
-    [GeneratedRegex(@"\{(\d+)(?::[^{}]*)?\}")]
+    // A numbered place, "{0}" (Texts.Format), or a named one, "{health}", filled by the code that reads the text.
+    [GeneratedRegex(@"\{(\d+|[A-Za-z_][A-Za-z0-9_]*)(?::[^{}]*)?\}")]
     private static partial Regex Place();
 
     // A key is dotted lower-case words: "menu.adventure", "level.waves".

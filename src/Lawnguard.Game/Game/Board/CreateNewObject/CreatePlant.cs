@@ -236,7 +236,14 @@ public sealed class CreatePlant : Component
     private void ShowLocked(int result)
     {
         var hint = TimedMessage.Show(LockedMessagePath)?.transform.FindDescendant(LawnTemplates.LockedHintName)?.gameObject.GetComponent<Text>();
-        if (hint is not null) hint.text = Lim(result) ? ChallengeRules.UnlockHint(result) : "";
+        if (hint is not null) WriteHint(hint, Lim(result) ? ChallengeRules.UnlockHint(result) : "");
+    }
+
+    /// <summary>The lock message's hint: three challenges' titles are longer than the plate, so they take two lines, a little smaller.</summary>
+    public static void WriteHint(Text hint, string words)
+    {
+        hint.text = words;
+        UiKit.Fit(hint, 16);
     }
 
     private GameObject? MixInto(Plant onBox, int result)
