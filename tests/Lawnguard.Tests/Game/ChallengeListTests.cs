@@ -60,8 +60,8 @@ public class ChallengeListTests
     [InlineData("zh", new[] { 1 }, 9, false, "自选卡片")]
     [InlineData("zh", new[] { 1, 2, 3 }, 11, true, "缺大嘴花")]
     [InlineData("zh", new int[0], 4, false, "自选卡片")]
-    [InlineData("en", new int[0], 9, true, "needs Cherry Blast")]
-    [InlineData("en", new[] { 1, 2, 3 }, 11, true, "needs Gulper")]
+    [InlineData("en", new int[0], 9, true, "need Cherry Blast")]
+    [InlineData("en", new[] { 1, 2, 3 }, 11, true, "need Gulper")]
     [InlineData("en", new int[0], 4, false, "choose cards")]
     public void A_challenge_that_needs_cards_not_earned_says_which_and_stays_playable(string language, int[] adventureDone, int level, bool marked, string says)
     {
