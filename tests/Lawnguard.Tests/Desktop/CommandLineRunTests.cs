@@ -120,6 +120,20 @@ public sealed class CommandLineRunTests : IDisposable
     }
 
     [Theory]
+    [InlineData("en", "Adventure")]
+    [InlineData("zh", "冒险模式")]
+    public void A_run_in_a_language_shows_its_words_and_keeps_the_players_choice(string language, string adventure)
+    {
+        GameProcess.Result run = GameProcess.Run(["--headless", "--frames", "5", "--dump-state", "--lang", language, "--data-dir", dataDir], NoDisplay);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        using var dump = System.Text.Json.JsonDocument.Parse(run.Output.Trim().Split('\n')[^1]);
+        Assert.Equal(language, dump.RootElement.GetProperty("language").GetString());
+        Assert.Contains(dump.RootElement.GetProperty("buttons").EnumerateArray(), b => b.GetProperty("text").GetString() == adventure);
+        Assert.DoesNotContain("Language", File.ReadAllText(Path.Combine(dataDir, "prefs.json")));
+    }
+
+    [Theory]
     [InlineData("--help", "Usage: lawnguard")]
     [InlineData("--version", "lawnguard 0.1.0")]
     public void Help_and_version_print_and_exit_0(string option, string expected)
