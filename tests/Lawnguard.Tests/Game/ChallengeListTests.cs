@@ -9,9 +9,6 @@ public class ChallengeListTests
     private static Text Rule(int level) =>
         TestApp.Get($"Level{level}").transform.FindDescendant("Rule")!.gameObject.GetComponent<Text>()!;
 
-    // The line's words, read as one line where the plate broke it in two.
-    private static string Words(Text rule) => rule.text.Replace('\n', ' ');
-
     private static TestApp OpenList(string? save = null, string? language = null)
     {
         var app = TestApp.Start(save, new GameLaunch(language: language));
@@ -30,7 +27,7 @@ public class ChallengeListTests
         int[] taught = [PlantType.TwinFlower, PlantType.DoubleShooter, PlantType.GatlingPea, PlantType.SuperCherryShooter, PlantType.SuperChomper];
         for (int level = 1; level <= ChallengeRules.Levels; level++)
         {
-            string line = Words(Rule(level));
+            string line = Rule(level).text;
             Assert.False(string.IsNullOrWhiteSpace(line));
             InitZombieList.InitZombie(BoardType.Challenge, level);
             Assert.EndsWith(string.Format(waves, InitZombieList.theMaxWave), line);
@@ -50,7 +47,7 @@ public class ChallengeListTests
     public void The_invisible_walkers_the_line_names_are_what_the_level_draws(int level, bool invisible)
     {
         OpenList();
-        bool said = Words(Rule(level)).Contains("僵尸隐形");
+        bool said = Rule(level).text.Contains("僵尸隐形");
         var play = LevelFixture.Playing(BoardType.Challenge, level);
         play.Frames(2);
 
@@ -71,7 +68,7 @@ public class ChallengeListTests
         var app = OpenList(TestApp.SaveWith(adventureDone: adventureDone), language);
         var line = Rule(level);
 
-        Assert.Contains(says, Words(line));
+        Assert.Contains(says, line.text);
         Assert.Equal(marked, line.color == LevelMenuTemplates.NeedsCards);
         app.Click(TestApp.Get($"Level{level}"));
         Assert.Equal((BoardType.Challenge, level), (GameAPP.theBoardType, GameAPP.theBoardLevel));
