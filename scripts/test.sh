@@ -29,14 +29,19 @@ if command -v pulseaudio >/dev/null 2>&1; then
     fi
 fi
 status=0
-# A test that hangs fails after three minutes with its name, instead of holding the run until CI gives up
-# (finding the tests alone takes half a minute on a loaded machine, and a few process tests most of one).
-xvfb-run -a -s "-screen 0 1920x1080x24" dotnet test tests/Lawnguard.Tests -c Release --blame-hang-timeout 3m --blame-hang-dump-type none "$@" 2>&1 | tee "$log" || status=$?
+# A test that hangs fails after a minute with its name, instead of holding the run until CI gives up. The
+# guard counts the time since a test last started or ended: finding the tests takes seconds (their rows
+# are made as they run, see xunit.runner.json) and no test runs for much over half a minute.
+xvfb-run -a -s "-screen 0 1920x1080x24" dotnet test tests/Lawnguard.Tests -c Release --blame-hang-timeout 1m --blame-hang-dump-type none "$@" 2>&1 | tee "$log" || status=$?
 
 # One plain closing line from the runner's summary ("Passed!  - Failed: 0, Passed: 12, Skipped: 1, ...").
 summary="$(grep -E '(Passed|Failed)! +- +Failed: ' "$log" | tail -n 1 || true)"
 if [ -n "$summary" ]; then
     count() { sed -E "s/.*$1: +([0-9]+).*/\1/" <<<"$summary"; }
     echo "tests: $(count Passed) passed, $(count Failed) failed, $(count Skipped) skipped"
+fi
+# A run the hang guard (or a crash) stopped: say which test was running, as the runner's last word.
+if grep -q "Test Run Aborted" "$log"; then
+    echo "tests: the run was stopped while this test ran: $(grep -A1 'The test running when the crash occurred' "$log" | tail -n 1)"
 fi
 exit "$status"

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Lawnguard.Engine;
 using Lawnguard.Game;
+using Lawnguard.TestSupport;
 
 namespace Lawnguard.Bench;
 
@@ -18,8 +19,6 @@ namespace Lawnguard.Bench;
 /// </summary>
 public static class BusyLawnBench
 {
-    private static readonly int[] Rows = [0, 1, 2, 3, 4];
-
     private readonly record struct Play(int Walkers, float Seconds, float SpawnSeconds, bool Undying);
 
     // Frames before the garbage count starts: the lawn's lists and pools grow in these.
@@ -93,7 +92,7 @@ public static class BusyLawnBench
         {
             while (spawned < play.Walkers && frame / 60f >= spawned * spawnEvery)
             {
-                var walker = create.SetZombie(0, Rows[spawned % 5], spawned++ % 3 == 0 ? 2 : 0);
+                var walker = create.SetZombie(0, BusyLawn.Rows[spawned % 5], spawned++ % 3 == 0 ? 2 : 0);
                 if (play.Undying && walker?.GetComponent<Zombie>() is { } z) z.theHealth = z.theMaxHealth = 1_000_000_000;
             }
             if (spawned == play.Walkers && crowdFrames++ == 0) crowdStart = Stopwatch.GetTimestamp();
@@ -120,7 +119,7 @@ public static class BusyLawnBench
         Log.Enabled = false;
         StartPlaying(host);
         var board = GameAPP.board!.GetComponent<Board>()!;
-        Plant(board);
+        BusyLawn.Plant(board);
         return (host, board);
     }
 
@@ -130,18 +129,5 @@ public static class BusyLawnBench
         host.StepUntil(() => GameAPP.theGameStatus == GameStatus.ChoosingCards, 60 * 60);
         GameAPP.board!.GetComponent<InitBoard>()!.RemoveUI();
         host.StepUntil(() => GameAPP.theGameStatus == GameStatus.Playing, 60 * 60);
-    }
-
-    /// <summary>Five columns of shooters and four of sunflowers, tough enough to last the run.</summary>
-    internal static void Plant(Board board)
-    {
-        var create = board.GetComponent<CreatePlant>()!;
-        int[] kinds = [40, 7, 0, 40, 7, 0, 1, 1000, 41];
-        for (int column = 0; column < 9; column++)
-            foreach (int row in Rows)
-            {
-                var plant = create.SetPlant(column, row, kinds[column]);
-                if (plant?.GetComponent<Lawnguard.Game.Plant>() is { } p) p.thePlantHealth = 1_000_000;
-            }
     }
 }

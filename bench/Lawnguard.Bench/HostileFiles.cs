@@ -1,5 +1,6 @@
 using System.Text;
 using Lawnguard.Engine;
+using Lawnguard.TestSupport;
 
 namespace Lawnguard.Bench;
 

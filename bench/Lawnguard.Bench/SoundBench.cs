@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Lawnguard.Desktop.Sound;
 using Lawnguard.Engine;
 using Lawnguard.Game;
+using Lawnguard.TestSupport;
 
 namespace Lawnguard.Bench;
 
@@ -95,7 +96,7 @@ public static class SoundBench
         AudioOutput.device = counter;
         BusyLawnBench.StartPlaying(host);
         var board = GameAPP.board!.GetComponent<Board>()!;
-        BusyLawnBench.Plant(board);
+        BusyLawn.Plant(board);
         long start = Stopwatch.GetTimestamp();
         for (int frame = 0; frame < Frames; frame++)
         {

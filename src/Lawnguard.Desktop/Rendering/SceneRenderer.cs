@@ -33,9 +33,6 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws from another atlas from now on (the art at a new scale).</summary>
     public void Use(AtlasTextures textures) => atlas = textures;
 
-    /// <summary>How many things the last frame drew.</summary>
-    public int DrawnCount => list.Items.Count;
-
     /// <summary>Draws the scene as <paramref name="camera"/> sees it (a default view when there is none).</summary>
     public void Draw(World world, Camera? camera)
     {

@@ -64,10 +64,6 @@ internal sealed class SoundBank
         return new SoundBank(effects, music);
     }
 
-    /// <summary>Every clip the hooks can play.</summary>
-    public IEnumerable<AudioClip> Clips =>
-        effectClips.Values.Concat(trackClips.Values.SelectMany(t => t.crowd is null ? new[] { t.tune } : [t.tune, t.crowd]));
-
     /// <summary>Hands every sound to the game's sound hooks.</summary>
     public void Register()
     {

@@ -48,7 +48,7 @@ internal static class WavCheck
         return format is null ? "it has no format chunk" : "it has no samples";
     }
 
-    private readonly record struct Format(int Channels, int Rate, int BlockAlign);
+    private readonly record struct Format(int Rate, int BlockAlign);
 
     private static (Format?, string?) Read(ReadOnlySpan<byte> fmt)
     {
@@ -62,7 +62,7 @@ internal static class WavCheck
         if (channels is < 1 or > MaxChannels) return (null, $"it has {channels} channels; mono or stereo only");
         if (rate is < MinRate or > MaxRate) return (null, $"its rate is {rate} Hz, outside {MinRate} to {MaxRate}");
         if (blockAlign != channels * bits / 8) return (null, $"its frames are {blockAlign} bytes, not {channels * bits / 8} for {channels} channels of {bits} bits");
-        return (new Format(channels, (int)rate, blockAlign), null);
+        return (new Format((int)rate, blockAlign), null);
     }
 
     private static string? Length(Format format, uint dataBytes)

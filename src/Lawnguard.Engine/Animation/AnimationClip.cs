@@ -78,10 +78,6 @@ public sealed class AnimationClip
         return AddCurve(path, ClipProperty.Sprite, indexed);
     }
 
-    /// <summary>Sprite swaps by resource path.</summary>
-    public AnimationClip Sprites(string path, params (float time, string spritePath)[] keys) =>
-        Sprites(path, keys.Select(k => (k.time, (Sprite?)Resources.LoadSprite(k.spritePath))).ToArray());
-
     /// <summary>Shows and hides the part; each key holds until the next.</summary>
     public AnimationClip Active(string path, params (float time, bool active)[] keys) =>
         AddCurve(path, ClipProperty.Active, keys.Select(k => (k.time, k.active ? 1f : 0f)).ToArray());

@@ -53,8 +53,6 @@ public sealed class Animator : Component
 
     public void SetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 1);
 
-    public void ResetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 0);
-
     public void SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1 : 0);
 
     public bool GetBool(string name) => Get(name, AnimatorParameterType.Bool) != 0;
@@ -64,8 +62,6 @@ public sealed class Animator : Component
     public float GetFloat(string name) => (float)Get(name, AnimatorParameterType.Float);
 
     public void SetInteger(string name, int value) => Set(name, AnimatorParameterType.Int, value);
-
-    public int GetInteger(string name) => (int)Get(name, AnimatorParameterType.Int);
 
     /// <summary>Starts the named state from its beginning, also when it is already playing.</summary>
     public void Play(string stateName)
@@ -81,9 +77,9 @@ public sealed class Animator : Component
 
     public AnimatorStateInfo GetCurrentAnimatorStateInfo()
     {
-        if (state is null) return new AnimatorStateInfo("", "", 0f, 0f, false);
+        if (state is null) return new AnimatorStateInfo("", "", 0f);
         var clip = state.clip;
-        return new AnimatorStateInfo(state.name, clip.name, (float)(time / clip.length), clip.length, clip.loop);
+        return new AnimatorStateInfo(state.name, clip.name, (float)(time / clip.length));
     }
 
     protected internal override void OnEnable() => gameObject.world.Animation.Add(this);

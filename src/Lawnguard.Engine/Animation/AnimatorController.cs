@@ -129,7 +129,7 @@ public sealed class AnimatorController
     {
         if (parameterIndex.ContainsKey(name)) throw new ArgumentException($"parameter '{name}' is already defined", nameof(name));
         parameterIndex[name] = parameters.Count;
-        parameters.Add(new AnimatorParameter(name, type, value));
+        parameters.Add(new AnimatorParameter(type, value));
         compiled = false;
         return this;
     }

@@ -1,4 +1,4 @@
 namespace Lawnguard.Engine;
 
-/// <summary>A named controller parameter and the value every animator starts with.</summary>
-internal sealed record AnimatorParameter(string name, AnimatorParameterType type, double defaultValue);
+/// <summary>A controller parameter (its name is its index's key) and the value every animator starts with.</summary>
+internal sealed record AnimatorParameter(AnimatorParameterType type, double defaultValue);

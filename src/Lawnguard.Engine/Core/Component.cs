@@ -82,13 +82,6 @@ public abstract class Component : EngineObject
     /// <summary>Starts a timed sequence; it runs at once up to its first wait.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => gameObject.world.coroutines.Start(this, routine);
 
-    public void StopCoroutine(Coroutine? routine)
-    {
-        if (routine is not null) routine.Stop();
-    }
-
-    public void StopAllCoroutines() => gameObject.world.coroutines.StopAll(this);
-
     /// <summary>Calls a named operation of every component on this object (animation-event style).</summary>
     public void SendMessage(string methodName) => gameObject.world.methods.CallOnObject(gameObject, methodName);
 

@@ -13,6 +13,8 @@ public abstract class EngineObject
     /// <summary>True from the end of the frame in which the object was destroyed.</summary>
     public bool IsDestroyed => isDestroyed;
 
+    // Inlined: a comparison with null (most of them) then folds to a null and a flag check.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
         bool aNull = a is null || a.isDestroyed;
@@ -21,6 +23,7 @@ public abstract class EngineObject
         return ReferenceEquals(a, b);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
     public static implicit operator bool(EngineObject? o) => o is not null && !o.isDestroyed;

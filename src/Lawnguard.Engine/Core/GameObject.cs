@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lawnguard.Engine;
 
 /// <summary>A named, tagged scene object with a transform, children and components.</summary>
@@ -91,21 +93,19 @@ public sealed class GameObject : EngineObject
         PhysicsWorld.SidesChanged(this);
     }
 
+    // Inlined, so each caller tests its own exact type: shared generic code would look the type up
+    // and call the runtime's cast helper for every component it passes.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
-            if (c is T t && !c.isDestroyed) return t;
+        var list = components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is T t && !list[i].isDestroyed) return t;
         return null;
     }
 
     /// <summary>The object's first canvas, as <see cref="GetComponent{T}"/> finds it.</summary>
     internal Canvas? canvas => canvasCount == 0 ? null : GetComponent<Canvas>();
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
 
     public List<T> GetComponents<T>() where T : class
     {

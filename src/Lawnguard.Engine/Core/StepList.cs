@@ -26,6 +26,4 @@ internal sealed class StepList
             world.Guard(c, step);
         }
     }
-
-    public int Count => items.Count;
 }

@@ -44,8 +44,6 @@ public sealed class World
     /// <summary>The world that scene calls act on.</summary>
     public static World Current => current ?? throw new InvalidOperationException("No world has been created");
 
-    internal static bool HasCurrent => current is not null;
-
     /// <summary>When true (tests) an exception in a component hook propagates; otherwise it is logged once and the game goes on.</summary>
     public bool RethrowErrors { get; set; }
 
@@ -80,7 +78,6 @@ public sealed class World
         Time.frameCount++;
         float dt = Math.Clamp(float.IsFinite(deltaSeconds) ? deltaSeconds : 0f, 0f, Time.maximumDeltaTime);
         Time.unscaledFrameDelta = dt;
-        Time.realTime += dt;
         Input.BeginFrame();
         Pointer.Route();
         phaseEnded?.Invoke(FramePhase.Pointer);

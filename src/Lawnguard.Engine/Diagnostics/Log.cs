@@ -98,17 +98,6 @@ public static class Log
         }
     }
 
-    /// <summary>Writes to an already open stream (tests give one that fails).</summary>
-    internal static void OpenFile(Stream stream, string path)
-    {
-        var sink = Settable;
-        lock (sink)
-        {
-            CloseLocked(sink);
-            (sink.file, sink.filePath) = (stream, path);
-        }
-    }
-
     /// <summary>Stops writing to standard error (the file, if open, keeps its lines).</summary>
     public static void MuteConsole() => Settable.consoleMuted = true;
 

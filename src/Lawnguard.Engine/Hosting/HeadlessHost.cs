@@ -62,7 +62,12 @@ public sealed class HeadlessHost
     /// allows the next step's number, with <paramref name="before"/> and <paramref name="after"/> round each.
     /// </summary>
     public void StepFrame(float dt = DefaultDelta, Func<int, bool>? mayStep = null, Action<int>? before = null, Action<int>? after = null) =>
-        Frame = FrameSteps.Run(World, Frame, dt, next => !Application.isQuitting && (mayStep is null || mayStep(next)), before, after);
+        Frame = FrameSteps.Run(World, Frame, dt, mayStep is null ? UntilQuit : UntilQuitOr(mayStep), before, after);
+
+    // The usual frame's condition, made once: a plain frame allocates nothing of the host's own.
+    private static readonly Func<int, bool> UntilQuit = static _ => !Application.isQuitting;
+
+    private static Func<int, bool> UntilQuitOr(Func<int, bool> mayStep) => next => !Application.isQuitting && mayStep(next);
 
     /// <summary>Runs frames until <paramref name="done"/> holds (checked before each); false if it never did.</summary>
     public bool StepUntil(Func<bool> done, int maxFrames, float dt = DefaultDelta)

@@ -21,9 +21,6 @@ public static class Input
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
 
-    /// <summary>Whether the game's window has the focus.</summary>
-    public static bool isFocused => State.Focused;
-
     /// <summary>True in the frame the window lost the focus to another window.</summary>
     public static bool focusLost => State.FocusLost;
 }

@@ -15,14 +15,6 @@ internal static class TriggerHooks
         (Overrides(t, nameof(Component.OnTriggerStay2D)) ? Stay : 0) |
         (Overrides(t, nameof(Component.OnTriggerExit2D)) ? Exit : 0)));
 
-    /// <summary>The hooks any component on the object overrides.</summary>
-    public static byte On(GameObject go)
-    {
-        byte mask = 0;
-        foreach (var c in go.components) mask |= For(c.GetType());
-        return mask;
-    }
-
     private static bool Overrides(Type t, string name)
     {
         var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(Collider2D)]);

@@ -33,12 +33,6 @@ public static class Application
         private set => quit = value;
     }
 
-    public static RuntimePlatform platform =>
-        OperatingSystem.IsLinux() ? RuntimePlatform.LinuxPlayer
-        : OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
-        : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
-        : RuntimePlatform.Other;
-
     /// <summary>How the host opens a web page (the desktop hands it to the system's browser).</summary>
     public static Action<Uri> urlOpener
     {

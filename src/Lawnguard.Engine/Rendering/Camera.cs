@@ -28,8 +28,6 @@ public sealed class Camera : Component
 
     public float PixelsPerUnit => ScreenHeight / (2f * orthographicSize);
 
-    public Vector2 ViewSize => new(ScreenWidth / PixelsPerUnit, 2f * orthographicSize);
-
     protected internal override void OnEnable()
     {
         if (main is null || main.isDestroyed || gameObject.CompareTag("MainCamera")) main = this;

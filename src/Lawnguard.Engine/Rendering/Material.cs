@@ -23,11 +23,4 @@ public sealed class Material
             default: (others ??= new())[name] = value; break;
         }
     }
-
-    public float GetFloat(string name) => name switch
-    {
-        Brightness => brightness,
-        Transparent => transparent,
-        _ => others is not null && others.TryGetValue(name, out var v) ? v : 0f,
-    };
 }

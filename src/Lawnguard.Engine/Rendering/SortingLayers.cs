@@ -18,8 +18,6 @@ public static class SortingLayers
         set => registered = value;
     }
 
-    public static IReadOnlyDictionary<string, int> All => index;
-
     public static int IndexOf(string? name) => name is not null && index.TryGetValue(name, out int i) ? i : 0;
 
     /// <summary>Makes <paramref name="backToFront"/> the layers, after "Default".</summary>

@@ -28,8 +28,5 @@ public static class PlayerPrefs
     /// <summary>Whether the last write failed, so some settings are not on disk yet.</summary>
     public static bool HasUnsavedChanges => store.HasUnsavedChanges;
 
-    /// <summary>Writes again what an earlier failed write could not (every change is written at once).</summary>
-    public static void Save() => store.Save();
-
     internal static void Reset() => current = PreferenceStore.InMemory();
 }

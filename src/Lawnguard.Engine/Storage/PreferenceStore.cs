@@ -48,9 +48,6 @@ public sealed class PreferenceStore
 
     private PreferenceStore(string? file) => this.file = file;
 
-    /// <summary>The settings file, or null for a store that lives in memory only.</summary>
-    public string? FilePath => file;
-
     private string BackupFile => Path.Combine(Path.GetDirectoryName(file)!, BackupFileName);
 
     /// <summary>A store with no file (headless runs and tests).</summary>

@@ -20,6 +20,4 @@ public sealed class Coroutine
     }
 
     public bool IsDone { get; internal set; }
-
-    public void Stop() => IsDone = true;
 }

@@ -38,8 +38,6 @@ internal sealed class CoroutineScheduler
             if (ReferenceEquals(co.owner.gameObject, go)) co.IsDone = true;
     }
 
-    public int Count => running.Count;
-
     /// <summary>What each live sequence waits for, in start order, for the state hash.</summary>
     public IEnumerable<(CoroutineWait Wait, double ResumeAt)> Waits =>
         running.Where(co => !co.IsDone).Select(co => (co.wait, co.resumeAt));

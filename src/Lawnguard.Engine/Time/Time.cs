@@ -14,7 +14,6 @@ public static class Time
 
     [ThreadStatic] internal static double scaledTime;
     [ThreadStatic] internal static double fixedTime;
-    [ThreadStatic] internal static double realTime;
     [ThreadStatic] internal static float frameDelta;
     [ThreadStatic] internal static float unscaledFrameDelta;
     [ThreadStatic] internal static bool inFixedStep;
@@ -27,10 +26,6 @@ public static class Time
 
     /// <summary>Scaled seconds since the world started (the fixed clock inside a fixed step).</summary>
     public static float time => (float)(inFixedStep ? fixedTime : scaledTime);
-
-    public static float unscaledTime => (float)realTime;
-
-    public static float fixedTimeNow => (float)fixedTime;
 
     public static int frameCount
     {
@@ -48,7 +43,7 @@ public static class Time
     internal static void Reset()
     {
         scale = 1f;
-        scaledTime = fixedTime = realTime = 0;
+        scaledTime = fixedTime = 0;
         frameDelta = unscaledFrameDelta = 0;
         inFixedStep = false;
         frameCount = 0;

@@ -13,8 +13,6 @@ public static class Cursor
     /// <summary>The image's hot spot in its pixels from the top-left corner.</summary>
     public static Vector2 hotspot => State.CursorHotspot;
 
-    public static CursorMode mode => State.CursorMode;
-
     /// <summary>Shows <paramref name="texture"/> as the cursor (null: the default cursor).</summary>
     public static void SetCursor(Sprite? texture, Vector2 hotspot, CursorMode mode = CursorMode.Auto) =>
         State.SetCursor(texture, hotspot, mode);

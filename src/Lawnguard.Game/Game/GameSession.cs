@@ -52,6 +52,8 @@ public sealed class GameSession
 
     // How the run is shown, not what it plays: 2x and 3x take the same world steps as 1x.
     [NotState] public int speed = 1;
+    // The award of the level being played, once it is down: a claimed one keeps the win at one step a frame.
+    [NotState] public PrizeMgr? award;
 
     // The words on screen, "zh" or "en" (Language): how the run is shown, not what it plays.
     [NotState] public string language = Language.Chinese;

@@ -43,7 +43,10 @@ public static class GameSpeed
         PlayerPrefs.SetInt(PrefKey, speed);
     }
 
-    /// <summary>The steps of a drawn frame now: the chosen speed while a level is played, else one.</summary>
+    /// <summary>
+    /// The steps of a drawn frame now: the chosen speed while a level is played, else one. Asked after
+    /// every step, so it looks up nothing: the award tells the session it is down.
+    /// </summary>
     public static int StepsPerFrame() =>
-        speed > 1 && GameAPP.theGameStatus == GameStatus.Playing && GameObject.FindObjectOfType<PrizeMgr>() is not { Claimed: true } ? speed : 1;
+        speed > 1 && GameAPP.theGameStatus == GameStatus.Playing && GameSession.Current.award is not { IsDestroyed: false, Claimed: true } ? speed : 1;
 }

@@ -1,4 +1,4 @@
-using Lawnguard.Bench;
+using Lawnguard.TestSupport;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Tests.Desktop;

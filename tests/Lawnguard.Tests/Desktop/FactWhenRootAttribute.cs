@@ -1,4 +1,4 @@
-using Lawnguard.Bench;
+using Lawnguard.TestSupport;
 
 namespace Lawnguard.Tests.Desktop;
 

@@ -1,4 +1,4 @@
-using Lawnguard.Bench;
+using Lawnguard.TestSupport;
 using System.Diagnostics;
 
 namespace Lawnguard.Tests.Desktop;

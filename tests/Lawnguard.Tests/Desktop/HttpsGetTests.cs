@@ -1,4 +1,4 @@
-using Lawnguard.Bench;
+using Lawnguard.TestSupport;
 using System.Net;
 using System.Net.Security;
 using System.Security.Cryptography;

@@ -54,24 +54,32 @@ public sealed class PipeReadTests : IDisposable
         Assert.Contains(warnings, w => w.Contains(cached) && w.Contains("named pipe"));
     }
 
-    [Theory]
-    [InlineData("atlas-0123.json")]
-    [InlineData("atlas-0123-0.png")]
-    public async Task An_art_cache_file_that_is_a_pipe_is_refused_and_the_art_is_drawn_again(string name)
+    [Fact]
+    public async Task An_art_cache_index_that_is_a_pipe_is_refused()
     {
         string cache = Path.Combine(folder.Root, "cache");
-        Pipe(cache, name);
-        if (name.EndsWith(".json", StringComparison.Ordinal))
-        {
-            var loaded = await Task.Run(() => AtlasCache.TryLoad(cache, "0123", 2048, warnings.Enqueue)).WaitAsync(Hang);
-            Assert.Null(loaded);
-            Assert.Contains(warnings, w => w.Contains("named pipe"));
-        }
-        else
-        {
-            var read = await Assert.ThrowsAsync<IOException>(() => Task.Run(() => PngFile.Read(Path.Combine(cache, name), 2048)).WaitAsync(Hang));
-            Assert.Contains("named pipe", read.Message);
-        }
+        Pipe(cache, "atlas-0123.json");
+
+        var loaded = await Task.Run(() => AtlasCache.TryLoad(cache, "0123", 2048, warnings.Enqueue)).WaitAsync(Hang);
+
+        Assert.Null(loaded);
+        Assert.Contains(warnings, w => w.Contains("named pipe"));
+    }
+
+    [Fact]
+    public async Task An_art_cache_page_that_is_a_pipe_is_refused_and_the_art_is_drawn_again()
+    {
+        folder.Write("UI/red", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20" viewBox="0 0 40 20" data-ppu="1"><rect width="40" height="20" fill="#ff0000"/></svg>""");
+        string cache = Path.Combine(folder.Root, "cache");
+        SvgAtlas.Build(folder.Assets, cache, warnings.Enqueue);
+        string page = Directory.GetFiles(cache, "*-0.page").Single();
+        File.Delete(page);
+        Pipe(page);
+
+        var rebuilt = await Task.Run(() => SvgAtlas.Build(folder.Assets, cache, warnings.Enqueue)).WaitAsync(Hang);
+
+        Assert.False(rebuilt.FromCache);
+        Assert.Contains(warnings, w => w.Contains("unreadable") && w.Contains("named pipe"));
     }
 
     [Fact]

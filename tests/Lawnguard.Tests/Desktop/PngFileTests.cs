@@ -1,4 +1,5 @@
 using Lawnguard.Desktop.Art;
+using SkiaSharp;
 
 namespace Lawnguard.Tests.Desktop;
 
@@ -44,8 +45,18 @@ public sealed class PngFileTests : IDisposable
         PngFile.Write(Shot, 1, 1, RedPixel);
 
         Assert.False(File.Exists(Temp));
-        (int width, int height, byte[] rgba) = PngFile.Read(Shot, 16);
+        (int width, int height, byte[] rgba) = Decoded(Shot);
         Assert.Equal((1, 1), (width, height));
         Assert.Equal(RedPixel, rgba);
+    }
+
+    // The written file as straight RGBA, decoded here rather than by the game, which never reads a PNG back.
+    static (int Width, int Height, byte[] Rgba) Decoded(string file)
+    {
+        using SKCodec codec = SKCodec.Create(file);
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        Assert.Equal(SKCodecResult.Success, codec.GetPixels(info, bitmap.GetPixels()));
+        return (info.Width, info.Height, bitmap.Bytes);
     }
 }

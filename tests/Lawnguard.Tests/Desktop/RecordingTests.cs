@@ -1,4 +1,4 @@
-using Lawnguard.Bench;
+using Lawnguard.TestSupport;
 using System.Numerics;
 using Lawnguard.Desktop.CommandLine;
 using Lawnguard.Desktop.Host;

@@ -1,4 +1,4 @@
-using Lawnguard.Bench;
+using Lawnguard.TestSupport;
 
 namespace Lawnguard.Tests.Desktop;
 
@@ -10,7 +10,7 @@ public class SoundGapsTests(SoundBankFixture sounds) : IClassFixture<SoundBankFi
     [FactWithSoundSink]
     public void At_five_frames_a_second_the_music_never_drops_out_and_nothing_clips()
     {
-        var heard = SoundGapsBench.Measure(sounds.Bank, fps: 5, menuSeconds: 3, levelSeconds: 4)
+        var heard = SoundGaps.Measure(sounds.Bank, fps: 5, menuSeconds: 3, levelSeconds: 4)
             ?? throw new Xunit.Sdk.XunitException("the sound server is up, yet no device opened");
         Assert.True(heard.Seconds > 5, $"only {heard.Seconds} s were measured");
         // Fed once a frame, the music was silent for 40 % of such a run. A few hundredths of a second

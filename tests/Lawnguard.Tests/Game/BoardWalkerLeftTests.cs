@@ -4,7 +4,7 @@ using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Game;
 
-/// <summary>The board's side of a walker leaving: its list, its count and the award.</summary>
+/// <summary>The board's side of a walker leaving: its list, its count and the award; the preview walkers going; and the front of the list the searches walk.</summary>
 public class BoardWalkerLeftTests
 {
     // A board listing walkers "a", "b" and "c" in three slots, counting them, on wave 10 of 10, under
@@ -61,5 +61,45 @@ public class BoardWalkerLeftTests
         if (!drops) return;
         var at = board.transform.GetChild(0).position; // well inside the view, so not moved into it
         Assert.Equal((3f, 2f, 0f), (MathF.Round(at.X, 4), MathF.Round(at.Y, 4), at.Z));
+    }
+
+    [Theory]
+    [InlineData("a b c", 3)]
+    [InlineData("a - c", 2)] // an empty slot is passed over
+    [InlineData("- - -", 0)]
+    public void The_preview_walkers_go_from_their_slots_and_the_count_without_an_award(string listed, int counted)
+    {
+        var (board, walkers) = ThreeWalkers();
+        var names = listed.Split(' ');
+        board.zombieArray = walkers.Select((w, i) => names[i] == "-" ? null : (GameObject?)w.gameObject).ToArray();
+        board.theNumOfZombie = counted;
+
+        board.RemovePreviewWalkers();
+
+        Assert.Equal("- - -", string.Join(" ", board.zombieArray.Select(w => w?.name ?? "-")));
+        Assert.Equal(0, board.theNumOfZombie);
+        Assert.Equal(names.Select(n => n != "-"), walkers.Select(w => w.gameObject.destroyQueued));
+        Assert.Equal(0, board.transform.childCount); // the last wave, no walker left: still no award
+    }
+
+    [Fact]
+    public void The_searches_see_every_walker_in_slot_order_as_slots_empty_fill_again_and_the_list_is_replaced()
+    {
+        var (board, walkers) = ThreeWalkers();
+        string Seen() => string.Join(" ", board.Walkers.ToArray().Where(w => w != null).Select(w => w!.name));
+        Assert.Equal("a b c", Seen());
+
+        board.WalkerLeft(walkers[1], burnt: false);
+        Assert.Equal("a c", Seen()); // the walker after the emptied slot is still seen
+        board.zombieArray[1] = new GameObject("d");
+        Assert.Equal("a d c", Seen());
+
+        board.zombieArray = new GameObject?[8];
+        Assert.Equal("", Seen());
+        for (int i = 0; i < 5; i++) board.zombieArray[i] = new GameObject("n" + i); // past the bound taken so far
+        Assert.Equal("n0 n1 n2 n3 n4", Seen());
+
+        board.zombieArray[3]!.isDestroyed = true; // gone at the end of a frame: its slot reads as empty
+        Assert.Equal("n0 n1 n2 n4", Seen());
     }
 }

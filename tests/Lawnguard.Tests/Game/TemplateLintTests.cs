@@ -8,7 +8,8 @@ namespace Lawnguard.Tests.Game;
 /// <summary>
 /// Every template the game registers at start-up builds, its art is all under assets/, and the names the
 /// engine reaches only at run time (animation events, delayed calls) lead to an operation of the object
-/// they are called on. A misspelt or renamed name compiles and is merely logged in play, so only this finds it.
+/// they are called on, and the object names the code compares against are carried by some template's object.
+/// A misspelt or renamed name compiles and is merely logged in play (or never matches), so only this finds it.
 /// </summary>
 public class TemplateLintTests
 {
@@ -134,6 +135,23 @@ public class TemplateLintTests
         Assert.Empty(holders.Where(go => go.transform.Find(child) is null).Select(go => $"{go.name} has no {child}").Distinct());
     }
 
+    /// <summary>Every name the game's code compares an object's name against (<c>child.name == "Shadow"</c>).</summary>
+    public static TheoryData<string> ComparedNames()
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in typeof(GameAPP).Assembly.GetTypes().SelectMany(NamesComparedIn).Distinct().Order(StringComparer.Ordinal)) data.Add(name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ComparedNames))]
+    public void Every_name_the_code_compares_against_is_an_object_of_some_template(string name) =>
+        Assert.Contains(name, TemplateObjectNames());
+
+    [Fact]
+    public void A_compared_name_no_template_has_is_found() =>
+        Assert.Equal(["Shadw"], NamesComparedIn(typeof(ComparesAMisspeltName)).Where(n => !TemplateObjectNames().Contains(n)));
+
     [Fact]
     public void A_delayed_call_to_a_name_without_an_operation_is_found() =>
         Assert.Equal(["NoSuchOperation"], DelayedCallNames(typeof(CallsNothing)).Where(n => !MethodCache.Resolves(typeof(CallsNothing), n)));
@@ -150,6 +168,8 @@ public class TemplateLintTests
         TestApp.Start();
         return Resources.Paths.ToList().SelectMany(path => Objects(EngineObject.Instantiate(Resources.Load(path)!))).ToList();
     }
+
+    private static HashSet<string> TemplateObjectNames() => AllTemplateObjects().Select(go => go.name).ToHashSet(StringComparer.Ordinal);
 
     private static IEnumerable<GameObject> Objects(GameObject root)
     {
@@ -191,10 +211,89 @@ public class TemplateLintTests
         return names;
     }
 
+    private static IEnumerable<string> NamesComparedIn(Type type)
+    {
+        const BindingFlags all = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        return type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)).SelectMany(NamesCompared);
+    }
+
+    /// <summary>
+    /// The strings a method compares an object's name with: a string loaded just before or after the name
+    /// (as is, or through the local it was kept in, as <c>name is "A" or "B"</c> compiles) and handed to a
+    /// string equality; and the names handed to <see cref="ArmorZombie"/>'s piece drop, which compares them.
+    /// </summary>
+    private static List<string> NamesCompared(MethodBase method)
+    {
+        var names = new List<string>();
+        var il = method.GetMethodBody()?.GetILAsByteArray();
+        if (il is null) return names;
+        var nameLocals = new HashSet<int>();
+        bool nameOnTop = false;
+        string? justLoaded = null, compared = null;
+        for (int at = 0; at < il.Length;)
+        {
+            short value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
+            var code = OpCodesByValue[value];
+            at += code.Size;
+            string? loaded = null;
+            if (code == OpCodes.Ldstr)
+            {
+                loaded = method.Module.ResolveString(BitConverter.ToInt32(il, at));
+                compared = nameOnTop ? loaded : null;
+                nameOnTop = false;
+            }
+            else if (IsNameRead(method, code, il, at))
+            {
+                compared = justLoaded;
+                nameOnTop = true;
+            }
+            else if (code == OpCodes.Call || code == OpCodes.Callvirt)
+            {
+                var called = Resolve(method, BitConverter.ToInt32(il, at));
+                if (called is { Name: "op_Equality" or "op_Inequality" or "Equals" } && called.DeclaringType == typeof(string) && compared is not null) names.Add(compared);
+                if (called is { Name: "DropArmorPieces" } && justLoaded is not null) names.Add(justLoaded);
+                (nameOnTop, compared) = (false, null);
+            }
+            else if (LocalIndex(code, il, at) is { } stored && code.Name!.StartsWith("stloc", StringComparison.Ordinal))
+            {
+                if (nameOnTop) nameLocals.Add(stored);
+                nameOnTop = false;
+            }
+            else if (LocalIndex(code, il, at) is { } read && code.Name!.StartsWith("ldloc", StringComparison.Ordinal)) nameOnTop = nameLocals.Contains(read);
+            else nameOnTop = false;
+            justLoaded = loaded;
+            at += OperandSize(code, il, at);
+        }
+        return names;
+    }
+
+    private static bool IsNameRead(MethodBase method, OpCode code, byte[] il, int at) =>
+        (code == OpCodes.Ldfld && method.Module.ResolveField(BitConverter.ToInt32(il, at), TypeArguments(method), MethodArguments(method)) is { Name: "name" } field && field.DeclaringType == typeof(GameObject))
+        || ((code == OpCodes.Call || code == OpCodes.Callvirt) && Resolve(method, BitConverter.ToInt32(il, at)) is { Name: "get_name" } getter
+            && typeof(Component).IsAssignableFrom(getter.DeclaringType));
+
+    private static MethodBase? Resolve(MethodBase caller, int token) =>
+        caller.Module.ResolveMethod(token, TypeArguments(caller), MethodArguments(caller));
+
+    private static Type[]? TypeArguments(MethodBase method) => method.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
+
+    private static Type[]? MethodArguments(MethodBase method) => method.IsGenericMethod ? method.GetGenericArguments() : null;
+
+    // The local variable a stloc or ldloc names, from its short form or its operand.
+    private static int? LocalIndex(OpCode code, byte[] il, int at) => code.Name switch
+    {
+        "stloc.0" or "ldloc.0" => 0,
+        "stloc.1" or "ldloc.1" => 1,
+        "stloc.2" or "ldloc.2" => 2,
+        "stloc.3" or "ldloc.3" => 3,
+        "stloc.s" or "ldloc.s" => il[at],
+        "stloc" or "ldloc" => BitConverter.ToUInt16(il, at),
+        _ => null,
+    };
+
     private static bool IsDelayedCall(MethodBase caller, int token)
     {
-        var generic = caller.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
-        var called = caller.Module.ResolveMethod(token, generic, caller.IsGenericMethod ? caller.GetGenericArguments() : null);
+        var called = Resolve(caller, token);
         return called?.DeclaringType == typeof(Component) && DelayedCalls.Contains(called.Name)
             && called.GetParameters() is [{ ParameterType: var first }, ..] && first == typeof(string);
     }
@@ -208,6 +307,12 @@ public class TemplateLintTests
         OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
         _ => 4,
     };
+
+    /// <summary>A component that looks for a shadow by a name no template gives an object.</summary>
+    private sealed class ComparesAMisspeltName : Component
+    {
+        public bool IsShadow(GameObject child) => child.name == "Shadw";
+    }
 
     /// <summary>A component whose only delayed call names an operation it does not have.</summary>
     private sealed class CallsNothing : Component

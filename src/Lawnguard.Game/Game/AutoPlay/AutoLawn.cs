@@ -31,7 +31,7 @@ public sealed class AutoLawn
         foreach (var go in board.plantArray)
             if (go != null && go.GetComponent<Plant>() is { } plant && LawnGrid.InLawn(plant.thePlantRow, plant.thePlantColumn))
                 lawn.plants[plant.thePlantRow, plant.thePlantColumn] ??= plant;
-        foreach (var go in board.zombieArray)
+        foreach (var go in board.Walkers)
             if (go != null && go.GetComponent<Zombie>() is { isDying: false } zombie && zombie.theZombieRow is >= 0 and < Rows)
                 lawn.AddWalker(zombie);
         return lawn;

@@ -24,24 +24,12 @@ public sealed class AnimUIOver : Component
     public void Die()
     {
         GameAPP.theGameStatus = GameStatus.Playing;
-        if (board is not null) RemovePreviewWalkers(board);
+        board?.RemovePreviewWalkers();
         ShowUIChild(InGameUITemplate.PlayTools);
         ShowUIChild(InGameUITemplate.LevelName);
         if (GameAPP.developerMode || GloveChallengesDone() || IsGloveChallenge()) ShowUIChild(InGameUITemplate.GloveBank);
         if (GameAPP.theBoardType == BoardType.Adventure && GameAPP.theBoardLevel == 1) Tutor();
         Destroy(gameObject);
-    }
-
-    private static void RemovePreviewWalkers(Board board)
-    {
-        var walkers = board.zombieArray;
-        for (int i = 0; i < walkers.Length; i++)
-        {
-            if (walkers[i] == null) continue;
-            Destroy(walkers[i]);
-            board.theNumOfZombie--;
-            walkers[i] = null;
-        }
     }
 
     private static bool GloveChallengesDone() => ChallengeRules.GloveLevels.All(level => GameAPP.clgLevelCompleted[level]);

@@ -16,8 +16,31 @@ public class Board : Component
     /// <summary>Projectiles in flight.</summary>
     public GameObject?[] bulletArray = new GameObject?[1024];
 
-    /// <summary>Walkers on the lawn; a walker that leaves clears its slot (see <see cref="WalkerLeft"/>).</summary>
+    /// <summary>
+    /// Walkers on the lawn; a walker that leaves clears its slot (see <see cref="WalkerLeft"/>). A new
+    /// walker takes the first empty slot, so the list fills from the front.
+    /// </summary>
     public GameObject?[] zombieArray = new GameObject?[1024];
+
+    // Every slot past this one has been empty since the level began: the searches that run every
+    // frame stop there rather than walking all 1,024.
+    [NotState] private int walkerSlotsUsed;
+
+    /// <summary>
+    /// The front of <see cref="zombieArray"/> that holds every walker, in slot order (empty slots
+    /// included): what the searches over the walkers walk.
+    /// </summary>
+    public ReadOnlySpan<GameObject?> Walkers
+    {
+        get
+        {
+            var slots = zombieArray;
+            int used = Math.Min(walkerSlotsUsed, slots.Length); // the list may have been replaced whole
+            while (used < slots.Length && slots[used] is not null) used++;
+            walkerSlotsUsed = used;
+            return slots.AsSpan(0, used);
+        }
+    }
 
     /// <summary>Pickups on the lawn.</summary>
     public GameObject?[] coinArray = new GameObject?[1024];
@@ -107,7 +130,7 @@ public class Board : Component
     public void UpdateZombieHealth()
     {
         int sum = 0;
-        foreach (var walker in zombieArray)
+        foreach (var walker in Walkers)
             if (walker != null && walker.GetComponent<Zombie>() is { } z) sum += HealthOf(z);
         zombieLotalHealth = sum;
     }
@@ -245,6 +268,21 @@ public class Board : Component
         }
         theNumOfZombie--;
         DropItem(walker.transform.position);
+    }
+
+    /// <summary>
+    /// The walkers shown on the street before play go when it starts: each listed one is destroyed, its
+    /// slot emptied and counted down. They were never in a wave, so no award can drop.
+    /// </summary>
+    public void RemovePreviewWalkers()
+    {
+        for (int i = 0; i < zombieArray.Length; i++)
+        {
+            if (zombieArray[i] == null) continue;
+            Destroy(zombieArray[i]!);
+            theNumOfZombie--;
+            zombieArray[i] = null;
+        }
     }
 
     /// <summary>Drops the level award at a walker's place <paramref name="at"/> once the last walker of the last wave has left.</summary>

@@ -70,6 +70,7 @@ public sealed class PrizeMgr : Component
 
     protected override void Start()
     {
+        GameSession.Current.award = this;
         startPosition = new Vector2(transform.position.X, transform.position.Y);
         velocity = new Vector2(-horizontalSpeed, verticalSpeed);
     }

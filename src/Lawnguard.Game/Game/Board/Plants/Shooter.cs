@@ -45,7 +45,7 @@ public class Shooter : Plant
         var camera = Camera.Main;
         if (plant.board is null || camera is null) return null;
         float plantX = plant.transform.position.X;
-        foreach (var walker in plant.board.zombieArray)
+        foreach (var walker in plant.board.Walkers)
         {
             if (walker == null) continue;
             var zombie = walker.GetComponent<Zombie>();

@@ -71,7 +71,7 @@ public class PotatoMine : Plant
         if (board is null) return null;
         float best = float.MaxValue;
         var at = transform.position;
-        foreach (var walker in board.zombieArray)
+        foreach (var walker in board.Walkers)
         {
             if (walker == null || walker.transform.position.X < at.X) continue;
             var zombie = walker.GetComponent<Zombie>();

@@ -101,7 +101,7 @@ public class Chomper : Plant
     private GameObject? Eater()
     {
         if (board is null) return null;
-        foreach (var go in board.zombieArray)
+        foreach (var go in board.Walkers)
             if (go != null && go.GetComponent<Zombie>() is { } z && z.theTargetPlant == gameObject) return go;
         return null;
     }

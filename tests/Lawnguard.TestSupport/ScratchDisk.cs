@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Lawnguard.Bench;
+namespace Lawnguard.TestSupport;
 
 /// <summary>A small tmpfs of its own (root only) that a test fills up or makes read-only under the game.</summary>
 internal sealed class ScratchDisk : IDisposable

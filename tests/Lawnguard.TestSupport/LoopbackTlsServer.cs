@@ -6,7 +6,7 @@ using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
 
-namespace Lawnguard.Bench;
+namespace Lawnguard.TestSupport;
 
 /// <summary>
 /// An HTTPS server on 127.0.0.1 with a self-signed certificate made for it: it answers each of a few

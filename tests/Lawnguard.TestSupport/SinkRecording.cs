@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Lawnguard.Bench;
+namespace Lawnguard.TestSupport;
 
 /// <summary>
 /// What the sound server's sink played, recorded from its monitor as 16-bit mono at 44.1 kHz: the
