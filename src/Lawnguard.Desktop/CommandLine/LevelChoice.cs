@@ -26,7 +26,7 @@ public readonly record struct LevelChoice(LevelMode Mode, int Number, string? Fi
 
     /// <summary>The highest level of a mode: the adventure menu's buttons, the challenge menu's titles.</summary>
     public static int Last(LevelMode mode) =>
-        mode == LevelMode.Adventure ? LevelMenuTemplates.AdventureLevels : LevelMenuTemplates.ChallengeTitles.Length - 1;
+        mode == LevelMode.Adventure ? LevelMenuTemplates.AdventureLevels : ChallengeRules.Levels;
 
     /// <summary>Whether the game has this level; any other number would play a level no menu offers. A file is read later.</summary>
     public bool Exists => Mode == LevelMode.File || Number <= Last(Mode);

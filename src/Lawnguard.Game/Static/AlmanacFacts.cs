@@ -26,36 +26,43 @@ public static class AlmanacFacts
         var figures = new List<Figure>();
         if (CardOf(type) is var (_, _, cost, recharge, _))
         {
-            figures.Add(new("cost", "阳光", Number(cost)));
-            figures.Add(new("recharge", "冷却", $"{Number(recharge)}秒"));
+            figures.Add(Shown("cost", Number(cost)));
+            figures.Add(Shown("recharge", Seconds(recharge)));
         }
-        else figures.Add(new("cost", "来源", "融合得到"));
-        figures.Add(new("health", "生命", Number(values.health)));
+        else figures.Add(Shown("cost", Texts.Get("almanac.value.fused"), label: "source"));
+        figures.Add(Shown("health", Number(values.health)));
         if (values.attackInterval > 0)
         {
-            figures.Add(new("attack", "攻击间隔", $"{Number(values.attackInterval)}秒"));
+            figures.Add(Shown("attack", Seconds(values.attackInterval)));
             int shots = (values.shots?.Length ?? 0) + (values.shots2?.Length ?? 0);
-            figures.Add(new("shots", "每次攻击", $"{Number(shots)}发"));
+            figures.Add(Shown("shots", Texts.Count("almanac.value.shots", shots)));
         }
         // A plant that fires two kinds of shot shows both, in the order its line names them.
         if (values.damage > 0 || values.damage2 > 0)
-            figures.Add(new("damage", "伤害", values.damage2 > 0 ? $"{Number(values.damage)}/{Number(values.damage2)}" : Number(values.damage)));
-        if (values.splash > 0) figures.Add(new("splash", "溅射伤害", Number(values.splash)));
-        if (values.produceInterval > 0) figures.Add(new("produce", "产阳光", $"每{Number(values.produceInterval)}秒"));
+            figures.Add(Shown("damage", values.damage2 > 0 ? $"{Number(values.damage)}/{Number(values.damage2)}" : Number(values.damage)));
+        if (values.splash > 0) figures.Add(Shown("splash", Number(values.splash)));
+        if (values.produceInterval > 0) figures.Add(Shown("produce", Texts.Format("almanac.value.produce", Number(values.produceInterval))));
         return figures;
     }
 
     public static List<Figure> WalkerFigures(int type)
     {
         var values = WalkerValues.Of(type);
-        var figures = new List<Figure> { new("health", "生命", Number(values.health)) };
-        if (values.firstArmour is var (first, _)) figures.Add(new("firstArmour", "护甲", Number(first)));
-        if (values.secondArmour is var (second, _)) figures.Add(new("secondArmour", "报纸", Number(second)));
-        figures.Add(new("pace", "步速", $"{Number(WalkerValues.WalkPace)}/秒"));
+        var figures = new List<Figure> { Shown("health", Number(values.health)) };
+        if (values.firstArmour is var (first, _)) figures.Add(Shown("firstArmour", Number(first), label: "first_armour"));
+        if (values.secondArmour is var (second, _)) figures.Add(Shown("secondArmour", Number(second), label: "second_armour"));
+        figures.Add(Shown("pace", Pace(WalkerValues.WalkPace)));
         if (WalkerInfo.OtherPace(type) is float other)
-            figures.Add(new("otherPace", type == ZombieType.Polevaulter ? "持杆奔跑" : "生气后", $"{Number(other)}/秒"));
+            figures.Add(Shown("otherPace", Pace(other), label: type == ZombieType.Polevaulter ? "run_pace" : "angry_pace"));
         return figures;
     }
+
+    // A figure with its label from the text table, "almanac.figure.<label>", the label named as the key unless given.
+    private static Figure Shown(string key, string value, string? label = null) => new(key, Texts.Get("almanac.figure." + (label ?? key)), value);
+
+    private static string Seconds(float value) => Texts.Format("almanac.value.seconds", Number(value));
+
+    private static string Pace(float value) => Texts.Format("almanac.value.pace", Number(value));
 
     /// <summary>The pairs that fuse into the plant.</summary>
     public static IEnumerable<(int first, int second)> MadeFrom(int type) =>
@@ -89,14 +96,16 @@ public static class AlmanacFacts
     {
         foreach (var (boardType, level) in Levels())
             if (ComesIn(type, boardType, level))
-                return boardType == BoardType.Adventure ? $"冒险模式第{level}关" : $"挑战「{ChallengeRules.Title(level)}」";
+                return boardType == BoardType.Adventure
+                    ? Texts.Format("almanac.first_level.adventure", level)
+                    : Texts.Format("almanac.first_level.challenge", ChallengeRules.Title(level));
         return null;
     }
 
     private static IEnumerable<(int boardType, int level)> Levels()
     {
         for (int level = 1; level <= LevelMenuTemplates.AdventureLevels; level++) yield return (BoardType.Adventure, level);
-        for (int level = 1; level < LevelMenuTemplates.ChallengeTitles.Length; level++) yield return (BoardType.Challenge, level);
+        for (int level = 1; level <= ChallengeRules.Levels; level++) yield return (BoardType.Challenge, level);
     }
 
     // The super cherry walker is sent in place of a cherry paper walker, now and then.

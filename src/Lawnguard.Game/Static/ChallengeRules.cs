@@ -20,11 +20,15 @@ public static class ChallengeRules
     /// <summary>The sun a present level starts with.</summary>
     public const int PresentSun = 750;
 
-    private static readonly (int[] levels, string words)[] Specials =
+    /// <summary>The challenges, numbered from 1.</summary>
+    public const int Levels = 17;
+
+    // Each rule's words in the challenge list, by the key of their text ("challenge.rule.<key>").
+    private static readonly (int[] levels, string key)[] Specials =
     [
-        (InvisibleLevels, "僵尸隐形"),
-        (GloveLevels, "有手套"),
-        (PresentLevels, $"只有礼物盒，{PresentSun}阳光"),
+        (InvisibleLevels, "invisible"),
+        (GloveLevels, "glove"),
+        (PresentLevels, "present"),
     ];
 
     /// <summary>
@@ -56,12 +60,12 @@ public static class ChallengeRules
     /// <summary>What opens a locked fusion result, for the player: the challenges still to win, by title.</summary>
     public static string UnlockHint(int result)
     {
-        var open = TeachersOf(result).Where(level => !GameAPP.clgLevelCompleted[level]).Select(Title);
-        return $"赢下挑战{string.Join("、", open.Select(t => $"「{t}」"))}后解锁";
+        var open = TeachersOf(result).Where(level => !GameAPP.clgLevelCompleted[level]).Select(level => Texts.Format("challenge.quoted", Title(level)));
+        return Texts.Format("challenge.unlock", Listed(open));
     }
 
-    /// <summary>A challenge's title, by level number.</summary>
-    public static string Title(int level) => LevelMenuTemplates.ChallengeTitles[level];
+    /// <summary>A challenge's title, by level number (1 to <see cref="Levels"/>).</summary>
+    public static string Title(int level) => Texts.Get($"challenge.{level}.title");
 
     /// <summary>
     /// One line of a challenge's rules: what is special, which cards it gives, its waves. Cards it needs
@@ -69,15 +73,24 @@ public static class ChallengeRules
     /// </summary>
     public static string Line(int level)
     {
-        var parts = Specials.Where(s => s.levels.Contains(level)).Select(s => s.words).ToList();
-        if (TaughtAt(level) is var taught and not 0) parts.Add($"可融合{PlantInfo.Name(taught)}");
+        // The present rule names its sun; the others have no place for it.
+        var parts = Specials.Where(s => s.levels.Contains(level)).Select(s => Rule(s.key, PresentSun)).ToList();
+        if (TaughtAt(level) is var taught and not 0) parts.Add(Rule("fuses", PlantInfo.Name(taught)));
         var (waves, allowed) = InitZombieList.Level(BoardType.Challenge, level);
-        if (allowed is [ZombieType.Random]) parts.Add("随机僵尸");
-        else if (allowed.SequenceEqual(InitZombieList.PlantWalkers)) parts.Add("植物僵尸");
-        if (!PresentLevels.Contains(level)) parts.Add(MissingCards(level) is [_, ..] missing ? $"缺{string.Join("、", missing.Select(PlantInfo.Name))}" : "自选卡片");
-        parts.Add($"{waves}波");
-        return string.Join("，", parts);
+        if (allowed is [ZombieType.Random]) parts.Add(Rule("random"));
+        else if (allowed.SequenceEqual(InitZombieList.PlantWalkers)) parts.Add(Rule("plant_walkers"));
+        if (!PresentLevels.Contains(level))
+            parts.Add(MissingCards(level) is [_, ..] missing
+                ? Rule("missing", Listed(missing.Select(PlantInfo.Name)))
+                : Rule("choose"));
+        parts.Add(Texts.Count("challenge.rule.waves", waves));
+        return string.Join(Rule("separator"), parts);
     }
+
+    /// <summary>The words of one part of a challenge's rule line, "challenge.rule.<paramref name="key"/>" with its places filled.</summary>
+    public static string Rule(string key, params object[] args) => Texts.Format("challenge.rule." + key, args);
+
+    private static string Listed(IEnumerable<string> items) => string.Join(Texts.Get("challenge.list_separator"), items);
 
     /// <summary>The plants the challenge's fusion is made from whose cards are not open yet (the challenge is still playable).</summary>
     public static List<int> MissingCards(int level)

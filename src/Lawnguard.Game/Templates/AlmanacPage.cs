@@ -11,7 +11,7 @@ namespace Lawnguard.Game;
 public static class AlmanacPage
 {
     /// <summary>The name shown for an entry not yet met.</summary>
-    public const string Unknown = "？？？";
+    public static string Unknown => Texts.Get("almanac.unknown");
 
     private static readonly Color ValueInk = Color.FromHex("#7a2e10");
 
@@ -31,7 +31,7 @@ public static class AlmanacPage
         Stage(page, type, plant: true, met);
         if (!met)
         {
-            Unmet(page, "种下它的卡片解锁后，或者融合出它以后，就能在这里看到它");
+            Unmet(page, Texts.Get("almanac.unmet.plant"));
             return;
         }
         float y = Figures(page, AlmanacFacts.PlantFigures(type), 3);
@@ -42,14 +42,14 @@ public static class AlmanacPage
     {
         bool met = AlmanacFacts.WalkerMet(type);
         Stage(page, type, plant: false, met);
-        string first = AlmanacFacts.FirstLevel(type) ?? "随机出现";
+        string first = AlmanacFacts.FirstLevel(type) ?? Texts.Get("almanac.first_level.random");
         if (!met)
         {
-            Unmet(page, $"赢下它出现的关卡后就能在这里看到它，它最早出现在{first}");
+            Unmet(page, Texts.Format("almanac.unmet.walker", first));
             return;
         }
         float y = Figures(page, AlmanacFacts.WalkerFigures(type), 2);
-        Line(page, "FirstLevel", $"首次出现：{first}", 30, y - 20);
+        Line(page, "FirstLevel", Texts.Format("almanac.first_level", first), 30, y - 20);
     }
 
     // The figure on its lawn patch, with the name and the line above the right column.
@@ -73,7 +73,7 @@ public static class AlmanacPage
             var (key, label, value) = figures[i];
             var cell = UiKit.Node(page, $"Figure.{key}", new Vector2(Left + FigureWidth * (i % columns + 0.5f), FigureTop - FigureStep * (i / columns)),
                 new Vector2(FigureWidth, FigureStep)).transform;
-            UiKit.Label(cell, "Label", $"{label}：", 28, new Vector2(LabelWidth / 2 - FigureWidth / 2, 0), new Vector2(LabelWidth, FigureStep),
+            UiKit.Label(cell, "Label", Texts.Format("almanac.figure", label), 28, new Vector2(LabelWidth / 2 - FigureWidth / 2, 0), new Vector2(LabelWidth, FigureStep),
                 alignment: TextAnchor.MiddleLeft);
             float valueWidth = FigureWidth - LabelWidth;
             UiKit.Label(cell, "Value", value, 30, new Vector2(FigureWidth / 2 - valueWidth / 2, 0), new Vector2(valueWidth, FigureStep),
@@ -89,14 +89,14 @@ public static class AlmanacPage
         var from = AlmanacFacts.MadeFrom(type).ToList();
         if (from.Count > 0)
         {
-            y = Heading(page, "FromTitle", "融合方法：", y);
+            y = Heading(page, "FromTitle", Texts.Get("almanac.from"), y);
             if (AlmanacFacts.IsLocked(type)) y = Hint(page, "FromLock", type, y);
             for (int i = 0; i < from.Count; i++)
                 y = Item(page, $"From{i}", $"{PlantInfo.Name(from[i].first)} + {PlantInfo.Name(from[i].second)}", false, y);
         }
         var into = AlmanacFacts.FusesInto(type).ToList();
         if (into.Count == 0) return;
-        y = Heading(page, "IntoTitle", "可以融合成：", y);
+        y = Heading(page, "IntoTitle", Texts.Get("almanac.into"), y);
         for (int i = 0; i < into.Count; i++)
         {
             var (other, result) = into[i];
@@ -114,7 +114,7 @@ public static class AlmanacPage
 
     private static float Item(Transform page, string name, string text, bool locked, float y)
     {
-        var line = Line(page, name, text + (locked ? "（未解锁）" : ""), 26, y - LineStep / 2, indent: 30);
+        var line = Line(page, name, text + (locked ? Texts.Get("almanac.locked") : ""), 26, y - LineStep / 2, indent: 30);
         if (locked) line.color = LockedInk;
         return y - LineStep;
     }

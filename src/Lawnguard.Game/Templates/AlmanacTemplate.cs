@@ -21,12 +21,12 @@ public static class AlmanacTemplate
         var panel = UiKit.Picture(screen, PanelName, "UI/Help/panel", Vector2.Zero, PanelSize).transform;
         var almanac = root.AddComponent<Almanac>();
         float top = PanelSize.Y / 2 - 70, bottom = -PanelSize.Y / 2 + 70;
-        UiKit.Label(panel, "Title", "图鉴", 60, new Vector2(80, top), new Vector2(520, 80));
-        Almanac.Button(panel, "PlantsTab", "植物", 36, new Vector2(-600, top), () => almanac.ShowList(true));
-        Almanac.Button(panel, "WalkersTab", "僵尸", 36, new Vector2(-280, top), () => almanac.ShowList(false));
+        UiKit.Label(panel, "Title", Texts.Get("almanac.title"), 60, new Vector2(80, top), new Vector2(520, 80));
+        Almanac.Button(panel, "PlantsTab", Texts.Get("almanac.plants"), 36, new Vector2(-600, top), () => almanac.ShowList(true));
+        Almanac.Button(panel, "WalkersTab", Texts.Get("almanac.walkers"), 36, new Vector2(-280, top), () => almanac.ShowList(false));
         UiKit.Full(panel, Almanac.ContentName);
-        Almanac.Button(panel, Almanac.PreviousName, "上一个", 36, new Vector2(-560, bottom), almanac.Previous);
-        Almanac.Button(panel, Almanac.NextName, "下一个", 36, new Vector2(560, bottom), almanac.Next);
-        Almanac.Button(panel, BackName, "返回", 36, new Vector2(0, bottom), () => UIMgr.BackToGame(root));
+        Almanac.Button(panel, Almanac.PreviousName, Texts.Get("almanac.previous"), 36, new Vector2(-560, bottom), almanac.Previous);
+        Almanac.Button(panel, Almanac.NextName, Texts.Get("almanac.next"), 36, new Vector2(560, bottom), almanac.Next);
+        Almanac.Button(panel, BackName, Texts.Get("almanac.back"), 36, new Vector2(0, bottom), () => UIMgr.BackToGame(root));
     }
 }

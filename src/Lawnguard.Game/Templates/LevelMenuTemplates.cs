@@ -9,18 +9,6 @@ public static class LevelMenuTemplates
     /// <summary>Adventure levels shown on the menu.</summary>
     public const int AdventureLevels = 10;
 
-    /// <summary>Challenge titles, by level number.</summary>
-    public static readonly string[] ChallengeTitles =
-    [
-        "",
-        "手套挑战：第1关-隐形食脑者", "手套挑战：第2关", "手套挑战：第3关",
-        "向日葵升级挑战", "双发射手升级挑战", "机枪射手升级挑战",
-        "超级樱桃射手：挑战1", "超级樱桃射手：挑战2", "超级樱桃射手：挑战3",
-        "超级大嘴花：挑战1", "超级大嘴花：挑战2", "超级大嘴花：挑战3",
-        "十旗挑战：白天", "十旗挑战：植物僵尸", "十旗挑战：随机植物", "十旗挑战：随机僵尸",
-        "十旗挑战：随机植物VS随机僵尸",
-    ];
-
     private const string Walker = "UI/InGame/zombie_head_marker", ConeWalker = "Zombies/Zombie/icon", Present = "Plants/Present/icon";
     private const string SuperCherry = "Plants/_Mixer/SuperCherryShooter/icon", SuperChomper = "Plants/_Mixer/SuperChomper/icon";
 
@@ -60,12 +48,12 @@ public static class LevelMenuTemplates
     public static void BuildChallenge(GameObject root)
     {
         var screen = Frame(root, Texts.Get("menu.challenge"));
-        for (int level = 1; level < ChallengeTitles.Length; level++)
+        for (int level = 1; level <= ChallengeRules.Levels; level++)
         {
             int col = (level - 1) % 3, row = (level - 1) / 3;
             var tile = Tile(screen, root, BoardType.Challenge, level, new Vector2(PlateStep * (col - 1), 310 - 120 * row),
                 PlateSize, "UI/MainMenu/sign_button");
-            UiKit.Label(tile, "Name", ChallengeTitles[level], 28, new Vector2(40, 22), new Vector2(420, 44), onWood: true);
+            UiKit.Label(tile, "Name", ChallengeRules.Title(level), 28, new Vector2(40, 22), new Vector2(420, 44), onWood: true);
             var rule = UiKit.Label(tile, "Rule", ChallengeRules.Line(level), RuleSize, new Vector2(40, -24), new Vector2(RuleWidth, 34), onWood: true);
             // A long line is set a little smaller rather than run off the plate.
             while (rule.preferredSize.X > RuleWidth && rule.fontSize > RuleSize - 4) rule.fontSize -= 1;

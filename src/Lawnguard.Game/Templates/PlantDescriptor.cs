@@ -2,12 +2,12 @@ namespace Lawnguard.Game;
 
 /// <summary>
 /// Every fact of one plant type, read by the catalogue, the builders, the plant factory, the fusion lookup, the
-/// seed cards, the tooltips and the victory panel: its type number, template and preview paths, its values, what
-/// the game calls it and (for a card plant) one line of what it does, its factory roles, its seed card, the pairs
-/// of plant types that fuse into it and the suns it drops as it is set.
+/// seed cards and the almanac: its type number, template and preview paths, its values, its factory roles, its seed
+/// card, the pairs of plant types that fuse into it and the suns it drops as it is set. What the game calls it is in
+/// the text tables (<see cref="PlantInfo"/>).
 /// </summary>
-public sealed record PlantDescriptor(int type, string template, string? preview, PlantValues values, string? name = null,
-    string? line = null, PlantRole roles = PlantRole.None, SeedCard? card = null, (int first, int second)[]? madeFrom = null,
+public sealed record PlantDescriptor(int type, string template, string? preview, PlantValues values,
+    PlantRole roles = PlantRole.None, SeedCard? card = null, (int first, int second)[]? madeFrom = null,
     int birthSuns = 0)
 {
     /// <summary>The pairs of plant types that fuse into this one; none for a plant no fusion makes.</summary>

@@ -24,9 +24,9 @@ public static class TipTemplates
         var screen = MenuParts.ScreenRoot(root);
         // The line does not wrap: the plate is sized so it stays between the scroll's left roll and the button.
         var plate = Plate(screen, "Tip");
-        UiKit.Label(plate.transform, "Text", "小提示：把植物种在另一株植物身上，有的组合能融合出新植物！", 24, new Vector2(-50, 0), new Vector2(640, 44));
+        UiKit.Label(plate.transform, "Text", Texts.Get("tip.fusion"), 24, new Vector2(-50, 0), new Vector2(640, 44));
         var close = UiKit.Picture(plate.transform, "Button", "UI/InGame/menu_button", new Vector2(330, 0), new Vector2(110, 40));
-        UiKit.Caption(close.transform, "知道了", 24);
+        UiKit.Caption(close.transform, Texts.Get("tip.close"), 24);
         MenuParts.HandCursor(close.gameObject);
         close.gameObject.AddComponent<Button>();
     }
@@ -35,9 +35,10 @@ public static class TipTemplates
     public static void BuildTutor(GameObject root)
     {
         var screen = MenuParts.ScreenRoot(root);
-        var fusion = Strip(screen, "FirstFusion", "把向日葵种在豌豆射手身上，就能融合出豌豆向日葵！", tutor: true);
+        string fused = Texts.Format("tutor.fusion", PlantInfo.Name(PlantType.SunFlower), PlantInfo.Name(PlantType.PeaShooter), PlantInfo.Name(PlantType.PeaSunFlower));
+        var fusion = Strip(screen, "FirstFusion", fused, tutor: true);
         fusion.SetActive(false);
-        Strip(screen, "HowToPlant", "点击卡片拿起植物，再点击草地把它种下。", tutor: false).GetComponent<InGameText>()!.next = fusion;
+        Strip(screen, "HowToPlant", Texts.Get("tutor.plant"), tutor: false).GetComponent<InGameText>()!.next = fusion;
     }
 
     private static GameObject Strip(Transform screen, string name, string text, bool tutor)

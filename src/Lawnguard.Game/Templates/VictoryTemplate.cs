@@ -11,9 +11,9 @@ namespace Lawnguard.Game;
 /// </summary>
 public static class VictoryTemplate
 {
-    /// <summary>The names of the plants a seed card can be earned for, by plant type.</summary>
-    public static readonly IReadOnlyDictionary<int, string> CardNames = PlantDescriptors.All
-        .Where(p => p.card is not null && p.name is not null).ToDictionary(p => p.type, p => p.name!);
+    /// <summary>The names of the plants a seed card can be earned for, by plant type, in the run's language.</summary>
+    public static IReadOnlyDictionary<int, string> CardNames =>
+        PlantDescriptors.All.Where(p => p.card is not null).ToDictionary(p => p.type, p => PlantInfo.Name(p.type));
 
     /// <summary>Where the panel stands, from the middle of the screen: its top edge at y 440, under the award's resting place.</summary>
     public static readonly Vector2 PanelAt = new(0, -150);

@@ -119,7 +119,7 @@ public sealed class TextFitTests
             Collect("card choosing");
             var ui = GameAPP.board!.GetComponent<InitBoard>()!.theInGameUI!.transform;
             var titles = Enumerable.Range(1, LevelMenuTemplates.AdventureLevels).Select(n => InGameUIMgr.LevelTitle(BoardType.Adventure, n))
-                .Concat(Enumerable.Range(1, LevelMenuTemplates.ChallengeTitles.Length - 1).Select(n => InGameUIMgr.LevelTitle(BoardType.Challenge, n)));
+                .Concat(Enumerable.Range(1, ChallengeRules.Levels).Select(n => InGameUIMgr.LevelTitle(BoardType.Challenge, n)));
             foreach (string title in titles)
             {
                 foreach (string name in InGameUITemplate.Titles)

@@ -29,11 +29,16 @@ public partial class AlmanacTests
     private static string PageEntry() =>
         TestApp.Get("AlmanacMenu").transform.FindDescendant("Stage")!.GetChild(0).gameObject.name;
 
-    [Fact]
-    public void A_script_opens_the_almanac_by_its_dumped_button_pages_to_a_fusion_and_reads_its_recipe_and_Escape_goes_back()
+    public static TheoryData<string> Languages => [.. Language.All];
+
+    [Theory]
+    [InlineData("zh", "图鉴", "融合方法：", "冒险模式")]
+    [InlineData("en", "Almanac", "Fused from:", "Adventure")]
+    public void A_script_opens_the_almanac_by_its_dumped_button_pages_to_a_fusion_and_reads_its_recipe_and_Escape_goes_back(
+        string language, string almanac, string fusedFrom, string adventure)
     {
-        var app = TestApp.Start();
-        Assert.Equal("图鉴", Button("Almanac").GetProperty("text").GetString());
+        var app = TestApp.Start(launch: new GameLaunch(language: language));
+        Assert.Equal(almanac, Button("Almanac").GetProperty("text").GetString());
 
         ClickFromDump(app, "Almanac");
         Assert.Equal("almanac", JsonDocument.Parse(StateDump.Line()).RootElement.GetProperty("screen").GetString());
@@ -43,14 +48,14 @@ public partial class AlmanacTests
         for (int i = 0; i < 20 && PageEntry() != Almanac.EntryName(true, PlantType.PeaSunFlower); i++) ClickFromDump(app, Almanac.NextName);
 
         Assert.Equal(Almanac.EntryName(true, PlantType.PeaSunFlower), PageEntry());
-        Assert.Equal("融合方法：", TextAt("FromTitle"));
+        Assert.Equal(fusedFrom, TextAt("FromTitle"));
         Assert.Equal($"{PlantInfo.Name(PlantType.PeaShooter)} + {PlantInfo.Name(PlantType.SunFlower)}", TextAt("From0"));
 
         app.Host.Key(Key.Escape);
         app.Host.Step(2);
         Assert.Null(GameObject.Find("AlmanacMenu"));
         Assert.Equal(GameStatus.InMenus, GameAPP.theGameStatus);
-        Assert.Equal("冒险模式", Button("Adventure").GetProperty("text").GetString());
+        Assert.Equal(adventure, Button("Adventure").GetProperty("text").GetString());
     }
 
     // Every number a page shows, by its figure's key; a figure of two numbers ("60/20") gives its second as key + "2".
@@ -74,9 +79,9 @@ public partial class AlmanacTests
 
     // Pages through a tab with its Next button from the first entry back round to it; the types seen, with what each page showed.
     // With everything met, as a developer sees it.
-    private static Dictionary<int, (Dictionary<string, float> numbers, string name)> PageThrough(bool plants)
+    private static Dictionary<int, (Dictionary<string, float> numbers, string name)> PageThrough(bool plants, string language)
     {
-        var app = TestApp.Start(launch: new GameLaunch(developerMode: true));
+        var app = TestApp.Start(launch: new GameLaunch(developerMode: true, language: language));
         ClickFromDump(app, "Almanac");
         ClickFromDump(app, plants ? "PlantsTab" : "WalkersTab");
         ClickFromDump(app, Almanac.EntryName(plants, (plants ? AlmanacFacts.Plants : AlmanacFacts.Walkers)[0]));
@@ -92,10 +97,11 @@ public partial class AlmanacTests
         return seen;
     }
 
-    [Fact]
-    public void Every_plant_has_a_page_whose_numbers_are_its_table_rows()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_plant_has_a_page_whose_numbers_are_its_table_rows(string language)
     {
-        var pages = PageThrough(plants: true);
+        var pages = PageThrough(plants: true, language);
 
         Assert.Equal(PlantValues.Types.Order(), pages.Keys.Order());
         foreach (var (type, (shown, name)) in pages)
@@ -122,10 +128,11 @@ public partial class AlmanacTests
         }
     }
 
-    [Fact]
-    public void Every_walker_has_a_page_whose_numbers_are_its_table_row()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_walker_has_a_page_whose_numbers_are_its_table_row(string language)
     {
-        var pages = PageThrough(plants: false);
+        var pages = PageThrough(plants: false, language);
 
         Assert.Equal(WalkerValues.Types.Order(), pages.Keys.Order());
         foreach (var (type, (shown, name)) in pages)
@@ -169,16 +176,18 @@ public partial class AlmanacTests
         Assert.Equal(met, body.All(s => s.color.r > 0.9f));
     }
 
-    [Fact]
-    public void A_locked_fusion_names_the_challenge_that_opens_it()
+    [Theory]
+    [InlineData("zh", "（未解锁）", "「{0}」")]
+    [InlineData("en", " (locked)", "\"{0}\"")]
+    public void A_locked_fusion_names_the_challenge_that_opens_it(string language, string locked, string quoted)
     {
-        var app = TestApp.Start();
+        var app = TestApp.Start(launch: new GameLaunch(language: language));
         ClickFromDump(app, "Almanac");
         ClickFromDump(app, Almanac.EntryName(true, PlantType.PeaShooter));
 
         int at = AlmanacFacts.FusesInto(PlantType.PeaShooter).ToList().FindIndex(f => f.result == PlantType.DoubleShooter);
-        Assert.EndsWith("（未解锁）", TextAt($"Into{at}"));
-        Assert.Contains($"「{ChallengeRules.Title(5)}」", TextAt($"IntoLock{at}"));
+        Assert.EndsWith(locked, TextAt($"Into{at}"));
+        Assert.Contains(string.Format(quoted, ChallengeRules.Title(5)), TextAt($"IntoLock{at}"));
     }
 
     [Fact]

@@ -21,11 +21,12 @@ public class CardTooltipTests
     }
 
     [Theory]
-    [InlineData(PlantType.PeaShooter, "豌豆射手", 100)]
-    [InlineData(PlantType.SunFlower, "向日葵", 50)]
-    public void Resting_on_a_card_in_card_choice_shows_its_plant_above_it_and_leaving_takes_it_down(int type, string name, int cost)
+    [InlineData("zh", PlantType.PeaShooter, "豌豆射手", "100阳光")]
+    [InlineData("zh", PlantType.SunFlower, "向日葵", "50阳光")]
+    [InlineData("en", PlantType.PeaShooter, "Pea Shooter", "100 sun")]
+    public void Resting_on_a_card_in_card_choice_shows_its_plant_above_it_and_leaving_takes_it_down(string language, int type, string name, string cost)
     {
-        var level = LevelFixture.Enter(BoardType.Adventure, 1);
+        var level = LevelFixture.Enter(BoardType.Adventure, 1, language: language);
         level.Until(() => GameAPP.theGameStatus == GameStatus.ChoosingCards, 5);
         level.Seconds(1);
         var card = level.Card(type).gameObject;
@@ -37,7 +38,7 @@ public class CardTooltipTests
         var tooltip = Tooltip()!;
         Assert.NotNull(tooltip.gameObject.GetComponent<PanelMark>());
         Assert.Equal(name, TextOf(tooltip, "Name"));
-        Assert.Equal($"{cost}阳光", TextOf(tooltip, "Cost"));
+        Assert.Equal(cost, TextOf(tooltip, "Cost"));
         var values = PlantValues.Of(type);
         string number = (type == PlantType.PeaShooter ? values.attackInterval : values.produceInterval).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Assert.Contains(number, TextOf(tooltip, "Line"));

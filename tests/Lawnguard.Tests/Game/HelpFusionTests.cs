@@ -6,9 +6,9 @@ namespace Lawnguard.Tests.Game;
 /// <summary>The help screen's fusions: the ones the player can make come first, the locked ones say which challenge opens them.</summary>
 public class HelpFusionTests
 {
-    private static List<Transform> Recipes(string? save)
+    private static List<Transform> Recipes(string? save, string language)
     {
-        var app = TestApp.Start(save);
+        var app = TestApp.Start(save, new GameLaunch(language: language));
         app.Click("MainMenuFHD", "Help");
         var menu = TestApp.Get("HelpMenu").transform;
         return Enumerable.Range(0, 6).Select(i => menu.FindDescendant($"Recipe{i}")!).ToList();
@@ -19,12 +19,13 @@ public class HelpFusionTests
     private static string NameOf(Transform row) => row.Find("Name")!.gameObject.GetComponent<Text>()!.text;
 
     [Theory]
-    [InlineData(new int[0], 3)]
-    [InlineData(new[] { 5 }, 4)]
-    [InlineData(new[] { 4, 5, 6 }, 6)]
-    public void Open_fusions_come_first_and_each_locked_one_names_the_challenge_that_opens_it(int[] won, int open)
+    [InlineData("zh", new int[0], 3, "{0}（未解锁）", "豌豆向日葵")]
+    [InlineData("zh", new[] { 5 }, 4, "{0}（未解锁）", "豌豆向日葵")]
+    [InlineData("zh", new[] { 4, 5, 6 }, 6, "{0}（未解锁）", "豌豆向日葵")]
+    [InlineData("en", new int[0], 3, "{0} (locked)", "Pea Sunflower")]
+    public void Open_fusions_come_first_and_each_locked_one_names_the_challenge_that_opens_it(string language, int[] won, int open, string locked, string first)
     {
-        var rows = Recipes(TestApp.SaveWith(challengeDone: won));
+        var rows = Recipes(TestApp.SaveWith(challengeDone: won), language);
 
         for (int i = 0; i < rows.Count; i++)
         {
@@ -32,10 +33,10 @@ public class HelpFusionTests
             Assert.Equal(i >= open, unlock is not null);
             if (unlock is null) continue;
             string hint = unlock.gameObject.GetComponent<Text>()!.text;
-            int result = Array.Find(Taught, t => NameOf(rows[i]) == PlantInfo.Name(t) + "（未解锁）");
+            int result = Array.Find(Taught, t => NameOf(rows[i]) == string.Format(locked, PlantInfo.Name(t)));
             Assert.NotEqual(0, result);
             Assert.Contains(ChallengeRules.Title(ChallengeRules.TeachersOf(result)[0]), hint);
         }
-        Assert.Equal("豌豆向日葵", NameOf(rows[0]));
+        Assert.Equal(first, NameOf(rows[0]));
     }
 }

@@ -183,7 +183,7 @@ public class LawnPointerTests
         Assert.Same(onBox, lawn.On(3, 2)!.gameObject);
         Assert.Same(lifted, lawn.On(1, 1)!.gameObject);
         var hint = GameAPP.canvasUp!.transform.FindDescendant(LawnTemplates.LockedHintName)!.gameObject.GetComponent<Text>()!;
-        Assert.Contains(LevelMenuTemplates.ChallengeTitles[5], hint.text);
+        Assert.Contains(ChallengeRules.Title(5), hint.text);
 
         lawn.PointAt(6, 3);
         lawn.ClickHere();

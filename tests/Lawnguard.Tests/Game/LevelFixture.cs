@@ -22,10 +22,10 @@ internal sealed class LevelFixture
 
     private int elapsedFrames;
 
-    /// <summary>Starts the game and enters a level, as its level button would.</summary>
-    public static LevelFixture Enter(int type, int level, string? save = null, bool developerMode = false)
+    /// <summary>Starts the game (in <paramref name="language"/>, if given) and enters a level, as its level button would.</summary>
+    public static LevelFixture Enter(int type, int level, string? save = null, bool developerMode = false, string? language = null)
     {
-        var app = TestApp.Start(save, new GameLaunch(developerMode));
+        var app = TestApp.Start(save, new GameLaunch(developerMode, language: language));
         UIMgr.EnterGame(type, level, null);
         return new LevelFixture(app);
     }

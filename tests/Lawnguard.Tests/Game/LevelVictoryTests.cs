@@ -9,17 +9,18 @@ public class LevelVictoryTests
     private static GameObject? Victory => GameObject.Find("Victory");
 
     [Theory]
-    [InlineData(BoardType.Adventure, 1, false, "关卡完成！", "获得新卡片：樱桃炸弹", "150")]
-    [InlineData(BoardType.Adventure, 4, false, "关卡完成！", "获得新卡片：大嘴花", "150")]
-    [InlineData(BoardType.Adventure, 5, false, "关卡完成！", "获得新卡片：礼物盒", "75")]
-    [InlineData(BoardType.Adventure, 1, true, "关卡完成！", null, null)]
-    [InlineData(BoardType.Adventure, 6, false, "关卡完成！", null, null)]
-    [InlineData(BoardType.Challenge, 4, false, "挑战成功！", null, null)]
+    [InlineData("zh", BoardType.Adventure, 1, false, "关卡完成！", "获得新卡片：樱桃炸弹", "150")]
+    [InlineData("zh", BoardType.Adventure, 4, false, "关卡完成！", "获得新卡片：大嘴花", "150")]
+    [InlineData("zh", BoardType.Adventure, 5, false, "关卡完成！", "获得新卡片：礼物盒", "75")]
+    [InlineData("zh", BoardType.Adventure, 1, true, "关卡完成！", null, null)]
+    [InlineData("zh", BoardType.Adventure, 6, false, "关卡完成！", null, null)]
+    [InlineData("zh", BoardType.Challenge, 4, false, "挑战成功！", null, null)]
+    [InlineData("en", BoardType.Adventure, 4, false, "Level complete!", "New card: Gulper", "150")]
     public void After_the_flight_the_panel_names_the_card_the_win_unlocked_then_the_level_menu_opens(
-        int type, int number, bool wonBefore, string title, string? card, string? cost)
+        string language, int type, int number, bool wonBefore, string title, string? card, string? cost)
     {
         int[] done = wonBefore ? [number] : [];
-        var level = LevelFixture.Enter(type, number, type == BoardType.Adventure ? TestApp.SaveWith(adventureDone: done) : null);
+        var level = LevelFixture.Enter(type, number, type == BoardType.Adventure ? TestApp.SaveWith(adventureDone: done) : null, language: language);
         level.ToPlay();
         var award = level.LandedAward();
 

@@ -164,17 +164,20 @@ public class MenuTests
     private static string Picture(int level) =>
         TestApp.Get($"Level{level}").transform.FindDescendant("Image")!.gameObject.GetComponent<Image>()!.sprite!.Path;
 
-    [Fact]
-    public void The_challenge_menu_lists_seventeen_titled_levels_and_opens_each_with_its_number()
+    [Theory]
+    [InlineData("zh", "十旗挑战：随机植物VS随机僵尸")]
+    [InlineData("en", "Ten Flags: Random vs Random")]
+    public void The_challenge_menu_lists_seventeen_titled_levels_and_opens_each_with_its_number(string language, string last)
     {
-        var app = TestApp.Start();
+        var app = TestApp.Start(launch: new GameLaunch(language: language));
         UIMgr.EnterChallengeMenu();
         app.Host.Step();
 
+        Assert.Equal(17, ChallengeRules.Levels);
         for (int level = 1; level <= 17; level++)
-            Assert.Equal(LevelMenuTemplates.ChallengeTitles[level],
+            Assert.Equal(ChallengeRules.Title(level),
                 TestApp.Get($"Level{level}").transform.FindDescendant("Name")!.gameObject.GetComponent<Text>()!.text);
-        Assert.Equal("十旗挑战：随机植物VS随机僵尸", LevelMenuTemplates.ChallengeTitles[17]);
+        Assert.Equal(last, ChallengeRules.Title(17));
 
         app.Click(TestApp.Get("Level17"));
         Assert.Equal((1, 17), (GameAPP.theBoardType, GameAPP.theBoardLevel));

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Reflection;
 using System.Text.Json;
 using Lawnguard.Engine;
 
@@ -34,7 +32,7 @@ public static class LevelFile
     private static readonly Dictionary<string, int> Walkers = NamesOf(typeof(ZombieType), InitZombieList.AllWalkers);
 
     private static readonly Dictionary<string, int> CardsByPlant =
-        SeedCardValues.Cards.ToDictionary(c => NameOf(typeof(PlantType), c.type), c => c.number, StringComparer.Ordinal);
+        SeedCardValues.Cards.ToDictionary(c => TypeName.Of(typeof(PlantType), c.type)!, c => c.number, StringComparer.Ordinal);
 
     /// <summary>The walker names a file may use.</summary>
     public static IEnumerable<string> WalkerNames => Walkers.Keys;
@@ -193,10 +191,5 @@ public static class LevelFile
     private static BadLevelException Bad(string field, string reason) => new($"field '{OutsideText.Shown(field)}' {reason}");
 
     private static Dictionary<string, int> NamesOf(Type constants, int[] values) =>
-        values.ToDictionary(v => NameOf(constants, v), v => v, StringComparer.Ordinal);
-
-    // The name of the first public constant of the type with this value, as the file spells it.
-    private static string NameOf(Type constants, int value) =>
-        constants.GetFields(BindingFlags.Public | BindingFlags.Static)
-            .First(f => f.IsLiteral && Convert.ToInt32(f.GetRawConstantValue(), CultureInfo.InvariantCulture) == value).Name;
+        values.ToDictionary(v => TypeName.Of(constants, v)!, v => v, StringComparer.Ordinal);
 }

@@ -34,12 +34,10 @@ public sealed class InGameUIMgr : Component
     }
 
     /// <summary>The title of a level: "冒险模式：第N关", or a challenge's own title for challenge levels 1 to 17.</summary>
-    public static string LevelTitle(int boardType, int level)
-    {
-        var titles = LevelMenuTemplates.ChallengeTitles;
-        if (boardType == BoardType.Challenge && level >= 1 && level < titles.Length) return titles[level];
-        return Texts.Format("ingame.adventure_title", level);
-    }
+    public static string LevelTitle(int boardType, int level) =>
+        boardType == BoardType.Challenge && level >= 1 && level <= ChallengeRules.Levels
+            ? ChallengeRules.Title(level)
+            : Texts.Format("ingame.adventure_title", level);
 
     private void WriteTitles(string title)
     {
