@@ -12,10 +12,10 @@ namespace Lawnguard.Bench;
 /// the frames allocate most. "lawn-crowd N" sends
 /// N walkers that cannot die over 120 s against the same lawn, so they pile up at the plants: run it
 /// for 100, 300, 1000 and 2000 to read the cost per walker as a curve; it also prints the cost of
-/// one walker's frame once all of them are on the lawn. Each play is preceded by an untimed shorter
-/// one, so the timed play runs optimised code. Both print the bytes a frame allocates after the
-/// first 10 s of play (lists and pools have grown by then), counting only the frames themselves,
-/// not the bench's own spawning between them.
+/// one walker's frame once all of them are on the lawn. Each play is preceded by the same play
+/// untimed (a crowd's with fewer walkers), so the timed play runs optimised code. Both print the
+/// bytes a frame allocates after the first 10 s of play (lists and pools have grown by then),
+/// counting only the frames themselves, not the bench's own spawning between them.
 /// </summary>
 public static class BusyLawnBench
 {
@@ -47,9 +47,14 @@ public static class BusyLawnBench
         phases?.Print(Console.Out);
     }
 
+    // The warm-up plays the whole play (a crowd with at most WarmWalkers): a shorter one left about a
+    // sixth of the timed play's samples in code the runtime had not yet optimised, as the timed
+    // play's own level start put off the optimising.
+    private const int WarmWalkers = 300;
+
     private static void WarmThenTime(Play play, FramePhaseTimes? phases)
     {
-        Simulate(play with { Walkers = Math.Min(play.Walkers, 100), Seconds = 20f, SpawnSeconds = 10f }, null);
+        Simulate(play with { Walkers = Math.Min(play.Walkers, WarmWalkers) }, null);
         Report(play, phases);
     }
 

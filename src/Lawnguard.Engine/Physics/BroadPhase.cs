@@ -29,6 +29,7 @@ internal sealed class BroadPhase
     private int[] identity = [];
     private int[][] groups = [];
     private int[] groupSizes = [];
+    private int[] groupBodies = [];
     private float narrowWidth;
 
     /// <summary>Takes the bounds of the table's shapes; <paramref name="reorder"/> when the set of colliders changed.</summary>
@@ -160,7 +161,9 @@ internal sealed class BroadPhase
         for (int g = 0; g < matrix.Count; g++)
             for (int h = g; h < matrix.Count; h++)
             {
-                if (!matrix.Tracks(g, h)) continue;
+                // Two colliders meet only on different bodies, so classes without a body between them
+                // (the plants among themselves) have nothing to find.
+                if (!matrix.Tracks(g, h) || groupBodies[g] + (g == h ? 0 : groupBodies[h]) == 0) continue;
                 if (g == h) SweepWithin(groups[g], groupSizes[g], table, pairs);
                 else SweepBetween(groups[g], groupSizes[g], groups[h], groupSizes[h], table, pairs);
             }
@@ -184,16 +187,18 @@ internal sealed class BroadPhase
         {
             Array.Resize(ref groups, classes);
             Array.Resize(ref groupSizes, classes);
+            Array.Resize(ref groupBodies, classes);
         }
         for (int g = 0; g < classes; g++)
         {
-            groupSizes[g] = 0;
+            groupSizes[g] = groupBodies[g] = 0;
             if (groups[g] is null || groups[g].Length < count) groups[g] = new int[minX.Length];
         }
         for (int s = 0; s < count; s++)
         {
             int g = table.classes[order[s]];
             groups[g][groupSizes[g]++] = s;
+            if (bodyIds[s] != 0) groupBodies[g]++;
         }
     }
 

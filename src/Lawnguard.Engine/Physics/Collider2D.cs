@@ -52,6 +52,23 @@ public abstract class Collider2D : Component
     [NotState]
     internal bool pointerQueued;
 
+    // The contact class of the tag last seen, and the matrix's version it was looked up at: a tag is
+    // mostly the same string from step to step, so the lookup is made once.
+    [NotState]
+    private string? classTag;
+
+    [NotState]
+    private int contactClass, classVersion = -1;
+
+    /// <summary>The class of its object's tag in the matrix (see <see cref="ContactMatrix"/>).</summary>
+    internal int ContactClass(ContactMatrix matrix)
+    {
+        var tag = gameObject.tag;
+        if (!ReferenceEquals(tag, classTag) || classVersion != matrix.Version)
+            (classTag, contactClass, classVersion) = (tag, matrix.ClassOf(tag), matrix.Version);
+        return contactClass;
+    }
+
     /// <summary>The hooks any of <see cref="listeners"/> overrides.</summary>
     [NotState]
     internal byte sideHooks;

@@ -55,16 +55,10 @@ internal sealed class ColliderTable
     /// </summary>
     public void PrepareContacts(ContactMatrix matrix)
     {
-        // Colliders mostly share a handful of tag strings, often side by side: the same string
-        // has the same class, so the lookup is done only when the tag differs from the last one.
-        string? lastTag = null;
-        int lastClass = 0;
         for (int i = 0; i < Count; i++)
         {
             var c = colliders[i];
-            var tag = c.gameObject.tag;
-            if (!ReferenceEquals(tag, lastTag)) (lastTag, lastClass) = (tag, matrix.ClassOf(tag));
-            classes[i] = lastClass;
+            classes[i] = c.ContactClass(matrix);
             flags[i] = (byte)((PhysicsWorld.IsLive(c) ? Usable : 0) | (c.isTrigger ? Trigger : 0) | (shapes[i].IsCircle ? Circle : 0));
             if (c.sideStale) c.FindSide();
             bodyIds[i] = c.bodyId;

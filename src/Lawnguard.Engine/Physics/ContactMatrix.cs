@@ -16,10 +16,14 @@ internal sealed class ContactMatrix
 
     public bool IgnoresAny => ignored.Count > 0;
 
+    /// <summary>Counts the changes to the classes, so a class kept for a tag knows when to look again.</summary>
+    public int Version { get; private set; }
+
     public void Ignore(string tagA, string tagB)
     {
         int a = Declare(tagA), b = Declare(tagB);
         ignored.Add((Math.Min(a, b), Math.Max(a, b)));
+        Version++;
     }
 
     public int ClassOf(string tag) => classes.GetValueOrDefault(tag);

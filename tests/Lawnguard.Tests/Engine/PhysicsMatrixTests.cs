@@ -30,6 +30,26 @@ public class PhysicsMatrixTests
         Assert.Equal(2, Physics2D.OverlapCircleAll(new(0.25f, 0), 0.1f).Length); // queries still see both
     }
 
+    // A collider keeps the class of its tag from step to step: a new tag, or a pair ignored after
+    // the world has stepped, counts from the next step.
+    [Fact]
+    public void A_tag_changed_or_a_pair_ignored_between_steps_counts_from_the_next_step()
+    {
+        var world = new World { RethrowErrors = true };
+        world.Physics.IgnoreContacts("walker", "walker");
+        var a = PhysicsProbe.Make("a", "box", 0, 0, body: true);
+        var b = PhysicsProbe.Make("b", "circle", 0.5f, 0, body: true);
+        a.gameObject.tag = b.gameObject.tag = "walker";
+        world.Step(Step);
+
+        b.gameObject.tag = "plant";
+        world.Step(Step);
+        world.Physics.IgnoreContacts("walker", "plant");
+        world.Step(Step);
+
+        Assert.Equal(["Enter b@2", "Exit b@3"], a.Log);
+    }
+
     // Many objects of three tags scattered over a small field, so the sweep meets every case of
     // overlapping runs of classes: the contacts heard are exactly the touching pairs not ignored.
     [Fact]
