@@ -151,6 +151,24 @@ public sealed class SvgAtlasTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_of_its_own_keeps_its_art_on_its_own_pages_and_the_play_art_shares_one_page()
+    {
+        foreach (string path in new[] { "UI/MainMenu/sign", "UI/MainMenu/board", "UI/PauseMenu/panel", "UI/InGame/shovel", "UI/Cursor/hand", "Plants/Pea/head" })
+            folder.Write(path, Red);
+
+        SvgAtlas atlas = Build();
+
+        int play = atlas.Find("UI/red").Page;
+        foreach (string path in new[] { "UI/InGame/shovel", "UI/Cursor/hand", "Plants/Pea/head" })
+            Assert.Equal(play, atlas.Find(path).Page);
+        Assert.Equal(play, atlas.Placeholder.Page);
+        int menu = atlas.Find("UI/MainMenu/sign").Page;
+        Assert.Equal(menu, atlas.Find("UI/MainMenu/board").Page);
+        Assert.Equal(3, new[] { play, menu, atlas.Find("UI/PauseMenu/panel").Page }.Distinct().Count());
+        Assert.Equal(3, atlas.PageCount);
+    }
+
+    [Fact]
     public void A_page_packs_in_bands_that_each_unpack_to_their_own_rows_and_together_to_the_page()
     {
         // 150 rows: two whole bands and a short last one.
