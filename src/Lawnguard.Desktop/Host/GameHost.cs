@@ -81,8 +81,11 @@ public static class GameHost
         // The same loop the tests drive; a script's frames are world steps, at any speed.
         var host = HeadlessHost.OnPreparedEngine(boot);
         bool More(int step) => Running(options, step, stop) && !run.Finished(step);
+        // The delegates are made once: a method group or lambda in the loop would be three objects a frame.
+        Func<int, bool> more = More;
+        Action<int> before = step => run.Before(host.World, step), after = step => run.After(host.World, step);
         while (More(host.Frame))
-            host.StepFrame(HeadlessFrameSeconds, More, step => run.Before(host.World, step), step => run.After(host.World, step));
+            host.StepFrame(HeadlessFrameSeconds, more, before, after);
         run.End();
         Application.Quit();
         return 0;
@@ -106,6 +109,8 @@ public static class GameHost
         boot();
         ReleaseStartUpGarbage();
         bool More(int step) => !window.CloseRequested && Running(options, step, stop) && !run.Finished(step);
+        Func<int, bool> more = More;
+        Action<int> before = at => run.Before(world, at), after = at => run.After(world, at);
         for (int step = 0; More(step);)
         {
             // A scripted run plays only its script, at exactly 1/60 s a step, so it repeats; a recorded
@@ -118,8 +123,7 @@ public static class GameHost
             }
             bool fixedFrame = step == 0 || run.Scripted || recorder is not null;
             int first = step;
-            step = FrameSteps.Run(world, step, fixedFrame ? HeadlessFrameSeconds : window.FrameSeconds, More,
-                at => run.Before(world, at), at => run.After(world, at));
+            step = FrameSteps.Run(world, step, fixedFrame ? HeadlessFrameSeconds : window.FrameSeconds, more, before, after);
             if (run.Shows(step - 1))
             {
                 window.Draw(world);

@@ -15,6 +15,9 @@ public abstract class Component : EngineObject
     internal bool startQueued;
     internal bool isEnabledNow;
 
+    // Where the component stands in the registry of its kind (see Registry), -1 in none.
+    internal int registrySlot = -1;
+
     // Which trigger and pointer hooks this type overrides, looked up once when it is added.
     internal byte triggerHooks;
     internal PointerHook pointerHooks;

@@ -1,10 +1,13 @@
 namespace Lawnguard.Engine;
 
-/// <summary>A set of live items with O(1) add and remove, iterated in no particular order.</summary>
-public sealed class Registry<T> where T : class
+/// <summary>
+/// A set of live components of one kind with O(1) add and remove, iterated in no particular order.
+/// Each component keeps its own place in the set, so a crowd coming on the lawn grows one list
+/// rather than a list and a table beside it. A component is in at most one registry.
+/// </summary>
+public sealed class Registry<T> where T : Component
 {
     private readonly List<T> items = new();
-    private readonly Dictionary<T, int> index = new(ReferenceEqualityComparer.Instance);
 
     public int Count => items.Count;
 
@@ -12,19 +15,21 @@ public sealed class Registry<T> where T : class
 
     public void Add(T item)
     {
-        if (index.ContainsKey(item)) return;
-        index[item] = items.Count;
+        if (item.registrySlot >= 0) return;
+        item.registrySlot = items.Count;
         items.Add(item);
     }
 
     public void Remove(T item)
     {
-        if (!index.Remove(item, out int i)) return;
+        int i = item.registrySlot;
+        if (i < 0) return;
+        item.registrySlot = -1;
         int last = items.Count - 1;
         if (i != last)
         {
             items[i] = items[last];
-            index[items[i]] = i;
+            items[i].registrySlot = i;
         }
         items.RemoveAt(last);
     }

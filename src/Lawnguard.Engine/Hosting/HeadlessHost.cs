@@ -67,7 +67,18 @@ public sealed class HeadlessHost
     // The usual frame's condition, made once: a plain frame allocates nothing of the host's own.
     private static readonly Func<int, bool> UntilQuit = static _ => !Application.isQuitting;
 
-    private static Func<int, bool> UntilQuitOr(Func<int, bool> mayStep) => next => !Application.isQuitting && mayStep(next);
+    // A caller's condition is wrapped once and kept while the same one comes every frame.
+    private Func<int, bool>? wrappedFor, wrapped;
+
+    private Func<int, bool> UntilQuitOr(Func<int, bool> mayStep)
+    {
+        if (!ReferenceEquals(mayStep, wrappedFor))
+        {
+            wrappedFor = mayStep;
+            wrapped = next => !Application.isQuitting && mayStep(next);
+        }
+        return wrapped!;
+    }
 
     /// <summary>Runs frames until <paramref name="done"/> holds (checked before each); false if it never did.</summary>
     public bool StepUntil(Func<bool> done, int maxFrames, float dt = DefaultDelta)

@@ -34,11 +34,15 @@ public static class LawnTemplates
     {
         Part(root, "Glow", "Items/Sun/glow", Vector2.Zero, "up", 0);
         Part(root, "Sun", "Items/Sun/sun", Vector2.Zero, "up", 1).transform.localScale = new Vector3(0.9f, 0.9f, 1f);
-        var shine = new AnimationClip("shine", 6f, loop: true)
-            .Rotation("Glow", (0f, 0f), (3f, -180f), (6f, -360f))
-            .Scale("Sun", (0f, 0.9f, 0.9f), (1.5f, 0.96f, 0.96f), (3f, 0.9f, 0.9f), (4.5f, 0.96f, 0.96f), (6f, 0.9f, 0.9f));
-        root.AddComponent<Animator>().controller = new AnimatorController().State("shine", shine);
+        root.AddComponent<Animator>().controller = sunShine ??= SunShine();
     }
+
+    // Every sun shines alike: one controller for all of them, as the walkers share theirs, not a clip a sun.
+    private static AnimatorController? sunShine;
+
+    private static AnimatorController SunShine() => new AnimatorController().State("shine", new AnimationClip("shine", 6f, loop: true)
+        .Rotation("Glow", (0f, 0f), (3f, -180f), (6f, -360f))
+        .Scale("Sun", (0f, 0.9f, 0.9f), (1.5f, 0.96f, 0.96f), (3f, 0.9f, 0.9f), (4.5f, 0.96f, 0.96f), (6f, 0.9f, 0.9f)));
 
     /// <summary>The dropped bucket: drawn over the lawn like a sun, with a box the pointer clicks.</summary>
     public static void BuildBucket(GameObject root)

@@ -112,6 +112,22 @@ public class HostTests
     }
 
     [Fact]
+    public void Each_frame_heeds_the_condition_it_is_given_whether_the_same_as_the_last_or_another()
+    {
+        var host = new HeadlessHost();
+        host.World.StepsPerFrame = () => 3;
+        int limit = 4;
+        Func<int, bool> belowLimit = s => s < limit;
+        host.StepFrame(mayStep: belowLimit);
+        host.StepFrame(mayStep: belowLimit);
+        int first = host.Frame;
+        host.StepFrame(mayStep: _ => false);
+        limit = 8;
+        host.StepFrame(mayStep: belowLimit);
+        Assert.Equal((4, 7), (first, host.Frame));
+    }
+
+    [Fact]
     public void A_click_moves_presses_and_releases_on_three_frames_in_design_pixels_with_y_up()
     {
         var host = new HeadlessHost();

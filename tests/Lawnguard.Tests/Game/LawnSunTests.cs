@@ -32,6 +32,21 @@ public class LawnSunTests
         Enumerable.Range(0, sun.transform.childCount).Select(i => sun.transform.GetChild(i).gameObject.GetComponent<SpriteRenderer>()!.sortingOrder).ToArray();
 
     [Fact]
+    public void Each_sun_shines_from_its_own_start_though_all_share_one_way_of_shining()
+    {
+        var lawn = LawnFixture.Start();
+        var sun = Resources.Load(LawnTemplates.SunPath)!;
+        var early = EngineObject.Instantiate(sun);
+        lawn.Host.Step(30);
+        var late = EngineObject.Instantiate(sun);
+        lawn.Host.Step(30);
+
+        // The glow turns a half turn in 3 s: 60 degrees a second, so a second and half a second here.
+        Assert.Equal(-60f, early.transform.Find("Glow")!.localRotation, 0);
+        Assert.Equal(-30f, late.transform.Find("Glow")!.localRotation, 0);
+    }
+
+    [Fact]
     public void A_sky_sun_flies_straight_to_the_counter_without_landing_and_adds_25()
     {
         var lawn = LawnFixture.Start();

@@ -274,6 +274,12 @@ public class LevelCardTests
         level.Board.theSun = 1234;
         level.Frames(1);
         Assert.Equal("1234", level.Bank.sun!.text);
+        level.Bank.sun.text = "";
+        level.Frames(1);
+        Assert.Equal("1234", level.Bank.sun.text);
+        level.Board.theSun = 0;
+        level.Frames(1);
+        Assert.Equal("0", level.Bank.sun.text);
     }
 
     [Fact]

@@ -117,4 +117,25 @@ public class SoundHookTests : IDisposable
         Assert.Equal(1, EffectVoices.CountOf(SoundId.LimbOff));
         Assert.Equal(new[] { $"{first} stop", $"{first + 1} stop" }, stage.Device.Log.Where(l => l.EndsWith(" stop")));
     }
+
+    [Fact]
+    public void A_voice_started_after_one_played_out_is_its_own_sound_with_its_own_settings()
+    {
+        int first = stage.NextVoice, second = first + 1, third = first + 2;
+        GameAPP.PlaySound(SoundId.LimbOff, 0.5f);
+        stage.Device.End(first);
+        stage.Host.Step();
+        Assert.Equal(0, EffectVoices.Count);
+
+        GameAPP.PlaySoundNotPause(SoundId.Shot, 0.3f);
+        GameAPP.PlaySound(SoundId.Shot, 0.5f); // not a twin of the one that plays through a pause
+        Assert.Equal((2, 0), (EffectVoices.CountOf(SoundId.Shot), EffectVoices.CountOf(SoundId.LimbOff)));
+        Time.timeScale = 0f;
+        GameAPP.gameSoundVolume = 0.5f;
+        stage.Host.Step();
+        Assert.DoesNotContain($"{second} pause", stage.Device.Log);
+        Assert.Contains($"{third} pause", stage.Device.Log);
+        Assert.Equal(0.3f * 0.075f, VolumeIn(Assert.Single(stage.Device.Log, l => l.StartsWith($"{second} volume "))), 4);
+        Assert.DoesNotContain(stage.Device.Log, l => l.StartsWith($"{first} ") && !l.Contains(" play "));
+    }
 }

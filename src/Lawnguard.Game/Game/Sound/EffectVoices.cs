@@ -31,7 +31,13 @@ public static class EffectVoices
     public static int Count => voices.Count;
 
     /// <summary>How many voices of sound number <paramref name="id"/> sound now.</summary>
-    public static int CountOf(int id) => voices.Count(v => v.id == id);
+    public static int CountOf(int id)
+    {
+        int count = 0;
+        foreach (var v in voices)
+            if (v.id == id) count++;
+        return count;
+    }
 
     /// <summary>Starts sound number <paramref name="id"/> at <paramref name="volume"/> times the sound setting.</summary>
     public static void Play(int id, float volume, bool pausable)
@@ -39,15 +45,23 @@ public static class EffectVoices
         var clip = SoundLibrary.Effect(id);
         if (clip is null || !float.IsFinite(volume)) return;
         float level = Math.Clamp(volume, 0f, 1f);
-        if (voices.Find(v => v.fresh && v.id == id && v.pausable == pausable) is { } twin)
+        if (Twin(id, pausable) is { } twin)
         {
             twin.Louder(level);
             return;
         }
         EndOldestBeyondCap(id);
         var voice = AudioOutput.device.Play(clip, 0f, level * Setting, 1f, false);
-        voices.Add(new Voice(id, voice, level, pausable));
+        voices.Add(Voice.Take(id, voice, level, pausable));
         if (pausable && held) voice.Pause();
+    }
+
+    // Plain loops, not predicates: a predicate capturing the sound number is an object per sound.
+    private static Voice? Twin(int id, bool pausable)
+    {
+        foreach (var v in voices)
+            if (v.fresh && v.id == id && v.pausable == pausable) return v;
+        return null;
     }
 
     /// <summary>Each frame: lets go of the voices the device has played out, holds or releases the pausable ones, follows the setting.</summary>
@@ -55,7 +69,8 @@ public static class EffectVoices
     {
         if (paused != held) Hold(paused);
         if (appliedSetting != GameAPP.gameSoundVolume) ApplySetting();
-        voices.RemoveAll(v => v.voice.ended);
+        for (int i = voices.Count - 1; i >= 0; i--)
+            if (voices[i].voice.ended) Release(i);
         foreach (var v in voices) v.fresh = false;
     }
 
@@ -63,7 +78,7 @@ public static class EffectVoices
     public static void StopAll()
     {
         foreach (var v in voices) v.voice.Stop();
-        voices.Clear();
+        for (int i = voices.Count - 1; i >= 0; i--) Release(i);
         held = false;
         appliedSetting = GameAPP.gameSoundVolume;
     }
@@ -73,9 +88,17 @@ public static class EffectVoices
     private static void EndOldestBeyondCap(int id)
     {
         if (CountOf(id) < MaxPerSound) return;
-        int oldest = voices.FindIndex(v => v.id == id);
+        int oldest = 0;
+        while (voices[oldest].id != id) oldest++;
         voices[oldest].voice.Stop();
-        voices.RemoveAt(oldest);
+        Release(oldest);
+    }
+
+    // Out of the list and back to the free ones.
+    private static void Release(int index)
+    {
+        Voice.Give(voices[index]);
+        voices.RemoveAt(index);
     }
 
     private static void Hold(bool paused)
@@ -95,15 +118,37 @@ public static class EffectVoices
         foreach (var v in voices) v.voice.SetVolume(v.volume * Setting);
     }
 
-    private sealed class Voice(int id, IAudioVoice voice, float volume, bool pausable)
+    // One voice record per sound started would be garbage for every bite and shot: the records of
+    // ended voices are kept and filled in again.
+    private sealed class Voice
     {
-        public readonly int id = id;
-        public readonly IAudioVoice voice = voice;
-        public readonly bool pausable = pausable;
-        public float volume = volume;
+        [ThreadStatic] private static Stack<Voice>? free;
+
+        public int id;
+        public IAudioVoice voice = SilentAudioDevice.Instance;
+        public bool pausable;
+        public float volume;
 
         /// <summary>Started since the last frame's tick.</summary>
-        public bool fresh = true;
+        public bool fresh;
+
+        public static Voice Take(int id, IAudioVoice voice, float volume, bool pausable)
+        {
+            var v = free is { Count: > 0 } ? free.Pop() : new Voice();
+            v.id = id;
+            v.voice = voice;
+            v.volume = volume;
+            v.pausable = pausable;
+            v.fresh = true;
+            return v;
+        }
+
+        public static void Give(Voice v)
+        {
+            // Not holding on to the device's voice once it has played out.
+            v.voice = SilentAudioDevice.Instance;
+            (free ??= new Stack<Voice>()).Push(v);
+        }
 
         public void Louder(float level)
         {

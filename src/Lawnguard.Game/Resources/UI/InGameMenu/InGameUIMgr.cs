@@ -27,10 +27,17 @@ public sealed class InGameUIMgr : Component
         more?.onClick.AddListener(ShowMoreSunAd);
     }
 
+    // The counter's text is made anew only when the sun changes (or something else wrote it), not a string a frame.
+    [NotState] private int shownSun;
+    [NotState] private string? shownText;
+
     protected override void Update()
     {
         var board = GameAPP.board?.GetComponent<Board>();
-        if (sun is not null && board is not null) sun.text = board.theSun.ToString();
+        if (sun is null || board is null) return;
+        if (board.theSun == shownSun && ReferenceEquals(sun.text, shownText)) return;
+        shownSun = board.theSun;
+        sun.text = shownText = shownSun.ToString();
     }
 
     /// <summary>The title of a level: "冒险模式：第N关", or a challenge's own title for challenge levels 1 to 17.</summary>
