@@ -43,10 +43,11 @@ public static class Program
     }
 
     // A scripted run or one sent straight into a level skips the start-up screen: its input is for the
-    // game. A recorded run skips it too, as the script it makes replays without it.
+    // game. A recorded run skips it too, as the script it makes replays without it. The language is
+    // read here, as the host has added a replayed script's own by then.
     static void Boot(LaunchOptions options, GameLaunch launch)
     {
-        GameScene.Build(launch);
+        GameScene.Build(launch with { language = options.Language });
         AreaAdMgr.Ins.CreateInstance();
         if (options.ScriptPath is null && options.RecordPath is null && !launch.opensLevel) Splansh2024.Open();
     }
@@ -57,13 +58,13 @@ public static class Program
     {
         LevelChoice? asked = options.Level ?? (options.Autoplay ? new LevelChoice(LevelMode.Adventure, 1) : null);
         if (asked is not { } level)
-            return (new GameLaunch(options.DeveloperMode, language: options.Language), null);
+            return (new GameLaunch(options.DeveloperMode), null);
         if (level.File is { } file)
         {
             var (custom, error) = LevelFile.Read(file);
-            return custom is null ? (null, error) : (new GameLaunch(options.DeveloperMode, BoardType.Custom, 0, options.Autoplay, custom, options.Language), null);
+            return custom is null ? (null, error) : (new GameLaunch(options.DeveloperMode, BoardType.Custom, 0, options.Autoplay, custom), null);
         }
-        return (new GameLaunch(options.DeveloperMode, level.Mode == LevelMode.Adventure ? BoardType.Adventure : BoardType.Challenge, level.Number, options.Autoplay, language: options.Language), null);
+        return (new GameLaunch(options.DeveloperMode, level.Mode == LevelMode.Adventure ? BoardType.Adventure : BoardType.Challenge, level.Number, options.Autoplay), null);
     }
 
     static string Version =>

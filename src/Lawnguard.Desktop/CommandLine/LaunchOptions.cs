@@ -41,7 +41,8 @@ public sealed class LaunchOptions
     public int? Frames { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public LevelChoice? Level { get; private set; }
-    public string? Language { get; private set; }
+    /// <summary>The language of this run: --lang, else a replayed script's own; null for the player's choice.</summary>
+    public string? Language { get; internal set; }
     public bool DeveloperMode { get; private set; }
     public string? ScriptPath { get; private set; }
     public string? RecordPath { get; private set; }

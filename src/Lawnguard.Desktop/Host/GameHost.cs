@@ -30,6 +30,8 @@ public static class GameHost
             Console.Error.WriteLine($"lawnguard: {badScript}");
             return 2;
         }
+        // A replay shows the language it was recorded in, unless --lang asks for another.
+        options.Language ??= script?.Language;
         if (options.ScreenshotPath is { } shot && ScreenshotProblem(shot) is { } badShot)
             return Fail(badShot);
         if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
@@ -107,6 +109,7 @@ public static class GameHost
         using var audio = sound.Result.Connect();
         var world = new World();
         boot();
+        recorder?.WriteLanguage(Game.Language.Current);
         ReleaseStartUpGarbage();
         bool More(int step) => !window.CloseRequested && Running(options, step, stop) && !run.Finished(step);
         Func<int, bool> more = More;

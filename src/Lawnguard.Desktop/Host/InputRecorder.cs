@@ -6,7 +6,7 @@ namespace Lawnguard.Desktop.Host;
 
 /// <summary>
 /// Writes a game's input to a script file (--record): a comment with the command that replays it,
-/// the seed, then each frame's steps as they happen. Every frame's lines are flushed at once, so a
+/// the seed, the language shown, then each frame's steps as they happen. Every frame's lines are flushed at once, so a
 /// recording of a game that crashes still holds everything up to the crash. The file is made new (an
 /// old one is replaced, never written through a link); when a write fails (a full disk) the recording
 /// stops there, says so once, and the game plays on.
@@ -41,6 +41,24 @@ internal sealed class InputRecorder : IDisposable
         }
     }
 
+    /// <summary>
+    /// Writes the language the game came up in, once it has: the words on screen are part of the
+    /// state, so the replay shows the same. A recording without the line replays in the player's choice.
+    /// </summary>
+    public void WriteLanguage(string code)
+    {
+        if (Failure is not null) return;
+        try
+        {
+            writer.WriteLine($"lang {code}");
+            writer.Flush();
+        }
+        catch (IOException e)
+        {
+            Stop(e);
+        }
+    }
+
     /// <summary>Writes one frame's steps; the pointer only when it moved.</summary>
     public void Write(IReadOnlyList<ScriptStep> steps)
     {
@@ -51,9 +69,14 @@ internal sealed class InputRecorder : IDisposable
         }
         catch (IOException e)
         {
-            Failure = $"the recording {OutsideText.Shown(path)} stopped early ({e.Message}); it holds the game up to that point";
-            Log.Error(Failure);
+            Stop(e);
         }
+    }
+
+    void Stop(IOException e)
+    {
+        Failure = $"the recording {OutsideText.Shown(path)} stopped early ({e.Message}); it holds the game up to that point";
+        Log.Error(Failure);
     }
 
     void WriteSteps(IReadOnlyList<ScriptStep> steps)

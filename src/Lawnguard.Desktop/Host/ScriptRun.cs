@@ -28,7 +28,10 @@ internal sealed class ScriptRun(InputScript? script, LaunchOptions options, Func
         if (path is null) return (null, null);
         try
         {
-            return (InputScript.Parse(Encoding.UTF8.GetString(SafeFile.ReadAllBytes(path, MaxScriptBytes, followLink: true))), null);
+            var script = InputScript.Parse(Encoding.UTF8.GetString(SafeFile.ReadAllBytes(path, MaxScriptBytes, followLink: true)));
+            return script.Language is { } code && !Game.Language.IsKnown(code)
+                ? (null, $"{OutsideText.Shown(path)}: the language '{OutsideText.Shown(code)}' is none of {string.Join(", ", Game.Language.All)}")
+                : (script, null);
         }
         catch (FormatException e)
         {

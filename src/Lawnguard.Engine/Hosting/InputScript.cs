@@ -11,7 +11,8 @@ namespace Lawnguard.Engine;
 /// <c>key K</c> (down, then up on the next frame), <c>keydown K</c> and <c>keyup K</c> (K one of
 /// <see cref="KeyNames"/>), <c>focus out|in</c> (the window loses or regains the focus), <c>dump</c>
 /// (print the state after that frame) and <c>hash</c> (print only the state's hash after that frame).
-/// A line <c>seed N</c> names the random seed the script was recorded with. <c>#</c> starts a comment.
+/// A line <c>seed N</c> names the random seed the script was recorded with, a line <c>lang CODE</c>
+/// the language it was shown in (the game checks the code). <c>#</c> starts a comment.
 /// The steps of one frame are input events of that frame, in script order: a press and a release on
 /// one frame are a click within it.
 /// </summary>
@@ -27,9 +28,10 @@ public sealed class InputScript
         ("Tab", Key.Tab),
     ];
 
-    private InputScript(IEnumerable<ScriptStep> steps, int? seed)
+    private InputScript(IEnumerable<ScriptStep> steps, int? seed, string? language)
     {
         Seed = seed;
+        Language = language;
         foreach (var step in steps)
         {
             if (!byFrame.TryGetValue(step.Frame, out var list)) byFrame[step.Frame] = list = new();
@@ -40,6 +42,9 @@ public sealed class InputScript
 
     /// <summary>The seed of its <c>seed N</c> line, if it has one.</summary>
     public int? Seed { get; }
+
+    /// <summary>The code of its <c>lang CODE</c> line, if it has one.</summary>
+    public string? Language { get; }
 
     /// <summary>The last frame any step falls on (-1 for an empty script).</summary>
     public int LastFrame { get; }
@@ -52,6 +57,7 @@ public sealed class InputScript
     {
         var steps = new List<ScriptStep>();
         int? seed = null;
+        string? language = null;
         // Editors on Windows start a UTF-8 text with a byte order mark; it is no part of the first line.
         var lines = text.TrimStart('\uFEFF').Split('\n');
         for (int i = 0; i < lines.Length; i++)
@@ -62,6 +68,8 @@ public sealed class InputScript
             {
                 if (line.StartsWith("seed", StringComparison.OrdinalIgnoreCase))
                     seed = seed is null ? ParseSeed(line) : throw new FormatException("the seed is given twice");
+                else if (line.StartsWith("lang", StringComparison.OrdinalIgnoreCase))
+                    language = language is null ? ParseLanguage(line) : throw new FormatException("the language is given twice");
                 else
                     steps.AddRange(ParseLine(line));
             }
@@ -70,7 +78,7 @@ public sealed class InputScript
                 throw new FormatException($"script line {i + 1}: {e.Message}: '{Shown(line)}'");
             }
         }
-        return new InputScript(steps, seed);
+        return new InputScript(steps, seed, language);
     }
 
     private static int ParseSeed(string line)
@@ -80,6 +88,9 @@ public sealed class InputScript
             return seed;
         throw new FormatException("expected seed N with N an integer");
     }
+
+    private static string ParseLanguage(string line) =>
+        line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) is [_, var code] ? code : throw new FormatException("expected lang CODE");
 
     /// <summary>The start of a bad line as it may go to a terminal: cut short, control characters escaped.</summary>
     internal static string Shown(string line) => OutsideText.Shown(line, 80);

@@ -21,7 +21,8 @@ public static class AlmanacTemplate
         var panel = UiKit.Picture(screen, PanelName, "UI/Help/panel", Vector2.Zero, PanelSize).transform;
         var almanac = root.AddComponent<Almanac>();
         float top = PanelSize.Y / 2 - 70, bottom = -PanelSize.Y / 2 + 70;
-        UiKit.Label(panel, "Title", Texts.Get("almanac.title"), 60, new Vector2(80, top), new Vector2(520, 80));
+        // The title's box ends short of the walkers tab, so a title that fits its box never crowds the tab.
+        UiKit.Label(panel, "Title", Texts.Get("almanac.title"), 60, new Vector2(80, top), new Vector2(380, 80));
         Almanac.Button(panel, "PlantsTab", Texts.Get("almanac.plants"), 36, new Vector2(-600, top), () => almanac.ShowList(true));
         Almanac.Button(panel, "WalkersTab", Texts.Get("almanac.walkers"), 36, new Vector2(-280, top), () => almanac.ShowList(false));
         UiKit.Full(panel, Almanac.ContentName);

@@ -160,6 +160,39 @@ public sealed class RecordingTests : IDisposable
         Assert.Equal(StateLine(played), StateLine(replayed));
     }
 
+    // The words on screen are hashed: a replay in the player's own language would be another game.
+    [Trait("Tier", Tier.Process)]
+    [FactWithDisplay]
+    public void A_game_recorded_in_english_replays_in_english_to_the_same_hash_unless_lang_says_otherwise()
+    {
+        string file = Path.Combine(folder, "english.txt");
+        string[] level = ["--level", "adv:1", "--frames", "240", "--dump-state"];
+        GameProcess.Result played = GameProcess.Run([.. level, "--windowed", "--lang", "en", "--seed", "7", "--record", file, "--data-dir", Folder("live")]);
+
+        GameProcess.Result replayed = GameProcess.Run([.. level, "--headless", "--script", file, "--data-dir", Folder("replay")]);
+        GameProcess.Result inChinese = GameProcess.Run([.. level, "--headless", "--script", file, "--lang", "zh", "--data-dir", Folder("chinese")]);
+
+        Assert.True(played.ExitCode == 0, played.Errors);
+        Assert.True(replayed.ExitCode == 0, replayed.Errors);
+        Assert.Contains("lang en", File.ReadLines(file));
+        Assert.Contains("\"language\":\"en\"", StateLine(played));
+        Assert.Equal(StateLine(played), StateLine(replayed));
+        Assert.Contains("\"language\":\"zh\"", StateLine(inChinese));
+    }
+
+    [Trait("Tier", Tier.Process)]
+    [Fact]
+    public void A_script_in_a_language_the_game_lacks_is_refused_with_the_choices()
+    {
+        string file = Path.Combine(folder, "klingon.txt");
+        File.WriteAllText(file, "seed 1\nlang tlh\n@5 dump\n");
+
+        GameProcess.Result run = GameProcess.Run(["--headless", "--script", file, "--data-dir", Folder("klingon")]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("'tlh' is none of zh, en", run.Errors);
+    }
+
     [Trait("Tier", Tier.Process)]
     [Fact]
     public void A_recording_that_cannot_be_written_says_why()

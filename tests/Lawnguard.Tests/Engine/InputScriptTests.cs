@@ -46,6 +46,9 @@ public class InputScriptTests
     [InlineData("@5 keydown", 1)]
     [InlineData("seed x", 1)]
     [InlineData("seed 1\nseed 2", 2)]
+    [InlineData("lang", 1)]
+    [InlineData("lang en zh", 1)]
+    [InlineData("lang en\nlang zh", 2)]
     [InlineData("@5 hash now", 1)]
     [InlineData("# fine\n\n@1 dump\n@2 key", 4)]
     public void A_malformed_line_is_reported_with_its_number(string text, int line)
@@ -80,9 +83,11 @@ public class InputScriptTests
     [Fact]
     public void A_seed_line_gives_the_seed_and_any_key_can_be_named()
     {
-        var script = InputScript.Parse("seed -12\n@1 key escape\n@5 keyup f11");
+        var script = InputScript.Parse("seed -12\nlang en\n@1 key escape\n@5 keyup f11");
 
         Assert.Equal(-12, script.Seed);
+        Assert.Equal("en", script.Language);
+        Assert.Null(InputScript.Parse("@1 dump").Language);
         Assert.Equal((ScriptStepKind.KeyDown, Key.Escape), (script.StepsAt(1)[0].Kind, script.StepsAt(1)[0].Key));
         Assert.Equal((ScriptStepKind.KeyUp, Key.F11), (script.StepsAt(5)[0].Kind, script.StepsAt(5)[0].Key));
     }
