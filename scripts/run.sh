@@ -8,4 +8,7 @@ source scripts/packages.sh
 ensure_packages libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxrandr2 libxi6 \
     libxinerama1 libasound2 fonts-wqy-microhei
 
-exec dotnet run -c Release --project src/Lawnguard.Desktop -- "$@"
+# Published for this machine, with the game's code compiled ahead of time (it starts faster than a
+# plain build); an unchanged game publishes again in a few seconds.
+dotnet publish src/Lawnguard.Desktop -c Release --use-current-runtime --self-contained false -o out/run -v quiet -nologo >&2
+exec dotnet out/run/lawnguard.dll "$@"

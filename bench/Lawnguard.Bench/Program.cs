@@ -2,7 +2,7 @@
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- physics
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- all
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- lawn-crowd 1000 [phases]   (walkers; not in "all")
-//   xvfb-run -a dotnet run -c Release --project bench/Lawnguard.Bench -- start [other/lawnguard.dll]   (not in "all")
+//   xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Lawnguard.Bench -- start [other/lawnguard.dll]   (not in "all"; out/run/lawnguard.dll is the one run.sh starts)
 //   xvfb-run -a dotnet run -c Release --project bench/Lawnguard.Bench -- input-taps [fps] [other/lawnguard.dll]   (not in "all")
 //   dotnet run -c Release --project bench/Lawnguard.Bench -- heap   (the live heap after start-up; not in "all")
 // "sound" plays through a real audio device when one opens (start a sound server as scripts/test.sh does).

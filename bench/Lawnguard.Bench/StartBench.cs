@@ -6,7 +6,8 @@ namespace Lawnguard.Bench;
 /// <summary>
 /// Needs a display (xvfb-run works). Starts the game in a window again and again and reads from its
 /// log when each start-up step ended: warm (the art cache filled by an untimed first start), cold
-/// (the cache deleted before each start), and the peak memory of ten seconds in adventure level 1.
+/// (the cache deleted before each start), and the peak memory of ten seconds in adventure level 1 in
+/// a 1280 x 720 and a 1920 x 1080 window (the display must hold them).
 /// </summary>
 public static partial class StartBench
 {
@@ -27,15 +28,39 @@ public static partial class StartBench
                 Directory.Delete(Path.Combine(data, "cache"), recursive: true);
                 return Once(game, data, ["--frames", "1"]).Steps;
             }));
-            var levels = Enumerable.Range(0, LevelRuns).Select(_ => Once(game, data, ["--level", "adv:1", "--frames", "600"])).ToList();
-            Console.WriteLine($"memory in 10 s of adventure 1 in a window, MB, min / median / max of {LevelRuns}:");
-            Console.WriteLine($"  peak      {Spread(levels.Select(l => l.PeakMb))}");
-            Console.WriteLine($"  at the end {Spread(levels.Select(l => l.LastMb))}");
+            foreach ((int width, int height) in WindowSizes)
+            {
+                string sized = SizedFolder(width, height);
+                try
+                {
+                    Once(game, sized, ["--frames", "1"]); // the art at this window's scale goes into the cache
+                    var levels = Enumerable.Range(0, LevelRuns).Select(_ => Once(game, sized, ["--level", "adv:1", "--frames", "600"])).ToList();
+                    Console.WriteLine($"memory in 10 s of adventure 1 in a {width} x {height} window, MB, min / median / max of {LevelRuns}:");
+                    Console.WriteLine($"  peak      {Spread(levels.Select(l => l.PeakMb))}");
+                    Console.WriteLine($"  at the end {Spread(levels.Select(l => l.LastMb))}");
+                }
+                finally
+                {
+                    Directory.Delete(sized, recursive: true);
+                }
+            }
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    // The memory goals' windows; the display must be at least this large (xvfb-run -s "-screen 0 1920x1080x24").
+    static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (1920, 1080)];
+
+    // A fresh data folder whose settings open the window at this size.
+    static string SizedFolder(int width, int height)
+    {
+        string folder = Directory.CreateTempSubdirectory("lawnguard-start-").FullName;
+        File.WriteAllText(Path.Combine(folder, "prefs.json"),
+            $"{{\"WindowX\":0,\"WindowY\":0,\"WindowWidth\":{width},\"WindowHeight\":{height},\"FullScreen\":0}}");
+        return folder;
     }
 
     static string Spread(IEnumerable<double> values)

@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using System.Text.Json;
 using Lawnguard.Engine;
@@ -19,15 +19,15 @@ internal static class AtlasCache
 
     public static string Key(IEnumerable<(string Path, byte[]? Content)> sources, string rasteriser)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(Encoding.UTF8.GetBytes(rasteriser + "\n"));
+        var hash = new XxHash128();
+        hash.Append(Encoding.UTF8.GetBytes(rasteriser + "\n"));
         foreach ((string path, byte[]? content) in sources)
         {
-            hash.AppendData(Encoding.UTF8.GetBytes($"{path}\n{content?.Length ?? -1}\n"));
+            hash.Append(Encoding.UTF8.GetBytes($"{path}\n{content?.Length ?? -1}\n"));
             if (content is not null)
-                hash.AppendData(content);
+                hash.Append(content);
         }
-        return Convert.ToHexStringLower(hash.GetHashAndReset())[..32];
+        return Convert.ToHexStringLower(hash.GetCurrentHash());
     }
 
     /// <summary>

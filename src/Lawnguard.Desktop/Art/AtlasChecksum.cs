@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text.Json;
 
 namespace Lawnguard.Desktop.Art;
@@ -9,8 +9,11 @@ namespace Lawnguard.Desktop.Art;
 /// </summary>
 internal static class AtlasChecksum
 {
-    /// <summary>The checksum of a page as stored.</summary>
-    public static string Of(ReadOnlySpan<byte> stored) => Convert.ToHexStringLower(SHA256.HashData(stored));
+    /// <summary>
+    /// The checksum of a page as stored: XxHash128, which tells any damage a disk does at memory speed
+    /// (a tampered cache is no threat the game guards against: it is the player's own art).
+    /// </summary>
+    public static string Of(ReadOnlySpan<byte> stored) => Convert.ToHexStringLower(XxHash128.Hash(stored));
 
     /// <summary>The index with its pages' checksums and, over all of it, its own.</summary>
     public static AtlasIndex Sealed(AtlasIndex index, IEnumerable<string> pageChecksums)

@@ -27,7 +27,7 @@ public sealed class SvgAtlas
     const float ScaleStep = 0.125f, MinScale = 0.25f, MaxScale = 2f;
 
     const int PlaceholderSide = 64;
-    const string Version = "svg-atlas 4";
+    const string Version = "svg-atlas 6";
 
     readonly byte[][] packed;
     readonly (int Width, int Height)[] sizes;
@@ -64,13 +64,13 @@ public sealed class SvgAtlas
     public (int Width, int Height) PageSize(int page) => sizes[page];
 
     /// <summary>
-    /// Unpacks a page's pixels into <paramref name="rgba"/> (width x height x 4 bytes). A page read
-    /// from the cache has had its checksum checked, so one that does not unpack is a fault of ours.
+    /// Unpacks band <paramref name="band"/> of a page (<see cref="AtlasPage.BandSpan"/> gives its rows)
+    /// into <paramref name="rows"/>, which holds exactly those rows' bytes.
     /// </summary>
-    public void Unpack(int page, Span<byte> rgba)
+    public void UnpackBand(int page, int band, Span<byte> rows)
     {
-        if (!AtlasPage.TryUnpack(packed[page], rgba))
-            throw new InvalidOperationException($"atlas page {page} does not unpack to its size");
+        if (!AtlasPage.TryUnpackBand(packed[page], band, rows))
+            throw new InvalidOperationException($"band {band} of atlas page {page} does not unpack to its size");
     }
 
     /// <summary>A page's pixels, unpacked into a new array.</summary>
@@ -78,7 +78,9 @@ public sealed class SvgAtlas
     {
         (int width, int height) = sizes[page];
         var rgba = new byte[width * height * 4];
-        Unpack(page, rgba);
+        // A page read from the cache has had its checksum checked, so one that does not unpack is a fault of ours.
+        if (!AtlasPage.TryUnpack(packed[page], rgba))
+            throw new InvalidOperationException($"atlas page {page} does not unpack to its size");
         return new AtlasPage(width, height, rgba);
     }
 
@@ -143,7 +145,10 @@ public sealed class SvgAtlas
         TrimmedImage[] images = drawn.Select(d => d.Image ?? placeholder).Append(placeholder).ToArray();
         bool[] placeholders = drawn.Select(d => d.Image is null).Append(true).ToArray();
 
-        (AtlasEntry[] entries, List<(int, int)> sizes) = AtlasPacker.Pack(images.Select(t => t.Image).ToArray(), placeholders, pageSize, Gutter,
+        string[] groupOf = sources.Select(s => PageGroup(s.Path)).Append("").ToArray();
+        string[] groupNames = groupOf.Distinct().Order(StringComparer.Ordinal).ToArray();
+        int[] groups = groupOf.Select(g => Array.IndexOf(groupNames, g)).ToArray();
+        (AtlasEntry[] entries, List<(int, int)> sizes) = AtlasPacker.Pack(images.Select(t => t.Image).ToArray(), placeholders, groups, pageSize, Gutter,
             AtlasPacker.OwnPageTexels(scale));
         for (int i = 0; i < entries.Length; i++)
             entries[i] = images[i].Place(entries[i]);
@@ -155,6 +160,14 @@ public sealed class SvgAtlas
         for (int i = 0; i < sources.Length; i++)
             byPath[sources[i].Path] = entries[i];
         return (new AtlasIndex(key, pages.Length, byPath, entries[^1], problems), packed);
+    }
+
+    // A screen of its own (a menu, a panel over the level) has its art under UI/<screen>/ and on pages
+    // of its own; the lawn's interface (UI/InGame), the cursor and all else share the play pages ("").
+    static string PageGroup(string path)
+    {
+        string[] parts = path.Split('/');
+        return parts.Length > 2 && parts[0] == "UI" && parts[1] is not ("InGame" or "Cursor") ? parts[1] : "";
     }
 
     static (RasterImage?, string?) TryRasterise(string path, byte[]? content, int limit, float rasterScale)

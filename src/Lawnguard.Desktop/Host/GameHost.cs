@@ -1,3 +1,4 @@
+using System.Runtime;
 using Lawnguard.Desktop.Art;
 using Lawnguard.Desktop.CommandLine;
 using Lawnguard.Desktop.Rendering;
@@ -103,6 +104,7 @@ public static class GameHost
         using var audio = sound.Result.Connect();
         var world = new World();
         boot();
+        ReleaseStartUpGarbage();
         bool More(int step) => !window.CloseRequested && Running(options, step, stop) && !run.Finished(step);
         for (int step = 0; More(step);)
         {
@@ -131,6 +133,15 @@ public static class GameHost
         // Closing the window, the last frame and a stop signal all quit the same way: saves happen here.
         Application.Quit();
         return code;
+    }
+
+    // What the start read and built on the way (font files, a face copied out of a collection, the
+    // cache's files) is large-object garbage by now, which only a full collection gives back: one
+    // now, with the large objects compacted, keeps its ~20 MB out of play's memory.
+    static void ReleaseStartUpGarbage()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     // The art at a scale, rasterised or read from the cache.

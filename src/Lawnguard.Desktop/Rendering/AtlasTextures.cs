@@ -2,7 +2,6 @@ using System.Runtime.InteropServices;
 using Lawnguard.Desktop.Art;
 using Lawnguard.Engine;
 using Raylib_cs;
-using Image = Raylib_cs.Image;
 
 namespace Lawnguard.Desktop.Rendering;
 
@@ -90,25 +89,31 @@ internal sealed class AtlasTextures : IDisposable
         return pages[page] ??= Upload(page);
     }
 
-    // Unpacked outside the managed heap and freed at once, so a page leaves no garbage to collect mid-game.
+    // The texture is made empty and filled a band at a time through one band's buffer, outside the
+    // managed heap and freed at once: no whole-page copy beside the texture, and no garbage mid-game.
     unsafe Texture2D Upload(int page)
     {
         (int width, int height) = atlas.PageSize(page);
-        nuint bytes = (nuint)width * (nuint)height * 4;
-        void* pixels = NativeMemory.Alloc(bytes);
+        uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        // The atlas cells carry extruded gutters; clamping and bilinear filtering keep edges clean.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        int bandBytes = width * AtlasPage.BandRows * 4;
+        void* rows = NativeMemory.Alloc((nuint)bandBytes);
         try
         {
-            atlas.Unpack(page, new Span<byte>(pixels, (int)bytes));
-            var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Texture2D texture = Raylib.LoadTextureFromImage(image);
-            // The atlas cells carry extruded gutters; clamping and bilinear filtering keep edges clean.
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            for (int band = 0; band < AtlasPage.Bands(height); band++)
+            {
+                (int top, int count) = AtlasPage.BandSpan(height, band);
+                atlas.UnpackBand(page, band, new Span<byte>(rows, width * count * 4));
+                Rlgl.UpdateTexture(id, 0, top, width, count, PixelFormat.UncompressedR8G8B8A8, rows);
+            }
             return texture;
         }
         finally
         {
-            NativeMemory.Free(pixels);
+            NativeMemory.Free(rows);
         }
     }
 }

@@ -9,37 +9,52 @@ using RlColor = Raylib_cs.Color;
 namespace Lawnguard.Desktop.Rendering;
 
 /// <summary>
-/// The 1920 x 1080 design frame. In a window of exactly that size it is drawn straight into the
-/// window; otherwise, or when the frame is to be saved, it is drawn into a render texture that is
-/// then shown letterboxed in the window, and that texture is what a screenshot saves. For a window
-/// that shows the frame larger than the design size the texture has the window's pixels (design
-/// pixels scaled up as they are drawn), so the art is as sharp as the window can show it.
+/// The 1920 x 1080 design frame. In a window it is drawn straight into the window, scaled to the
+/// letterbox and clipped to it, so the art (rasterised at the window's scale) meets the window's own
+/// pixels; when the frame is to be saved, or the window's pixels are not its units (a high-DPI
+/// display), it is drawn into a render texture that is then shown letterboxed in the window, and that
+/// texture is what a screenshot saves. For a frame larger than the design size the texture has the
+/// frame's pixels (design pixels scaled up as they are drawn).
 /// </summary>
 internal sealed class FrameTarget(bool keepFrame) : IDisposable
 {
     RenderTexture2D? target;
-    bool direct;
+    bool direct, transformed;
     float scale = 1f;
+    Vector2 offset;
 
     /// <summary>Starts drawing the frame for a window letterboxed as <paramref name="box"/>, cleared to <paramref name="background"/>.</summary>
     public void Begin(Engine.Color background, Letterbox box)
     {
-        direct = !keepFrame && box.IsDesignSize && Raylib.GetScreenWidth() == Raylib.GetRenderWidth();
-        scale = Math.Max(1f, box.Scale);
+        direct = !keepFrame && Raylib.GetScreenWidth() == Raylib.GetRenderWidth();
         if (direct)
+        {
             Raylib.BeginDrawing();
+            Raylib.ClearBackground(RlColor.Black);
+            // What hangs past the frame's edge (a walker coming in) stays out of the bars.
+            System.Drawing.RectangleF frame = box.Frame;
+            Raylib.BeginScissorMode((int)MathF.Round(frame.X), (int)MathF.Round(frame.Y), (int)MathF.Round(frame.Width), (int)MathF.Round(frame.Height));
+            (scale, offset) = (box.Scale, new Vector2(box.OffsetX, box.OffsetY));
+        }
         else
+        {
+            (scale, offset) = (Math.Max(1f, box.Scale), Vector2.Zero);
             Raylib.BeginTextureMode(Texture());
+        }
         Raylib.ClearBackground(TintCodec.Plain.Encode(background with { a = 1f }));
-        if (scale == 1f) return;
+        if (scale == 1f && offset == Vector2.Zero) return;
+        transformed = true;
         Rlgl.PushMatrix();
+        Rlgl.Translatef(offset.X, offset.Y, 0f);
         Rlgl.Scalef(scale, scale, 1f);
     }
 
     public void End()
     {
-        if (scale != 1f) Rlgl.PopMatrix();
-        if (!direct) Raylib.EndTextureMode();
+        if (transformed) Rlgl.PopMatrix();
+        transformed = false;
+        if (direct) Raylib.EndScissorMode();
+        else Raylib.EndTextureMode();
     }
 
     /// <summary>Shows the frame: the texture scaled to fit with black bars, unless it was drawn into the window.</summary>
@@ -58,7 +73,7 @@ internal sealed class FrameTarget(bool keepFrame) : IDisposable
         Raylib.EndDrawing();
     }
 
-    // Made the first time a frame needs it (a window of the design size never does), and again when the frame's scale changes.
+    // Made the first time a frame needs it (one drawn straight into the window never does), and again when the frame's scale changes.
     RenderTexture2D Texture()
     {
         int width = (int)MathF.Round(Letterbox.DesignWidth * scale), height = (int)MathF.Round(Letterbox.DesignHeight * scale);

@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 
 namespace Lawnguard.Desktop.Sound;
@@ -43,7 +43,7 @@ internal sealed class ClipCache(string? folder, Action<string> warn)
         }
     }
 
-    private static string Key(byte[] source) => Convert.ToHexStringLower(SHA256.HashData(source))[..16];
+    private static string Key(byte[] source) => Convert.ToHexStringLower(XxHash128.Hash(source))[..16];
 
     private static string Safe(string name) => string.Concat(name.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '_'));
 

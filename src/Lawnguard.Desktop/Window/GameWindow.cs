@@ -59,6 +59,7 @@ internal sealed class GameWindow : IDisposable
         });
         float guess = GuessedScale(fullScreen);
         var early = Task.Run(() => loadArt(guess));
+        var callbacks = WindowInputHook.Look();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // High-DPI: the frame is drawn in the display's own pixels, not scaled up afterwards by the system.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
@@ -66,7 +67,7 @@ internal sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowReady())
             return null;
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (WindowInputHook.Install() is { } why)
+        if (WindowInputHook.Install(callbacks) is { } why)
             Log.Info($"input: {why}; the window's input is read once a frame, so a click shorter than a frame can be lost");
         WindowIcon.Set();
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);

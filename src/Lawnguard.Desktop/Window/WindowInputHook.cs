@@ -30,14 +30,20 @@ internal static unsafe class WindowInputHook
     /// <summary>Whether the open window's events are heard.</summary>
     public static bool Hooked => hookedWindow != 0 && hookedWindow == (nint)Raylib.GetWindowHandle();
 
-    /// <summary>Wraps the open window's callbacks; null when done, else why it could not be.</summary>
-    public static string? Install()
+    /// <summary>
+    /// Starts finding the callbacks' setters in raylib's library: only its file is read, so this runs
+    /// while the window opens.
+    /// </summary>
+    public static Task<Places?> Look() => Task.Run(() => OperatingSystem.IsLinux() ? Setters() : null);
+
+    /// <summary>Wraps the open window's callbacks at the places <paramref name="look"/> found; null when done, else why it could not be.</summary>
+    public static string? Install(Task<Places?> look)
     {
         if (Hooked) return null;
         if (!OperatingSystem.IsLinux()) return "the window's callbacks are reached only on Linux";
         try
         {
-            return Setters() is { } setters ? Wrap(setters) : "raylib's library does not name its window callbacks";
+            return look.GetAwaiter().GetResult() is { } setters ? Wrap(setters) : "raylib's library does not name its window callbacks";
         }
         catch (Exception e)
         {
@@ -60,8 +66,8 @@ internal static unsafe class WindowInputHook
         heard.Clear();
     }
 
-    // The setters and raylib's own handlers, at their places in this process.
-    sealed record Places(nint SetButton, nint SetCursor, nint SetKey, nint Button, nint Cursor, nint Key);
+    /// <summary>The setters and raylib's own handlers, at their places in this process.</summary>
+    internal sealed record Places(nint SetButton, nint SetCursor, nint SetKey, nint Button, nint Cursor, nint Key);
 
     static Places? Setters()
     {

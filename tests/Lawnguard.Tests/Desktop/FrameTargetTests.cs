@@ -60,6 +60,37 @@ public sealed class FrameTargetTests : IDisposable
         }
     }
 
+    // A 960 x 600 window: the frame at half size with bars of 30 px above and below.
+    [FactWithDisplay]
+    public void A_smaller_window_drawn_directly_shows_the_frame_scaled_into_its_letterbox_and_nothing_in_the_bars()
+    {
+        TestWindow.Resize(960, 600);
+        Letterbox box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Assert.Equal((0.5f, 0f, 30f), (box.Scale, box.OffsetX, box.OffsetY));
+
+        using var direct = new FrameTarget(keepFrame: false);
+        direct.Begin(Background, box);
+        DrawMarks();
+        Raylib.DrawRectangle(400, -200, 100, 300, RlColor.Red); // past the frame's top edge
+        direct.End();
+        Rlgl.DrawRenderBatchActive();
+        Image screen = Raylib.LoadImageFromScreen();
+        direct.Present(box);
+        try
+        {
+            Assert.Equal(RlColor.Red, Raylib.GetImageColor(screen, 25, 55));
+            Assert.Equal(RlColor.Green, Raylib.GetImageColor(screen, 935, 565));
+            Assert.Equal(new RlColor(0, 0, 255, 255), Raylib.GetImageColor(screen, 480, 300));
+            Assert.Equal(RlColor.Red, Raylib.GetImageColor(screen, 225, 40));
+            foreach ((int x, int y) in new[] { (225, 20), (25, 10), (935, 590) })
+                Assert.Equal(RlColor.Black, Raylib.GetImageColor(screen, x, y));
+        }
+        finally
+        {
+            Raylib.UnloadImage(screen);
+        }
+    }
+
     // A red mark top left and a green one bottom right, so a frame upside down or mirrored shows.
     static void DrawMarks()
     {

@@ -150,6 +150,50 @@ public sealed class SvgAtlasTests : IDisposable
         Assert.True(Build().FromCache, "the rebuilt atlas is cached again");
     }
 
+    [Fact]
+    public void A_screen_of_its_own_keeps_its_art_on_its_own_pages_and_the_play_art_shares_one_page()
+    {
+        foreach (string path in new[] { "UI/MainMenu/sign", "UI/MainMenu/board", "UI/PauseMenu/panel", "UI/InGame/shovel", "UI/Cursor/hand", "Plants/Pea/head" })
+            folder.Write(path, Red);
+
+        SvgAtlas atlas = Build();
+
+        int play = atlas.Find("UI/red").Page;
+        foreach (string path in new[] { "UI/InGame/shovel", "UI/Cursor/hand", "Plants/Pea/head" })
+            Assert.Equal(play, atlas.Find(path).Page);
+        Assert.Equal(play, atlas.Placeholder.Page);
+        int menu = atlas.Find("UI/MainMenu/sign").Page;
+        Assert.Equal(menu, atlas.Find("UI/MainMenu/board").Page);
+        Assert.Equal(3, new[] { play, menu, atlas.Find("UI/PauseMenu/panel").Page }.Distinct().Count());
+        Assert.Equal(3, atlas.PageCount);
+    }
+
+    [Fact]
+    public void A_page_packs_in_bands_that_each_unpack_to_their_own_rows_and_together_to_the_page()
+    {
+        // 150 rows: two whole bands and a short last one.
+        var rgba = new byte[37 * 150 * 4];
+        new Random(7).NextBytes(rgba);
+        byte[] file = new AtlasPage(37, 150, rgba).ToFile();
+
+        Assert.Equal((37, 150), AtlasPage.ReadSize(file, 4096));
+        var whole = new byte[rgba.Length];
+        Assert.True(AtlasPage.TryUnpack(file, whole));
+        Assert.Equal(rgba, whole);
+        Assert.Equal(3, AtlasPage.Bands(150));
+        for (int band = 0; band < 3; band++)
+        {
+            (int top, int rows) = AtlasPage.BandSpan(150, band);
+            var part = new byte[37 * rows * 4];
+            Assert.True(AtlasPage.TryUnpackBand(file, band, part));
+            Assert.Equal(rgba.AsSpan(top * 37 * 4, part.Length).ToArray(), part);
+        }
+        Assert.False(AtlasPage.TryUnpack(file, new byte[rgba.Length - 4]), "a buffer of another size is refused");
+        byte[] noBlock = [.. file];
+        BitConverter.GetBytes(0).CopyTo(noBlock, 12);
+        Assert.Throws<InvalidDataException>(() => AtlasPage.ReadSize(noBlock, 4096));
+    }
+
     string IndexFile => Directory.GetFiles(Cache, "*.json").Single();
 
     // As if the cache had been written so: the index sealed again over the pages now on disk.

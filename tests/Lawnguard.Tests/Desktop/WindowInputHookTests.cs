@@ -14,7 +14,7 @@ public sealed class WindowInputHookTests
     public void Clicks_and_a_key_tap_all_between_two_frames_come_as_steps_of_the_next_in_order()
     {
         TestWindow.Resize(TestWindow.Width, TestWindow.Height);
-        Assert.Null(WindowInputHook.Install());
+        Assert.Null(WindowInputHook.Install(WindowInputHook.Look()));
         Assert.True(WindowInputHook.Hooked);
         var steps = new List<ScriptStep>();
         Frame();
