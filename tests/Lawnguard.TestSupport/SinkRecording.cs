@@ -84,7 +84,8 @@ public sealed class SinkRecording : IDisposable
         File.Delete(file);
     }
 
-    private static short[] Read(string file)
+    /// <summary>The samples of a raw recording (16-bit little-endian, as parec writes it).</summary>
+    public static short[] Read(string file)
     {
         byte[] bytes = File.ReadAllBytes(file);
         var samples = new short[bytes.Length / 2];

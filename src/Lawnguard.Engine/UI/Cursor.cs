@@ -13,7 +13,10 @@ public static class Cursor
     /// <summary>The image's hot spot in its pixels from the top-left corner.</summary>
     public static Vector2 hotspot => State.CursorHotspot;
 
-    /// <summary>Shows <paramref name="texture"/> as the cursor (null: the default cursor).</summary>
+    /// <summary>
+    /// Shows <paramref name="texture"/> as the cursor (null: the default cursor). The desktop draws every
+    /// cursor image in the frame, so <paramref name="mode"/> changes nothing.
+    /// </summary>
     public static void SetCursor(Sprite? texture, Vector2 hotspot, CursorMode mode = CursorMode.Auto) =>
-        State.SetCursor(texture, hotspot, mode);
+        State.SetCursor(texture, hotspot);
 }

@@ -1,6 +1,6 @@
 namespace Lawnguard.Engine;
 
-/// <summary>How the desktop shows a cursor image: as the system cursor where it can, or always drawn in the frame.</summary>
+/// <summary>How a game may ask for a cursor image to be shown; the desktop draws every one in the frame, whichever is asked.</summary>
 public enum CursorMode
 {
     Auto,

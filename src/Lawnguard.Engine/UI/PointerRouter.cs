@@ -35,18 +35,15 @@ public sealed class PointerRouter
     /// <summary>The object that took the current primary press, until its release.</summary>
     public GameObject? Pressed => pressTarget is { activeInHierarchy: true } ? pressTarget : null;
 
-    /// <summary>The cursor image (null: the system's default), its hot spot and mode; see <see cref="Cursor"/>.</summary>
+    /// <summary>The cursor image (null: the system's default) and its hot spot; see <see cref="Cursor"/>.</summary>
     public Sprite? CursorImage { get; private set; }
 
     public Vector2 CursorHotspot { get; private set; }
 
-    public CursorMode CursorMode { get; private set; }
-
-    internal void SetCursor(Sprite? image, Vector2 hotspot, CursorMode mode)
+    internal void SetCursor(Sprite? image, Vector2 hotspot)
     {
         CursorImage = image;
         CursorHotspot = hotspot;
-        CursorMode = mode;
     }
 
     internal void Route()

@@ -2,7 +2,8 @@ namespace Lawnguard.Game;
 
 /// <summary>
 /// How the player (or a test) asked the game to start: developer mode, a level to open at once (from
-/// the catalogue, or from a file), and whether the autoplayer plays it, and the language shown for this run only (null: the player's choice).
+/// the catalogue, or from a file), whether the autoplayer plays it, and the language shown for this run
+/// only (null: the player's choice).
 /// </summary>
 public sealed record GameLaunch(bool developerMode = false, int levelType = BoardType.NoBoard, int level = 0, bool autoplay = false, LevelRules? custom = null, string? language = null)
 {

@@ -124,7 +124,7 @@ public static class AlmanacPage
         var hint = Line(page, name, ChallengeRules.UnlockHint(result), 22, y - HintStep / 2 + 4, indent: 60);
         hint.color = LockedInk;
         // A long list of challenges is set a little smaller rather than run off the page.
-        while (hint.preferredSize.X > Width - 60 && hint.fontSize > 16) hint.fontSize -= 1;
+        UiKit.Shrink(hint, Width - 60, 16);
         return y - HintStep;
     }
 

@@ -13,7 +13,7 @@ public static class BannerTemplates
     private static readonly Color Warning = Color.FromHex("#e53935");
     private static readonly Color Outline = Color.FromHex("#3b0a0a");
 
-    /// <summary>"准备……" "安放……" "种植！" one after the other, each popping in.</summary>
+    /// <summary>"准备……" "安放……" "种植！" (in Chinese) one after the other, each popping in.</summary>
     public static void BuildReadySetPlant(GameObject root)
     {
         var banner = Canvas(root);
@@ -31,10 +31,10 @@ public static class BannerTemplates
         Play(root, clip.Event(2.0f, nameof(AnimUIOver.Die)));
     }
 
-    /// <summary>"一大波僵尸正在靠近！" on a dark band.</summary>
+    /// <summary>"一大波僵尸正在靠近！" (in Chinese) on a dark band.</summary>
     public static void BuildHugeWave(GameObject root) => Warn(root, Texts.Get("banner.huge_wave"), 84);
 
-    /// <summary>"最后一波！" on a dark band.</summary>
+    /// <summary>"最后一波！" (in Chinese) on a dark band.</summary>
     public static void BuildFinalWave(GameObject root) => Warn(root, Texts.Get("banner.final_wave"), 110);
 
     private static void Warn(GameObject root, string text, float size)

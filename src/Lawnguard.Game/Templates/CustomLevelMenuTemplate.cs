@@ -78,7 +78,7 @@ public static class CustomLevelMenuTemplate
         UiKit.Label(plate.transform, "Name", name, 30, new Vector2(0, 22), new Vector2(700, 44), onWood: true);
         var rule = UiKit.Label(plate.transform, "Rule", entry.Level is { } level ? Line(level) : Refusal(entry), RuleSize,
             new Vector2(0, -24), new Vector2(RuleWidth, 34), onWood: true);
-        while (rule.preferredSize.X > RuleWidth && rule.fontSize > 12) rule.fontSize -= 1;
+        UiKit.Shrink(rule, RuleWidth, 12);
         if (entry.Level is null)
         {
             rule.color = Refused;

@@ -60,7 +60,7 @@ public static class HelpMenuTemplate
         var unlock = UiKit.Label(row, "Unlock", ChallengeRules.UnlockHint(recipe.result), 23, new Vector2(NameLeft + NameWidth / 2, -24),
             new Vector2(NameWidth, 32), alignment: TextAnchor.MiddleLeft);
         // A long list of challenges is set a little smaller rather than run off the panel.
-        while (unlock.preferredSize.X > NameWidth && unlock.fontSize > 18) unlock.fontSize -= 1;
+        UiKit.Shrink(unlock, NameWidth, 18);
     }
 
     private static void Icon(Transform row, string sprite, float x, bool locked)

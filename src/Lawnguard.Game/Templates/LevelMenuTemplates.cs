@@ -56,7 +56,7 @@ public static class LevelMenuTemplates
             UiKit.Label(tile, "Name", ChallengeRules.Title(level), 28, new Vector2(40, 22), new Vector2(420, 44), onWood: true);
             var rule = UiKit.Label(tile, "Rule", ChallengeRules.Line(level), RuleSize, new Vector2(40, -24), new Vector2(RuleWidth, 34), onWood: true);
             // A long line is set a little smaller rather than run off the plate.
-            while (rule.preferredSize.X > RuleWidth && rule.fontSize > RuleSize - 4) rule.fontSize -= 1;
+            UiKit.Shrink(rule, RuleWidth, RuleSize - 4);
             // Still playable; the warm colour says it asks for cards the player has yet to earn.
             if (ChallengeRules.MissingCards(level).Count > 0) rule.color = NeedsCards;
         }

@@ -81,11 +81,17 @@ public static class UiKit
     {
         var box = label.rectTransform!.sizeDelta;
         float largest = label.fontSize;
-        while (label.preferredSize.X > box.X && label.fontSize > smallest) label.fontSize -= 1;
+        Shrink(label, box.X, smallest);
         if (label.preferredSize.X <= box.X || BreakNearMiddle(label.text) is not { } two) return;
         label.text = two;
         label.fontSize = MathF.Min(largest, box.Y / (2 * label.lineSpacing));
-        while (label.preferredSize.X > box.X && label.fontSize > smallest) label.fontSize -= 1;
+        Shrink(label, box.X, smallest);
+    }
+
+    /// <summary>Sets a label a size smaller at a time, down to <paramref name="smallest"/>, until it is no wider than <paramref name="width"/>.</summary>
+    public static void Shrink(Text label, float width, float smallest)
+    {
+        while (label.preferredSize.X > width && label.fontSize > smallest) label.fontSize -= 1;
     }
 
     // After a space or a list mark ("、", "，", ","), the one nearest the middle; null when there is none.

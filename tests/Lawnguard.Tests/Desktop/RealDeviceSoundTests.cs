@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Lawnguard.Desktop.Sound;
 using Lawnguard.Engine;
 using Lawnguard.Game;
+using Lawnguard.TestSupport;
 
 namespace Lawnguard.Tests.Desktop;
 
@@ -9,7 +10,6 @@ namespace Lawnguard.Tests.Desktop;
 [Collection(WindowAndProcessCollection.Name)]
 public class RealDeviceSoundTests
 {
-    public const string SinkVariable = "LAWNGUARD_TEST_SINK";
     private const int Rate = 44100;
     private const int RecordSeconds = 6; // longer than the playing below, with room for a slow start
 
@@ -37,7 +37,7 @@ public class RealDeviceSoundTests
                 }
                 recorder.WaitForExit();
             }
-            short[] heard = Samples(file);
+            short[] heard = SinkRecording.Read(file);
             Assert.True(heard.Length > Rate * 2, $"only {heard.Length} samples recorded");
             Assert.True(Loudest(heard) > 3000, "no sound came out");
             // 50 ms windows that are mostly the hum's 440 Hz: a 0.4 s clip heard for 0.7 s or more looped.
@@ -81,7 +81,7 @@ public class RealDeviceSoundTests
             }
             // 10 ms windows of the tone at its level: 0.6 s of them, less the edges (cut at the second
             // frame, as effects were, it lasted 0.4 s).
-            bool[] loud = [.. Samples(file).Chunk(Rate / 100).Select(w => Loudest(w) > 8000)];
+            bool[] loud = [.. SinkRecording.Read(file).Chunk(Rate / 100).Select(w => Loudest(w) > 8000)];
             double heard = loud.Count(l => l) * 0.01;
             Assert.True(heard is >= 0.52 and <= 0.62, $"heard for {heard:0.00} s, {Stretches(loud)}");
         }
@@ -114,7 +114,7 @@ public class RealDeviceSoundTests
     // Interrupted rather than killed, the recorder writes out what it holds before it ends.
     private static Process Record(string file)
     {
-        string sink = Environment.GetEnvironmentVariable(SinkVariable)!;
+        string sink = Environment.GetEnvironmentVariable(SinkRecording.SinkVariable)!;
         var start = new ProcessStartInfo("sh", ["-c", $"exec timeout -s INT {RecordSeconds} parec -d {sink}.monitor --format=s16le --channels=1 --rate={Rate} --raw > \"{file}\""])
         {
             UseShellExecute = false,
@@ -133,14 +133,6 @@ public class RealDeviceSoundTests
             parts.Add(FormattableString.Invariant($"{(end - i) * 0.01:0.00} s from {i * 0.01:0.00} s"));
         }
         return string.Join(", ", parts);
-    }
-
-    private static short[] Samples(string file)
-    {
-        byte[] bytes = File.ReadAllBytes(file);
-        var samples = new short[bytes.Length / 2];
-        Buffer.BlockCopy(bytes, 0, samples, 0, samples.Length * 2);
-        return samples;
     }
 
     private static int Loudest(short[] samples) => samples.Length == 0 ? 0 : samples.Max(v => Math.Abs((int)v));

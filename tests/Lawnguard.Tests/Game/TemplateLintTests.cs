@@ -184,12 +184,31 @@ public class TemplateLintTests
     /// </summary>
     private static IEnumerable<string> DelayedCallNames(Type type)
     {
-        const BindingFlags all = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
             foreach (var holder in t.GetNestedTypes(BindingFlags.NonPublic).Prepend(t))
-                foreach (var method in holder.GetMethods(all).Cast<MethodBase>().Concat(holder.GetConstructors(all)))
+                foreach (var method in Bodies(holder))
                     foreach (var name in NamesPassedToDelayedCalls(method))
                         yield return name;
+    }
+
+    // The methods and constructors a type declares itself, of any access.
+    private static IEnumerable<MethodBase> Bodies(Type type)
+    {
+        const BindingFlags all = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        return type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all));
+    }
+
+    // A method's instructions in order, each with where its operand starts in the body's bytes.
+    private static IEnumerable<(OpCode code, int at)> Instructions(byte[] il)
+    {
+        for (int at = 0; at < il.Length;)
+        {
+            short value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
+            var code = OpCodesByValue[value];
+            at += code.Size;
+            yield return (code, at);
+            at += OperandSize(code, il, at);
+        }
     }
 
     private static List<string> NamesPassedToDelayedCalls(MethodBase method)
@@ -198,24 +217,16 @@ public class TemplateLintTests
         var il = method.GetMethodBody()?.GetILAsByteArray();
         if (il is null) return names;
         string? lastString = null;
-        for (int at = 0; at < il.Length;)
+        foreach (var (code, at) in Instructions(il))
         {
-            short value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
-            var code = OpCodesByValue[value];
-            at += code.Size;
             if (code == OpCodes.Ldstr) lastString = method.Module.ResolveString(BitConverter.ToInt32(il, at));
             else if ((code == OpCodes.Call || code == OpCodes.Callvirt) && lastString is not null && IsDelayedCall(method, BitConverter.ToInt32(il, at)))
                 names.Add(lastString);
-            at += OperandSize(code, il, at);
         }
         return names;
     }
 
-    private static IEnumerable<string> NamesComparedIn(Type type)
-    {
-        const BindingFlags all = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        return type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)).SelectMany(NamesCompared);
-    }
+    private static IEnumerable<string> NamesComparedIn(Type type) => Bodies(type).SelectMany(NamesCompared);
 
     /// <summary>
     /// The strings a method compares an object's name with: a string loaded just before or after the name
@@ -230,11 +241,8 @@ public class TemplateLintTests
         var nameLocals = new HashSet<int>();
         bool nameOnTop = false;
         string? justLoaded = null, compared = null;
-        for (int at = 0; at < il.Length;)
+        foreach (var (code, at) in Instructions(il))
         {
-            short value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
-            var code = OpCodesByValue[value];
-            at += code.Size;
             string? loaded = null;
             if (code == OpCodes.Ldstr)
             {
@@ -262,7 +270,6 @@ public class TemplateLintTests
             else if (LocalIndex(code, il, at) is { } read && code.Name!.StartsWith("ldloc", StringComparison.Ordinal)) nameOnTop = nameLocals.Contains(read);
             else nameOnTop = false;
             justLoaded = loaded;
-            at += OperandSize(code, il, at);
         }
         return names;
     }

@@ -49,9 +49,6 @@ public static class Texts
         return key;
     }
 
-    /// <summary>Whether the run's language has a text for <paramref name="key"/>.</summary>
-    public static bool Has(string key) => Table(Language.Current).Texts.ContainsKey(key);
-
     /// <summary>One language's table, read from the assets folder the first time it is asked for; its faults are logged then.</summary>
     public static TextTable Table(string language) =>
         Tables.GetOrAdd((Sprite.AssetsRoot, language), at =>

@@ -40,7 +40,7 @@ public sealed class InGameUIMgr : Component
         sun.text = shownText = shownSun.ToString();
     }
 
-    /// <summary>The title of a level: "冒险模式：第N关", or a challenge's own title for challenge levels 1 to 17.</summary>
+    /// <summary>The title of a level in the run's language: "冒险模式：第N关" in Chinese, or a challenge's own title for challenge levels 1 to 17.</summary>
     public static string LevelTitle(int boardType, int level) =>
         boardType == BoardType.Challenge && level >= 1 && level <= ChallengeRules.Levels
             ? ChallengeRules.Title(level)
