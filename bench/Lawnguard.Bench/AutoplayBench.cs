@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 
 namespace Lawnguard.Bench;
 

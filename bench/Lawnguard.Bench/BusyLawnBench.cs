@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 using Lawnguard.TestSupport;
 
 namespace Lawnguard.Bench;

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Lawnguard.Desktop.Art;
 using Lawnguard.Desktop.Window;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 
 namespace Lawnguard.Bench;
 

@@ -1,5 +1,3 @@
-using Lawnguard.Game;
-
 namespace Lawnguard.Bench;
 
 /// <summary>

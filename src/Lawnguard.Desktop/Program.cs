@@ -3,7 +3,6 @@ using Lawnguard.Desktop.CommandLine;
 using Lawnguard.Desktop.Host;
 using Lawnguard.Desktop.Showcase;
 using Lawnguard.Desktop.Sound;
-using Lawnguard.Game;
 
 namespace Lawnguard.Desktop;
 

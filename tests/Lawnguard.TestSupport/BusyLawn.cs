@@ -1,5 +1,3 @@
-using Lawnguard.Game;
-
 namespace Lawnguard.TestSupport;
 
 /// <summary>The busy lawn of the benches and the sound runs.</summary>
@@ -16,7 +14,7 @@ internal static class BusyLawn
             foreach (int row in Rows)
             {
                 var plant = create.SetPlant(column, row, kinds[column]);
-                if (plant?.GetComponent<Lawnguard.Game.Plant>() is { } p) p.thePlantHealth = 1_000_000;
+                if (plant?.GetComponent<Lawnguard.Game.Lawn.Plant>() is { } p) p.thePlantHealth = 1_000_000;
             }
     }
 }

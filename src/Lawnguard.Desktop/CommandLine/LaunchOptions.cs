@@ -129,18 +129,18 @@ public sealed class LaunchOptions
                     return $"option '--level' needs adv:N or clg:N with N a positive integer, got '{value}' (or file:PATH, a level file)";
                 return Level.Value.Exists ? null
                     : $"option '--level' got '{value}': the adventure levels are 1 to {LevelChoice.Last(LevelMode.Adventure)}, the challenge levels 1 to {LevelChoice.Last(LevelMode.Challenge)}";
-            case "--lang" when Game.Language.IsKnown(value):
+            case "--lang" when Game.Localization.Language.IsKnown(value):
                 Language = value;
                 return null;
             case "--lang":
-                return $"option '--lang' needs {string.Join(" or ", Game.Language.All)}, got '{value}'";
+                return $"option '--lang' needs {string.Join(" or ", Game.Localization.Language.All)}, got '{value}'";
             case "--data-dir": DataDir = value; return null;
             case "--font": FontPath = value; return null;
             case "--screenshot": ScreenshotPath = value; return null;
             case "--script": ScriptPath = value; return null;
             case "--region-host":
                 RegionHost = value;
-                return Game.RegionHost.Parse(value, out string problem) is null ? $"option '--region-host': {problem}" : null;
+                return Game.Channel.RegionHost.Parse(value, out string problem) is null ? $"option '--region-host': {problem}" : null;
             case "--record": RecordPath = value; return null;
             case "--export-sounds": ExportSoundsDir = value; return null;
             default: throw new ArgumentException($"'{name}' takes no value", nameof(name));

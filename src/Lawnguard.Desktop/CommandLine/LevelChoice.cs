@@ -1,5 +1,3 @@
-using Lawnguard.Game;
-
 namespace Lawnguard.Desktop.CommandLine;
 
 /// <summary>A level to start straight into: <c>adv:N</c> or <c>clg:N</c>, N from 1, or <c>file:PATH</c>, a level file.</summary>

@@ -14,7 +14,7 @@ public static class GameTexts
     /// <summary>The tables' texts of every language, then the literals of the game's assemblies in <paramref name="folder"/>.</summary>
     public static List<string> All(string folder)
     {
-        List<string> texts = [.. Game.Language.All.SelectMany(language => Game.Texts.Table(language).Texts.Values)];
+        List<string> texts = [.. Game.Localization.Language.All.SelectMany(language => Game.Localization.Texts.Table(language).Texts.Values)];
         texts.AddRange(InFolder(folder));
         return texts;
     }

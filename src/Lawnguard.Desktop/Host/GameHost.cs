@@ -109,7 +109,7 @@ public static class GameHost
         using var audio = sound.Result.Connect();
         var world = new World();
         boot();
-        recorder?.WriteLanguage(Game.Language.Current);
+        recorder?.WriteLanguage(Game.Localization.Language.Current);
         ReleaseStartUpGarbage();
         bool More(int step) => !window.CloseRequested && Running(options, step, stop) && !run.Finished(step);
         Func<int, bool> more = More;

@@ -29,8 +29,8 @@ internal sealed class ScriptRun(InputScript? script, LaunchOptions options, Func
         try
         {
             var script = InputScript.Parse(Encoding.UTF8.GetString(SafeFile.ReadAllBytes(path, MaxScriptBytes, followLink: true)));
-            return script.Language is { } code && !Game.Language.IsKnown(code)
-                ? (null, $"{OutsideText.Shown(path)}: the language '{OutsideText.Shown(code)}' is none of {string.Join(", ", Game.Language.All)}")
+            return script.Language is { } code && !Game.Localization.Language.IsKnown(code)
+                ? (null, $"{OutsideText.Shown(path)}: the language '{OutsideText.Shown(code)}' is none of {string.Join(", ", Game.Localization.Language.All)}")
                 : (script, null);
         }
         catch (FormatException e)

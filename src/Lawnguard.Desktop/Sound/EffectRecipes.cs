@@ -1,5 +1,3 @@
-using Lawnguard.Game;
-
 namespace Lawnguard.Desktop.Sound;
 
 /// <summary>

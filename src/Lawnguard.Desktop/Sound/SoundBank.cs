@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 using NAudio.Midi;
 
 namespace Lawnguard.Desktop.Sound;

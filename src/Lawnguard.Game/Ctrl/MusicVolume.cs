@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Ctrl;
 
 /// <summary>Binds its slider to the music volume.</summary>
 public sealed class MusicVolume : SettingSlider

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Ctrl;
 
 /// <summary>A slider bound to one app-wide setting: read once on creation, written back every frame.</summary>
 public abstract class SettingSlider : Component

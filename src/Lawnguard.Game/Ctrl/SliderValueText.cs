@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Ctrl;
 
 /// <summary>Shows a slider's value beside it, as a percentage or a whole number.</summary>
 public sealed class SliderValueText : Component

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Ctrl;
 
 /// <summary>Binds its slider to the sound-effect volume.</summary>
 public sealed class SoundVolume : SettingSlider

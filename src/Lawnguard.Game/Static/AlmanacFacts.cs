@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Static;
 
 /// <summary>
 /// What the almanac says of each plant and walker, read from the game's own tables: the value tables,

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Static;
 
 /// <summary>
 /// What sets the challenges apart beyond their waves and walkers (those are in the level catalogue,

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Static;
 
 /// <summary>
 /// The game's draw layers, back to front: "Default", then for each lawn row r = 0..5 "plant{r}",

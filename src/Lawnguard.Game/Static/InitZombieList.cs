@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Static;
 
 /// <summary>
 /// The level catalogue and the wave list of the level being entered: how many waves it has and which

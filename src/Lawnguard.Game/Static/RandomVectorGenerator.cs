@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Static;
 
 /// <summary>
 /// Scatters points in a rectangle, keeping them apart while a fixed number of attempts lasts. It places

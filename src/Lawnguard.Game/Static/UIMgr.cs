@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Static;
 
 /// <summary>
 /// Switches the app between its screens. Every step sets the status, time scale, level, canvas

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>The almanac's list: a tile per plant or walker, its figure and name (a silhouette and no name until met).</summary>
 public static class AlmanacList

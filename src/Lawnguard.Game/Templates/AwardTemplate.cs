@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// The level award (<see cref="PrizeMgr.TrophyPath"/>): the golden cup, the halo shown once it is claimed,

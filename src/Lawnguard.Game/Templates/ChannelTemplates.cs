@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>The channel's screens: the start-up screen with the game's emblem, and the privacy policy panel.</summary>
 public static class ChannelTemplates

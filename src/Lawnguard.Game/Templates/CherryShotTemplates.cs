@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>The cherry shots (thrown by the cherry-head walkers and cherry shooters) and the cherry's splash.</summary>
 public static class CherryShotTemplates

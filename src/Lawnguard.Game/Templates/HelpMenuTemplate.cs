@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>The help screen: the controls, and the fusion recipes drawn as pictures.</summary>
 public static class HelpMenuTemplate

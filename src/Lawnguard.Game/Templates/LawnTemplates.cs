@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>The lawn's own pieces: the sun pickup, the bucket, the lawn mower, the short messages over it and the failed-save notice.</summary>
 public static class LawnTemplates

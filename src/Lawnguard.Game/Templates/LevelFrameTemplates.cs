@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>Registers the templates of a level's frame: the in-game interface, banners, award, victory panel, tips, messages and the lose menu.</summary>
 public static class LevelFrameTemplates

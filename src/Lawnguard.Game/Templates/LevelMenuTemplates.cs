@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>The adventure and challenge menus: a tile per level, its completion mark, and the way back.</summary>
 public static class LevelMenuTemplates

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// The lose menu "UI/InGameMenu/Lose/LoseMenu": a dimmed lawn, the message, try again and back. It

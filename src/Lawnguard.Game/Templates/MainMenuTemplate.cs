@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>The main menu: title board and the wooden signs to every part of the game.</summary>
 public static class MainMenuTemplate

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>Pieces shared by the menu screens: wooden buttons with captions and the hand cursor.</summary>
 public static class MenuParts

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// The bombs and mines: cherry bomb, sun bomb, potato mine, pea-mine and sun-mine, each with its

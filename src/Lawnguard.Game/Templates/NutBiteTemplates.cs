@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// The crumbs a walker's bite knocks off a wall: a puff of shell dust at the jaw and a few chips

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>The "about" screen of the main menu: what the game is, its privacy policy and its two web pages.</summary>
 public static class OtherMenuTemplate

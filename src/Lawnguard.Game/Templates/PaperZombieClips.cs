@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// The paper walker's animations: a slow walk reading, arms still on the paper; the start when the

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// Every fact of one plant type, read by the catalogue, the builders, the plant factory, the fusion lookup, the

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// The plant types of the game, one <see cref="PlantDescriptor"/> each, in the catalogue's loading order. This is

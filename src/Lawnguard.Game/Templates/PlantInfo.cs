@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// What the game calls each plant and one line of what it does, as the seed cards' tooltips and the

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>What the plant factory does with a plant of the type as it is set on the lawn.</summary>
 [Flags]

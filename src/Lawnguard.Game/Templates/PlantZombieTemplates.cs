@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// The plant-carrying walkers: the plain walker with a pea, cherry or super cherry shooter head that shoots back, and the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// The pole vaulter's animations: a run with the pole (0.45 units a second at "Speed" 1), the vault

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// The pole vaulter: the walker's frame in a tracksuit (its own parts, drawn on the walker's canvas with

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// Every fact of one projectile type: its type number, its template path and its values. The damage a shot deals

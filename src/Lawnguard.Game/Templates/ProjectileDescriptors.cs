@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>The projectile types of the game, one <see cref="ProjectileDescriptor"/> each, in the catalogue's loading order.</summary>
 public static class ProjectileDescriptors

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>The projectiles the shooters and the pea-sunflower fire, and the pea's splat.</summary>
 public static class ProjectileTemplates

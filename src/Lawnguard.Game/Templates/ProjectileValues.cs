@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// One projectile's numbers as its template gives them: the radius of its round trigger and the scale of its

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// A plant's seed card in the choosing panel: the unlock number <see cref="Card.IsOpen"/> reads (the panel's order),

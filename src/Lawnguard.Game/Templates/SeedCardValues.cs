@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// The seed cards of the choosing panel, in the panel's order: the unlock number <see cref="Card.IsOpen"/>

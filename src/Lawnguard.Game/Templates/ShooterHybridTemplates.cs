@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// The shooting hybrids: cherry shooter, nut shooter, super-cherry shooter, double cherry and cherry

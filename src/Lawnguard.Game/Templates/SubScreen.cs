@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>A parchment screen over the main menu, closed by its button back to the menus.</summary>
 public static class SubScreen

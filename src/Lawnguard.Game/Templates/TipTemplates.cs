@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// The tip panel "ui/CanvasTip" (its own canvas at the top of the scene, closed by its "Button") and

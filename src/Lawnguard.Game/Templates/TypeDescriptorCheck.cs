@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// Checks the plant, walker and projectile descriptors once at start-up, so a broken row is named when the game

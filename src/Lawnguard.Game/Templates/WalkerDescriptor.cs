@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// Every fact of one walker type, read by the catalogue, the builders and the wave lists: its type number, its

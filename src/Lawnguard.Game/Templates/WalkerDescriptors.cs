@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// The walker types of the game, one <see cref="WalkerDescriptor"/> each, in the catalogue's loading order, which is

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// What the game calls each walker and one line of what sets it apart, in the run's language (the text

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Templates;
 
 /// <summary>
 /// The walker's animations: two walks (the walk moves it 0.2 units a second at "Speed" 1), standing
@@ -21,7 +21,7 @@ public static class ZombieClips
         .State("crumble", new AnimationClip("crumble", 1.5f)
             .Active("body", (0f, true), (0.8f, false))
             .Scale("pile", (0f, 0.6f, 0.4f), (0.8f, 0.6f, 0.4f), (1.0f, 1f, 1f))
-            .Event(1.3f, nameof(Game.Charred.Die)));
+            .Event(1.3f, nameof(Game.Lawn.Zombies.Charred.Die)));
 
     private static AnimatorController BuildWalker() => new AnimatorController()
         .Float("Speed", 1f).Bool("isAttacking").Trigger("GoDie")

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Channel;
 
 /// <summary>
 /// The one way the game asks the channel's Android host for adverts, a rewarded video, the exit request

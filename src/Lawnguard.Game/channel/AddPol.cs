@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Channel;
 
 /// <summary>The privacy-policy button: a click on its object's button shows the scene's policy panel.</summary>
 public sealed class AddPol : Component

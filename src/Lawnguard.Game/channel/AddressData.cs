@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Channel;
 
 /// <summary>Where the channel server places the player's address.</summary>
 public sealed class AddressData

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Channel;
 
 /// <summary>The channel server's answer to "/getIp".</summary>
 public sealed class AddressResponseBody

@@ -5,7 +5,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Channel;
 
 /// <summary>
 /// The channel layer's region and calendar facts: whether the player's city is on the restricted

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Channel;
 
 /// <summary>Holds a screen's advert entries: it shows them only when adverts may be shown, and can hide all but two.</summary>
 public sealed class AreaBan : Component

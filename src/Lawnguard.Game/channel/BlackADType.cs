@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Channel;
 
 /// <summary>The kinds of advert restriction the channel layer can name.</summary>
 [Flags]

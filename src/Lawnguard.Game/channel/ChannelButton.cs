@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Channel;
 
 /// <summary>The look of the channel screens' wooden buttons: lit while hovered, sunk while pressed.</summary>
 public class ChannelButton : MenuButton

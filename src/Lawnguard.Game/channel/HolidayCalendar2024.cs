@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Channel;
 
 /// <summary>
 /// The built-in calendar of 2024's public holidays and make-up work days in mainland China, as the

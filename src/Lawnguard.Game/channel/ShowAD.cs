@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Channel;
 
 /// <summary>
 /// Advert buttons of the channel screens: their operations are bound to buttons, and a screen can ask

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Channel;
 
 /// <summary>One day of the holiday calendar: a day off, or a make-up work day (<see cref="holiday"/> false).</summary>
 public sealed class SpecialDay

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Channel;
 
 /// <summary>The holiday calendar's days, in calendar order.</summary>
 public sealed class SpecialDayList

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Channel;
 
 /// <summary>
 /// The start-up screen: the game's emblem over the main menu, with the privacy policy coming up 3 s

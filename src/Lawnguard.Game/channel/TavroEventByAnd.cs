@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Channel;
 
 /// <summary>
 /// Actions set on a scene object that the channel's host can switch on (see

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Channel;
 
 /// <summary>The home screen's start button: it opens the screen named after the next level to play.</summary>
 public sealed class homeSrc : Component

@@ -1,5 +1,5 @@
-using Lawnguard.TestSupport;
 using Lawnguard.Engine;
+using Lawnguard.TestSupport;
 
 namespace Lawnguard.Tests.Desktop;
 

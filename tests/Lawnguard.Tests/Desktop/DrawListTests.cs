@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lawnguard.Desktop.Rendering;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Desktop;
 

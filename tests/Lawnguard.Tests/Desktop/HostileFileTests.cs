@@ -1,5 +1,5 @@
-using Lawnguard.TestSupport;
 using System.Diagnostics;
+using Lawnguard.TestSupport;
 
 namespace Lawnguard.Tests.Desktop;
 

@@ -1,12 +1,11 @@
-using Lawnguard.TestSupport;
 using System.Net;
 using System.Net.Security;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
-using System.Net.Sockets;
 using Lawnguard.Desktop.Host;
 using Lawnguard.Engine;
-using Lawnguard.Game;
+using Lawnguard.TestSupport;
 
 namespace Lawnguard.Tests.Desktop;
 

@@ -1,5 +1,4 @@
 using Lawnguard.Engine;
-using Lawnguard.Game;
 using SkiaSharp;
 
 namespace Lawnguard.Tests.Desktop;

@@ -1,6 +1,5 @@
 using Lawnguard.Desktop.Rendering;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 using Lawnguard.Tests.Game;
 
 namespace Lawnguard.Tests.Desktop;

@@ -1,5 +1,3 @@
-using Lawnguard.Game;
-
 namespace Lawnguard.Tests.Desktop;
 
 /// <summary>The committed play scripts beside the tests, and runs of them with extra lines.</summary>

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Lawnguard.Desktop.Sound;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 using Lawnguard.TestSupport;
 
 namespace Lawnguard.Tests.Desktop;

@@ -1,10 +1,8 @@
-using Lawnguard.TestSupport;
 using System.Numerics;
 using Lawnguard.Desktop.CommandLine;
 using Lawnguard.Desktop.Host;
 using Lawnguard.Engine;
-using Lawnguard.Game;
-
+using Lawnguard.TestSupport;
 using static Lawnguard.Tests.Desktop.WindowDriver;
 
 namespace Lawnguard.Tests.Desktop;

@@ -1,6 +1,5 @@
 using Lawnguard.Desktop.Sound;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 using NAudio.Midi;
 
 namespace Lawnguard.Tests.Desktop;

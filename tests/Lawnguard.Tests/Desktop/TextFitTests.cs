@@ -1,6 +1,5 @@
 using Lawnguard.Desktop.Fonts;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 using Lawnguard.Tests.Game;
 using EngineText = Lawnguard.Engine.Text;
 

@@ -1,4 +1,3 @@
-using Lawnguard.Game;
 using static Lawnguard.Tests.Desktop.WindowDriver;
 
 namespace Lawnguard.Tests.Desktop;

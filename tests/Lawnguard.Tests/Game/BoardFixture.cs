@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Game;
 
@@ -48,7 +47,7 @@ internal abstract class BoardFixture
     {
         var board = new GameObject("Background") { tag = "Background" };
         GameAPP.board = board;
-        board.AddComponent<Lawnguard.Game.Board>().enabled = false;
+        board.AddComponent<Lawnguard.Game.Lawn.Board>().enabled = false;
         board.AddComponent<Mouse>();
         factories(board);
         GameAPP.theGameStatus = GameStatus.Playing;

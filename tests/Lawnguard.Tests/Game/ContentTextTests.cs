@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Game;
 

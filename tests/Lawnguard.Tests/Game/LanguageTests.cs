@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Game;
 

@@ -1,5 +1,3 @@
-using Lawnguard.Game;
-
 namespace Lawnguard.Tests.Game;
 
 /// <summary>The first level played with the pointer: cards chosen, plants set and fused, mowers in place.</summary>

@@ -2,7 +2,6 @@ using System.Text;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Game;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 using Lawnguard.Tests.Engine;
 
 namespace Lawnguard.Tests.Game;

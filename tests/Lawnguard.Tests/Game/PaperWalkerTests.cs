@@ -1,5 +1,3 @@
-using Lawnguard.Game;
-
 namespace Lawnguard.Tests.Game;
 
 /// <summary>The body rule both paper walkers share: when the arm and the head come off.</summary>

@@ -1,5 +1,3 @@
-using Lawnguard.Game;
-
 namespace Lawnguard.Tests.Game;
 
 /// <summary>Sun producers in a real level: from the production or the sun shot to the sun counter.</summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Game;
 

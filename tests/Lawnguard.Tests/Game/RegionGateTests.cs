@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Game;
 

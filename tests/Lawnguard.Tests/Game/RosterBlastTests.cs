@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Game;
 

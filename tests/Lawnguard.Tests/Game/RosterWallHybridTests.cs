@@ -1,5 +1,4 @@
 using Lawnguard.Engine;
-using Lawnguard.Game;
 using static Lawnguard.Tests.Game.RosterWallsFixture;
 
 namespace Lawnguard.Tests.Game;

@@ -1,4 +1,3 @@
-using Lawnguard.Game;
 using static Lawnguard.Tests.Game.RosterWallsFixture;
 
 namespace Lawnguard.Tests.Game;

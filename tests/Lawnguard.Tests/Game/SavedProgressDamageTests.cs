@@ -1,7 +1,6 @@
 using System.Text.Json;
 using CsCheck;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 using Lawnguard.Tests.Engine;
 
 namespace Lawnguard.Tests.Game;

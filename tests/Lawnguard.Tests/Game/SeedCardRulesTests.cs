@@ -1,5 +1,3 @@
-using Lawnguard.Game;
-
 namespace Lawnguard.Tests.Game;
 
 /// <summary>A seed card's recharge and pick rules, with no board or window.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reflection;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Game;
 

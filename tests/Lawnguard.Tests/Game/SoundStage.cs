@@ -1,5 +1,4 @@
 using Lawnguard.Engine;
-using Lawnguard.Game;
 using Lawnguard.Tests.Engine;
 
 namespace Lawnguard.Tests.Game;

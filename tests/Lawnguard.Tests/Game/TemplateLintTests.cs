@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Game;
 

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Lawnguard.Engine;
-using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Game;
 

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Lawnguard.Game;
 
 namespace Lawnguard.Tests.Game;
 

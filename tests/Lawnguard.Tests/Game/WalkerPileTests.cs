@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lawnguard.Game;
 using Lawnguard.Tests.Engine;
 
 namespace Lawnguard.Tests.Game;

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.AutoPlay;
 
 /// <summary>
 /// Pointer input the autoplayer has decided on, fed one step a frame as a player's hand would give

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.AutoPlay;
 
 /// <summary>What the autoplayer reads off the lawn before each decision: who stands where, and how hard each row is pressed.</summary>
 public sealed class AutoLawn

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.AutoPlay;
 
 /// <summary>
 /// The autoplayer's choice of what to plant next. Each row is laid out the same way: sunflowers at

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.AutoPlay;
 
 /// <summary>
 /// Plays the level by itself through the pointer, as a player would: picks the cards, starts, plants

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn;
 
 /// <summary>On a banner: its animation's end starts play (<see cref="Die"/>) or just removes it (<see cref="Die1"/>).</summary>
 public sealed class AnimUIOver : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn;
 
 /// <summary>
 /// A blast cloud. On its first frame it hurts or burns to ash the walkers around it and heals the

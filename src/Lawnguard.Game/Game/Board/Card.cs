@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn;
 
 /// <summary>
 /// On a slot of the choosing panel: hides the seed card in it until it is opened. Numbers 0 and 1

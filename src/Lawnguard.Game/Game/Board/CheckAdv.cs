@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn;
 
 /// <summary>Locks an adventure level button until the level before it is completed.</summary>
 public sealed class CheckAdv : Component

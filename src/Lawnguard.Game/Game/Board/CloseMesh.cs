@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn;
 
 /// <summary>
 /// An overlay part that mirrors the animation of the object it belongs to: on a walker it plays, clip

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn;
 
 /// <summary>A sun pickup: pops up and lands, or flies to the sun counter at once, then adds its value.</summary>
 public sealed class Coin : Component

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn;
 
 /// <summary>Pickup type numbers; the sun is the only pickup.</summary>
 public static class CoinType

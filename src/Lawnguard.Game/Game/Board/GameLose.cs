@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn;
 
 /// <summary>The lose trigger at the lawn's left edge: a walker that reaches it ends the level.</summary>
 public sealed class GameLose : Component

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn;
 
 /// <summary>
 /// Removes its text element after 3 s, or in tutorial mode once a pea-sunflower stands on the lawn;

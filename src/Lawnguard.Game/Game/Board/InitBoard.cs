@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn;
 
 /// <summary>
 /// Builds a level when it is entered: the in-game interface, the board's other components, the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn;
 
 /// <summary>
 /// The lawn's grid in one place: five rows of nine boxes, where each box stands in the world and which

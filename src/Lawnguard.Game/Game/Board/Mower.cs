@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn;
 
 /// <summary>A lane's lawn mower: the first walker with its head on starts it; running, it crushes its lane.</summary>
 public sealed class Mower : Component

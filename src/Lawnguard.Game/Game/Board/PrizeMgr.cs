@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn;
 
 /// <summary>
 /// The award the last walker drops. Children: 0 the award itself, 1 shown once it is claimed, 2 the

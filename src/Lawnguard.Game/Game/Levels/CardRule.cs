@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Levels;
 
 /// <summary>How a level hands out its seed cards.</summary>
 public enum CardRule

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Levels;
 
 /// <summary>
 /// The levels from files the custom level list offers: the game's own in assets/Levels, then the

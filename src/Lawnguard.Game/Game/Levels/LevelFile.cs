@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Levels;
 
 /// <summary>
 /// Reads a level from a JSON file (the format is in docs/LEVELS.md). A file that is not a level is

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Levels;
 
 /// <summary>
 /// What the board and the wave builder ask of the level being played: its title, waves and walkers,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Pointer;
 
 /// <summary>
 /// The pointer on the lawn: maps the pointer to a row and column, carries the held item (a plant preview,

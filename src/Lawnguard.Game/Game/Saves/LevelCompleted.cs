@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Saves;
 
 /// <summary>
 /// The saved progress as one plain record: which adventure and challenge levels are completed, and the

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Saves;
 
 /// <summary>
 /// Loads the player's progress as soon as it is added to the application object, and saves it when the

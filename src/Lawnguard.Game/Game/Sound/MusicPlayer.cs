@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Sound;
 
 /// <summary>
 /// Puts the music a path names on the two music sources: the tune on the first, its crowd layer on

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Sound;
 
 /// <summary>
 /// Sound numbers, named for their moment. A sound with variants is a range drawn at random, from the

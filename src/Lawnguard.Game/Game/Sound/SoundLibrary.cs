@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Sound;
 
 /// <summary>
 /// The clips the sound hooks play: effects by sound number and music by the path the game asks for.

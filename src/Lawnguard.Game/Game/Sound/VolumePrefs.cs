@@ -1,7 +1,7 @@
 using System.Globalization;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Sound;
 
 /// <summary>
 /// Keeps the music and sound volumes between runs, under keys of their own. A slider being dragged

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Sound;
 
 /// <summary>
 /// How a volume setting (0 to 1, as the sliders show and prefs.json keeps it) is heard: evenly in

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Localization;
 
 /// <summary>
 /// The language the game is shown in: 中文 (the first) or English. The player's choice is kept under

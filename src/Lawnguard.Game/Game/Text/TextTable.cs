@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Localization;
 
 /// <summary>
 /// One language's texts: every file of assets/Text/&lt;language&gt;/, each a flat JSON object of key and

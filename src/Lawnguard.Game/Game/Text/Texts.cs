@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Localization;
 
 /// <summary>
 /// The texts the game shows, in the run's language (<see cref="Language.Current"/>), by key from the

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Bullets;
 
 /// <summary>Projectile type numbers, as the catalogue and the shooters use them.</summary>
 public static class BulletType

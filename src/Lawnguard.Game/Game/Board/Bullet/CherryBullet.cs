@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Bullets;
 
 /// <summary>The cherry shot: a pea's hit, harder, with a splash of cherry pulp.</summary>
 public class CherryBullet : Pea

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Bullets;
 
 /// <summary>A rolling nut: it passes through the walkers of its row, hitting each on contact, and never hits plants.</summary>
 public class NutBullet : Bullet

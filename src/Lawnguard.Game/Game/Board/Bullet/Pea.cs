@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Bullets;
 
 /// <summary>The pea: a direct hit with a green splat. Peas come from a pool, as shooters fire many a second.</summary>
 public class Pea : Bullet, IReusable

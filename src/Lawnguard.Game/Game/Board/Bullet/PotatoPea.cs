@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Bullets;
 
 /// <summary>The potato the pea-mine fires: a pea's hit with a splash of mash.</summary>
 public class PotatoPea : Pea

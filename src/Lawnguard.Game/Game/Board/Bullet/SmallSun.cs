@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Bullets;
 
 /// <summary>The pea-sunflower's sun shot: hits like a pea, then stays where it hit as a collectable sun.</summary>
 public class SmallSun : Pea

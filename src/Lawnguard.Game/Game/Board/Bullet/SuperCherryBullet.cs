@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Bullets;
 
 /// <summary>The super cherry shot: deals nothing itself but bursts into a small blast where it hits.</summary>
 public class SuperCherryBullet : Bullet

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.CreateNewObject;
 
 /// <summary>Makes projectiles for shooting plants and walkers.</summary>
 public sealed class CreateBullet : Component

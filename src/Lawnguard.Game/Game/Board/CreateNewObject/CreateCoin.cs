@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.CreateNewObject;
 
 /// <summary>Makes sun pickups.</summary>
 public sealed class CreateCoin : Component

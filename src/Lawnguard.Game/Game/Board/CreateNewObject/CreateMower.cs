@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.CreateNewObject;
 
 /// <summary>Lays one lawn mower per lane when a level starts.</summary>
 public sealed class CreateMower : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.CreateNewObject;
 
 /// <summary>Puts plants on the lawn: box rules, fusion, anchoring, listing, timers, birth effects and layering.</summary>
 public sealed class CreatePlant : Component

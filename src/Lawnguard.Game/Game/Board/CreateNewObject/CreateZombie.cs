@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.CreateNewObject;
 
 /// <summary>Puts walkers on the lawn: creates, anchors, lists, counts and layers them, and gives them row and speed.</summary>
 public sealed class CreateZombie : Component

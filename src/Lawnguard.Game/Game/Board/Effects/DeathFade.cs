@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Effects;
 
 /// <summary>
 /// A walker's death fade: the transparency of its sprites from 1 down by 0.2 a fixed step while above

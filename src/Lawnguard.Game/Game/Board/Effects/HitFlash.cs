@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Effects;
 
 /// <summary>
 /// The white hit flash of a plant or a walker, one per object and started again on every hit: the

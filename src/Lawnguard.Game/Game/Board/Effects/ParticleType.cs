@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Effects;
 
 /// <summary>Particle-effect numbers: the effects created at a point on the board and left to play out.</summary>
 public static class ParticleType

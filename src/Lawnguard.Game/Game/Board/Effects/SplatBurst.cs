@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Effects;
 
 /// <summary>
 /// A short hit effect: the blob swells and fades while its flecks fly outward along their own facing

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.FallingItem;
 
 /// <summary>
 /// The bucket an iron-nut walker drops: it pops up and falls a little, can be clicked onto the

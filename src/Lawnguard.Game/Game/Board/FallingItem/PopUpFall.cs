@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.FallingItem;
 
 /// <summary>The flight of a dropped pickup (a sun, a bucket): it pops up, falls under gravity and lands below where it began.</summary>
 internal static class PopUpFall

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants;
 
 /// <summary>
 /// The fusion lookup over the plants that fuse: the hybrid two plant types make, in either order, 0 when they do

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants;
 
 /// <summary>The fusion table: the hybrid type of two plant types, 0 when they do not fuse.</summary>
 public static class MixData

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants;
 
 /// <summary>Plant type numbers, as the catalogue, the fusion table and the box rules use them.</summary>
 public static class PlantType

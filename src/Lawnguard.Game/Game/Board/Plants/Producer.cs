@@ -1,7 +1,7 @@
 using System.Collections;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants;
 
 /// <summary>
 /// A plant that makes sun: when its countdown runs out it glows, and half a second later drops a sun

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants;
 
 /// <summary>
 /// A plant that shoots along its row: when its countdown runs out with a walker ahead in the row it

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies;
 
 /// <summary>
 /// What one hit does to one armour layer: a hit below the layer's health is soaked up whole and the

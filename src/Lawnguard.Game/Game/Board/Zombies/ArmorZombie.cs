@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies;
 
 /// <summary>
 /// A walker with armour in front of its body: each layer soaks up damage until its health is gone,

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies;
 
 /// <summary>The ash remains of a burnt walker; its own animation calls <see cref="Die"/> when it has crumbled.</summary>
 public sealed class Charred : Component

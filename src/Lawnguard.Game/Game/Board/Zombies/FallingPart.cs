@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies;
 
 /// <summary>
 /// A piece knocked off a walker (arm, head, cone): it tumbles back in world space, lands on the walker's

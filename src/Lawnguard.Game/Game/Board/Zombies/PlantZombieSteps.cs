@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies;
 
 /// <summary>The bite, the head loss and the shooting that the plant-carrying walkers share.</summary>
 public static class PlantZombieSteps

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies;
 
 /// <summary>
 /// Sprite numbers of the damage stages swapped onto a walker's part, named after their art: a 2 (or A,

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies;
 
 /// <summary>Walker type numbers, as the catalogue, the wave lists and the state dump use them.</summary>
 public static class ZombieType

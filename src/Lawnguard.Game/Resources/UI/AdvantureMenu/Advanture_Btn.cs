@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.AdvantureMenu;
 
 /// <summary>A level button of the adventure or challenge menu (21 is the way back, 22 and 23 do nothing).</summary>
 public sealed class Advanture_Btn : MenuButton

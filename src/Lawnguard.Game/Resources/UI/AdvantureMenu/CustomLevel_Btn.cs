@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.AdvantureMenu;
 
 /// <summary>A button of the custom level list: a level to play, the way to the list, or the way back to the challenges.</summary>
 public sealed class CustomLevel_Btn : MenuButton

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.AlmanacMenu;
 
 /// <summary>
 /// The almanac's pages: a list of the plants or the walkers (a tab each), and one entry's page with

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.AlmanacMenu;
 
 /// <summary>A button of the almanac: it lights while hovered, sinks while pressed and does its action on click.</summary>
 public sealed class AlmanacButton : MenuButton

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.InGameMenu;
 
 /// <summary>
 /// One seed card. Children: 1 the cost text, 2 the recharge bar, 3 the dark cover shown while the

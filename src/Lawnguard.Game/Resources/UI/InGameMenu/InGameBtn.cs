@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.InGameMenu;
 
 /// <summary>An in-game interface button; number 0 leaves the level for the main menu.</summary>
 public sealed class InGameBtn : MenuButton

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.InGameMenu;
 
 /// <summary>
 /// The in-game interface: the card bank (<see cref="seed"/> places, <see cref="cardOnBank"/> cards),

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.InGameMenu;
 
 /// <summary>The wave progress bar: it creeps toward the fraction of waves released at 0.1 a second, never back.</summary>
 public sealed class ProgressMgr : Component

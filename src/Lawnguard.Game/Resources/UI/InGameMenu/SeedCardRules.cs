@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.InGameMenu;
 
 /// <summary>
 /// A seed card's recharge and whether it may be picked, as plain arithmetic: the card feeds in its

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.InGameMenu;
 
 /// <summary>
 /// The shovel or the glove in the card bank: recharges, and is picked by a press on it or by the number

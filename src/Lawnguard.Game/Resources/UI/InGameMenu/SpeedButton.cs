@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.InGameMenu;
 
 /// <summary>
 /// The speed button beside 菜单: a click or the Tab key in play goes to the next speed (1x, 2x, 3x,

@@ -1,7 +1,7 @@
 using System.Collections;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.InGameMenu;
 
 /// <summary>The button that ends card choice and starts the level. Child 2 is its highlight.</summary>
 public sealed class StartGameBtn : MenuButton

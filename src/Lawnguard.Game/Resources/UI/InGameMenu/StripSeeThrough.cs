@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.InGameMenu;
 
 /// <summary>
 /// On a piece of the top strip (the seed bank, a tool box): its own picture fades to see-through

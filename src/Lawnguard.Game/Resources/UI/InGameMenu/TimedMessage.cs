@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.InGameMenu;
 
 /// <summary>A short message over the lawn: it stays a moment, fades out and removes itself.</summary>
 public sealed class TimedMessage : Component

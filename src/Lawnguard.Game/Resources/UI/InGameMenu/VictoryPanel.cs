@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.InGameMenu;
 
 /// <summary>Fills the victory panel: the kind of win, and the seed card it unlocked, if any.</summary>
 public sealed class VictoryPanel : Component

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.MainMenu;
 
 /// <summary>A main-menu sign; it reacts only while the menus are shown, not under a secondary screen.</summary>
 public sealed class MainMenu_Btn : MenuButton

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.MainMenu;
 
 /// <summary>
 /// The look every menu button shares: highlight while hovered, sink one pixel while pressed, spring

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.PauseMenu;
 
 /// <summary>
 /// One language of the settings screen (中文, English): the one shown stands lit, the other dimmed; a

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.PauseMenu;
 
 /// <summary>A pause-menu button: restart (1), main menu (2), resume or close (3 and 10).</summary>
 public sealed class PauseMenu_Btn : MenuButton

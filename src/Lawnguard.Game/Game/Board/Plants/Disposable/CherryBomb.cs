@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.Disposable;
 
 /// <summary>The cherry bomb: swells, goes off once at its animation's exploding frame and vanishes.</summary>
 public class CherryBomb : Plant

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.Disposable;
 
 /// <summary>
 /// The potato mine: lies buried for about 15 s, rises, and from then on blows up the first walker of

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.MixPlant;
 
 /// <summary>The cherry-chomper: every walker it eats goes off in a cherry blast in front of it.</summary>
 public class CherryChomper : Chomper

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.MixPlant;
 
 /// <summary>The cherry-nut: a wall-nut that goes off like a cherry bomb however it dies, shovelled included.</summary>
 public class CherryNut : WallNut

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.MixPlant;
 
 /// <summary>The cherry shooter: a pea shooter whose head is a cherry; it shoots cherries of its damage (60).</summary>
 public class CherryPeaShooter : Shooter

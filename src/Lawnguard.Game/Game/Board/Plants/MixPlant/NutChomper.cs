@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.MixPlant;
 
 /// <summary>The nut-chomper: a tough chomper in a nut shell that cracks as it is hurt and heals 1000 with every swallow.</summary>
 public class NutChomper : Chomper

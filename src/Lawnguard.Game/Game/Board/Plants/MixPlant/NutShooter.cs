@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.MixPlant;
 
 /// <summary>
 /// The nut shooter: a wall-nut's shell on a pea shooter's stem. It shoots nuts that drop to the

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.MixPlant;
 
 /// <summary>The pea-chomper: while it chews it spits zombie blocks along its row.</summary>
 public class PeaChomper : Chomper

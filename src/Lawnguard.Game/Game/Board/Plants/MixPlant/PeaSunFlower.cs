@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.MixPlant;
 
 /// <summary>The pea-sunflower: makes sun like a sunflower and shoots sun shots that turn into suns where they hit.</summary>
 public class PeaSunFlower : Producer

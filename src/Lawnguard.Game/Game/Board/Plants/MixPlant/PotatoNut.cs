@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.MixPlant;
 
 /// <summary>
 /// The potato-nut: a wall-nut that blows up the walkers in front of it (500) each time it cracks and

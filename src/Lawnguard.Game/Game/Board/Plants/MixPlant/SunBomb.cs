@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.MixPlant;
 
 /// <summary>The sun bomb: a cherry bomb whose golden blast leaves a sun for every walker it burns to ash.</summary>
 public class SunBomb : Plant

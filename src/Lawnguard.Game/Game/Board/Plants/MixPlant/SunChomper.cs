@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.MixPlant;
 
 /// <summary>The sun-chomper: 1.5 s after each swallow it glows, and half a second later drops four suns.</summary>
 public class SunChomper : Chomper

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.MixPlant;
 
 /// <summary>The sun-mine: a potato mine that also makes sun, and drops two suns when it dies.</summary>
 public class SunMine : PotatoMine

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.MixPlant;
 
 /// <summary>
 /// The sun-nut: a producer as tough as a wall that pays a sun the first time it reaches each crack

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.MixPlant;
 
 /// <summary>The super-cherry shooter: its cherries do no damage themselves but burst in a small blast of its splash (150) where they hit.</summary>
 public class SuperCherryShooter : Shooter

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.MixPlant;
 
 /// <summary>
 /// The super-chomper: it never chews. Each bite takes 500 from a bare walker that has 500 or less

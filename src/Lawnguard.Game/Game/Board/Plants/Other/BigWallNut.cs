@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.Other;
 
 /// <summary>
 /// The giant wall-nut two wall-nuts make: it rolls right along its row (its body carries the speed),

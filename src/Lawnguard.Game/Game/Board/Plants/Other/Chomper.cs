@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.Other;
 
 /// <summary>
 /// The chomper: it picks the nearest walker in the box in front of it (a walker eating it first),

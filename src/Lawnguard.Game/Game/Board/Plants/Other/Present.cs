@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.Other;
 
 /// <summary>
 /// The gift box: when its opening animation ends it turns into a plant. On a plant with a known

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.Other;
 
 /// <summary>
 /// The wall-nut (and the iron nut): a tough plant whose first three children are its whole, cracked

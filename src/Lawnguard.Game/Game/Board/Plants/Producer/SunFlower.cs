@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.Producers;
 
 /// <summary>The sunflower: a sun every production interval.</summary>
 public class SunFlower : Producer

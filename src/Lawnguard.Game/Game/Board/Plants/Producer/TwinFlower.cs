@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.Producers;
 
 /// <summary>The twin flower: two suns a time, with one sound.</summary>
 public class TwinFlower : SunFlower

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.Shooters;
 
 /// <summary>The gatling pea: four peas in quick succession from the barrel of its head.</summary>
 public class GatlingPea : Shooter

@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Plants.Shooters;
 
 /// <summary>The pea shooter (and its pair, the double shooter): one pea per shooting frame of "shoot".</summary>
 public class PeaShooter : Shooter

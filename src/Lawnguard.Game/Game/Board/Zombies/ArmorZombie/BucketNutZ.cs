@@ -1,6 +1,6 @@
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies.Armored;
 
 /// <summary>
 /// The iron-nut walker: carries an iron nut and wears a bucket; when its head comes off the bucket

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies.Armored;
 
 /// <summary>The bucket walker: a bucket as its first armour.</summary>
 public class BucketZombie : ArmorZombie

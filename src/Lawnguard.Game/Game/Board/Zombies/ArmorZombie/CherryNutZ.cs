@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies.Armored;
 
 /// <summary>The cherry-nut walker: carries a cherry nut, which cherry blasts leave alone altogether.</summary>
 public class CherryNutZ : WallNutZ

@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies.Armored;
 
 /// <summary>The cone walker: a traffic cone as its first armour.</summary>
 public class ConeZombie : ArmorZombie

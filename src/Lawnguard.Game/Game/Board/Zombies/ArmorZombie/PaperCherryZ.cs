@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies.Armored;
 
 /// <summary>
 /// The cherry paper walker: reads behind a cherry paper (its second armour). Once the paper is lost

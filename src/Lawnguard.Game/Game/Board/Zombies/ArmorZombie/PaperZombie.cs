@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies.Armored;
 
 /// <summary>
 /// The paper walker: reads a newspaper that shields it (the second armour). When the paper is

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies.Armored;
 
 /// <summary>
 /// The random walker: looks like a cone walker, but when its cone is knocked off it vanishes in a puff

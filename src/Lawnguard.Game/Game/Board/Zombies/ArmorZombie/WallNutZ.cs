@@ -1,4 +1,4 @@
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies.Armored;
 
 /// <summary>
 /// The wall-nut walker: carries a wall-nut as its first armour. A spent nut stays in its hands with

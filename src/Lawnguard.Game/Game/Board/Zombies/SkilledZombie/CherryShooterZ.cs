@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies.SkilledZombie;
 
 /// <summary>The cherry-head walker: shoots cherries that take 100 from the first plant of its row.</summary>
 public class CherryShooterZ : PeaShooterZ

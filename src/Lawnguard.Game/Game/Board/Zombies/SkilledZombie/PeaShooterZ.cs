@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies.SkilledZombie;
 
 /// <summary>The pea-head walker: walks and bites, and shoots peas back at the plants of its row.</summary>
 public class PeaShooterZ : Zombie

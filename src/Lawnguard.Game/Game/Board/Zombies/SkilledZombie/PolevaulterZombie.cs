@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies.SkilledZombie;
 
 /// <summary>
 /// The pole vaulter: runs with its pole, vaults over the first plant of its row that comes within

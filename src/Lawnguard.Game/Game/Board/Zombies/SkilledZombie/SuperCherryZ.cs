@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.Lawn.Zombies.SkilledZombie;
 
 /// <summary>
 /// The super-cherry-head walker: its shot does nothing itself but bursts on the first plant of its

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lawnguard.Engine;
 
-namespace Lawnguard.Game;
+namespace Lawnguard.Game.UI.InGameMenu.Lose;
 
 /// <summary>A lose-menu button: try the level again, or go back to the main menu. It sinks a pixel while pressed.</summary>
 public sealed class LoseMenuBtn : Component
