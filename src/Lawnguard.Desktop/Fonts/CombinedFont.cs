@@ -57,7 +57,7 @@ internal static unsafe class CombinedFont
             GlyphPadding = Padding,
             Glyphs = glyphs,
             Recs = recs,
-            Texture = Raylib.LoadTextureFromImage(atlas),
+            Texture = AlphaAtlas.Upload(atlas),
         };
         Raylib.UnloadImage(atlas);
         return font;
