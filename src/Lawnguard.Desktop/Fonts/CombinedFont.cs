@@ -48,6 +48,8 @@ internal static unsafe class CombinedFont
         Rectangle* recs;
         // Rows are packed as high as the tallest glyph, which a larger fallback font may make taller than the base size.
         Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, tallest, Padding, 0);
+        TrimToUsedRows(ref atlas, recs, count);
+        ReleaseGlyphImages(glyphs, count);
         var font = new Font
         {
             BaseSize = baseSize,
@@ -55,9 +57,32 @@ internal static unsafe class CombinedFont
             GlyphPadding = Padding,
             Glyphs = glyphs,
             Recs = recs,
-            Texture = Raylib.LoadTextureFromImage(atlas),
+            Texture = AlphaAtlas.Upload(atlas),
         };
         Raylib.UnloadImage(atlas);
         return font;
+    }
+
+    // The atlas is made square with rows to spare; the window holds only the rows the glyphs fill. The
+    // height stays a multiple of MipAlign, so the mipmaps small text samples halve it exactly, as before.
+    static void TrimToUsedRows(ref Image atlas, Rectangle* recs, int count)
+    {
+        const int MipAlign = 256;
+        float bottom = 0;
+        for (int i = 0; i < count; i++)
+            bottom = Math.Max(bottom, recs[i].Y + recs[i].Height + Padding);
+        int height = (int)Math.Ceiling(bottom / MipAlign) * MipAlign;
+        if (height < atlas.Height)
+            Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
+    }
+
+    // Text draws from the atlas alone; each glyph's own bitmap would only sit in memory. Its size stays.
+    static void ReleaseGlyphImages(GlyphInfo* glyphs, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image.Data = null;
+        }
     }
 }
