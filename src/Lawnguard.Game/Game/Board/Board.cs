@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Game.Lawn;
@@ -40,6 +41,24 @@ public class Board : Component
             walkerSlotsUsed = used;
             return slots.AsSpan(0, used);
         }
+    }
+
+    // Where the top row's walkers stand, gathered once a frame for the strip pieces over that row:
+    // each piece walking every walker itself cost a tenth of a crowded frame.
+    [NotState] private readonly List<float> topRowXs = [];
+    [NotState] private int topRowFrame = -1;
+
+    /// <summary>The x of every top-row walker this frame, in slot order.</summary>
+    public ReadOnlySpan<float> TopRowWalkerXs()
+    {
+        if (topRowFrame != Time.frameCount)
+        {
+            topRowFrame = Time.frameCount;
+            topRowXs.Clear();
+            foreach (var slot in Walkers)
+                if (slot != null && slot.GetComponent<Zombie>() is { theZombieRow: 0 } walker) topRowXs.Add(walker.transform.position.X);
+        }
+        return CollectionsMarshal.AsSpan(topRowXs);
     }
 
     /// <summary>Pickups on the lawn.</summary>
