@@ -48,6 +48,9 @@ public class Board : Component
     [NotState] private readonly List<float> topRowXs = [];
     [NotState] private int topRowFrame = -1;
 
+    // Each slot's walker as last looked up, so the gathering looks up only walkers new to a slot.
+    [NotState] private Zombie?[] walkerInSlot = [];
+
     /// <summary>The x of every top-row walker this frame, in slot order.</summary>
     public ReadOnlySpan<float> TopRowWalkerXs()
     {
@@ -55,8 +58,16 @@ public class Board : Component
         {
             topRowFrame = Time.frameCount;
             topRowXs.Clear();
-            foreach (var slot in Walkers)
-                if (slot != null && slot.GetComponent<Zombie>() is { theZombieRow: 0 } walker) topRowXs.Add(walker.transform.position.X);
+            var slots = Walkers;
+            if (walkerInSlot.Length < slots.Length) Array.Resize(ref walkerInSlot, zombieArray.Length);
+            for (int i = 0; i < slots.Length; i++)
+            {
+                var slot = slots[i];
+                if (slot == null) continue;
+                var walker = walkerInSlot[i];
+                if (walker == null || !ReferenceEquals(walker.gameObject, slot)) walkerInSlot[i] = walker = slot.GetComponent<Zombie>();
+                if (walker is { theZombieRow: 0 }) topRowXs.Add(walker.transform.position.X);
+            }
         }
         return CollectionsMarshal.AsSpan(topRowXs);
     }
