@@ -271,7 +271,11 @@ public sealed class PhysicsWorld
 
     internal void RemoveBody(Rigidbody2D body)
     {
-        bodies.Remove(body);
+        // By reference from the end, where the short-lived bodies (peas) stand: the list's own
+        // Remove called the engine's equality on every body of a crowd before reaching it.
+        int i = bodies.Count - 1;
+        while (i >= 0 && !ReferenceEquals(bodies[i], body)) i--;
+        if (i >= 0) bodies.RemoveAt(i);
         SidesChanged(body.gameObject);
     }
 

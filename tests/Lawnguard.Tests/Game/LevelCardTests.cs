@@ -156,6 +156,18 @@ public class LevelCardTests
         walker.transform.position = new Vector3(5, walker.transform.position.Y, 0);
         level.Seconds(0.5f);
         Assert.Equal(1f, wood.color.a, 3);
+
+        // A walker of a lower row taking the top-row walker's slot, at the same spot, leaves it solid.
+        walker.transform.position = new Vector3(spot.X, walker.transform.position.Y, 0);
+        level.Seconds(0.5f);
+        Assert.Equal(StripSeeThrough.SeeThrough, wood.color.a, 3);
+        walker.GetComponent<Zombie>()!.Die(2);
+        level.Frames(1);
+        var lower = level.BoardObject.GetComponent<CreateZombie>()!.SetZombie(0, 2, ZombieType.Normal)!;
+        Assert.Same(lower, level.BoardObject.GetComponent<Board>()!.zombieArray[0]);
+        lower.transform.position = new Vector3(spot.X, lower.transform.position.Y, 0);
+        level.Seconds(0.5f);
+        Assert.Equal(1f, wood.color.a, 3);
     }
 
     [Fact]

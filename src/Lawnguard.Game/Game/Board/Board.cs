@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Lawnguard.Engine;
 
 namespace Lawnguard.Game.Lawn;
@@ -40,6 +41,35 @@ public class Board : Component
             walkerSlotsUsed = used;
             return slots.AsSpan(0, used);
         }
+    }
+
+    // Where the top row's walkers stand, gathered once a frame for the strip pieces over that row:
+    // each piece walking every walker itself cost a tenth of a crowded frame.
+    [NotState] private readonly List<float> topRowXs = [];
+    [NotState] private int topRowFrame = -1;
+
+    // Each slot's walker as last looked up, so the gathering looks up only walkers new to a slot.
+    [NotState] private Zombie?[] walkerInSlot = [];
+
+    /// <summary>The x of every top-row walker this frame, in slot order.</summary>
+    public ReadOnlySpan<float> TopRowWalkerXs()
+    {
+        if (topRowFrame != Time.frameCount)
+        {
+            topRowFrame = Time.frameCount;
+            topRowXs.Clear();
+            var slots = Walkers;
+            if (walkerInSlot.Length < slots.Length) Array.Resize(ref walkerInSlot, zombieArray.Length);
+            for (int i = 0; i < slots.Length; i++)
+            {
+                var slot = slots[i];
+                if (slot == null) continue;
+                var walker = walkerInSlot[i];
+                if (walker == null || !ReferenceEquals(walker.gameObject, slot)) walkerInSlot[i] = walker = slot.GetComponent<Zombie>();
+                if (walker is { theZombieRow: 0 }) topRowXs.Add(walker.transform.position.X);
+            }
+        }
+        return CollectionsMarshal.AsSpan(topRowXs);
     }
 
     /// <summary>Pickups on the lawn.</summary>

@@ -39,12 +39,8 @@ public sealed class StripSeeThrough : Component
         var r = rect.rect;
         float left = rect.TransformPoint(new Vector3(r.X, 0, 0)).X;
         float right = rect.TransformPoint(new Vector3(r.Max.X, 0, 0)).X;
-        foreach (var slot in board.Walkers)
-        {
-            if (slot == null || slot.GetComponent<Zombie>() is not { theZombieRow: 0 } walker) continue;
-            float x = walker.transform.position.X;
+        foreach (float x in board.TopRowWalkerXs())
             if (x + HeadReach > left && x - HeadReach < right) return true;
-        }
         return false;
     }
 }
