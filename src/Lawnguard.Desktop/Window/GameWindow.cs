@@ -23,7 +23,7 @@ internal sealed class GameWindow : IDisposable
     readonly List<ScriptStep> input = [];
     int fps;
 
-    GameWindow(FullScreenSwitch fullScreen, WindowArt art, (List<string> Texts, (IReadOnlyList<FontData>, string?) Fonts) foundFont, bool keepFrame)
+    GameWindow(FullScreenSwitch fullScreen, WindowArt art, GameFont font, bool keepFrame)
     {
         this.fullScreen = fullScreen;
         frame = new FrameTarget(keepFrame);
@@ -36,7 +36,7 @@ internal sealed class GameWindow : IDisposable
             if (!reported.ContainsKey(path))
                 warn?.Invoke(path, message);
         };
-        font = GameFont.Load(foundFont.Fonts, foundFont.Texts);
+        this.font = font;
         renderer = new SceneRenderer(art.Textures, font);
         EngineText.Measurer = (text, size) => font.Measure(text, size, 1f);
     }
@@ -46,9 +46,10 @@ internal sealed class GameWindow : IDisposable
     /// loads the art and the font into it; <paramref name="fullScreen"/> overrides the remembered
     /// choice. With <paramref name="keepFrame"/> every frame is drawn into a texture, so the last can be
     /// saved as a screenshot. The art is loaded by <paramref name="loadArt"/> at the scale the placed
-    /// window shows, and again whenever that changes. Null when the system gives no window.
+    /// window shows, and again whenever that changes. The <paramref name="settings"/> being read become
+    /// this thread's once the window is open. Null when the system gives no window.
     /// </summary>
-    public static GameWindow? Open(bool? fullScreen, Func<float, SvgAtlas> loadArt, string? fontOption, bool keepFrame)
+    public static GameWindow? Open(bool? fullScreen, Task<PreferenceStore> settings, Func<float, SvgAtlas> loadArt, string? fontOption, bool keepFrame)
     {
         // The game's texts are read, the fonts that draw them found, and the art loaded at the scale the
         // window was left at, while the window opens.
@@ -57,13 +58,14 @@ internal sealed class GameWindow : IDisposable
             List<string> texts = GameTexts.All(AppContext.BaseDirectory);
             return (texts, GameFont.Find(fontOption, texts));
         });
-        float guess = GuessedScale(fullScreen);
-        var early = Task.Run(() => loadArt(guess));
+        var guess = Task.Run(() => GuessedScale(fullScreen, settings.GetAwaiter().GetResult()));
+        var early = guess.ContinueWith(scale => loadArt(scale.Result), TaskScheduler.Default);
         var callbacks = WindowInputHook.Look();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // High-DPI: the frame is drawn in the display's own pixels, not scaled up afterwards by the system.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(1280, 720, "Lawnguard");
+        PlayerPrefs.Store = settings.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady())
             return null;
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -75,18 +77,22 @@ internal sealed class GameWindow : IDisposable
         var screen = new FullScreenSwitch();
         screen.Place(placement);
         Step("window open");
+        // The font goes into the window while the art is still being read.
+        (List<string> texts, (IReadOnlyList<FontData>, string?) fonts) = foundFont.GetAwaiter().GetResult();
+        GameFont font = GameFont.Load(fonts, texts);
+        Step("font loaded");
         float scale = PlacedScale(placement);
-        SvgAtlas ready = scale == guess ? early.GetAwaiter().GetResult() : loadArt(scale);
+        SvgAtlas ready = scale == guess.GetAwaiter().GetResult() ? early.GetAwaiter().GetResult() : loadArt(scale);
         Step(ready.FromCache ? "art loaded from the cache" : $"art rasterised ({ready.RasterisedCount} files)");
-        var window = new GameWindow(screen, new WindowArt(ready, loadArt), foundFont.GetAwaiter().GetResult(), keepFrame);
+        var window = new GameWindow(screen, new WindowArt(ready, loadArt), font, keepFrame);
         Step("art on the GPU and font loaded");
         Screen.display = new RaylibDisplay(screen, placement.FullScreen);
         return window;
     }
 
     // The scale of the window as it was left (the design scale for full screen, the monitor being unknown yet).
-    static float GuessedScale(bool? fullScreen) =>
-        fullScreen != true && WindowPlacement.Load(PlayerPrefs.Store) is { FullScreen: false } left
+    static float GuessedScale(bool? fullScreen, PreferenceStore settings) =>
+        fullScreen != true && WindowPlacement.Load(settings) is { FullScreen: false } left
             ? SvgAtlas.ScaleFor(left.Width, left.Height)
             : SvgAtlas.DesignScale;
 
