@@ -49,15 +49,9 @@ internal sealed class GameWindow : IDisposable
     /// window shows, and again whenever that changes. The <paramref name="settings"/> being read become
     /// this thread's once the window is open. Null when the system gives no window.
     /// </summary>
-    public static GameWindow? Open(bool? fullScreen, Task<PreferenceStore> settings, Func<float, SvgAtlas> loadArt, string? fontOption, bool keepFrame)
+    public static GameWindow? Open(bool? fullScreen, Task<PreferenceStore> settings, Func<float, SvgAtlas> loadArt, Task<FoundFonts> foundFonts, bool keepFrame)
     {
-        // The game's texts are read, the fonts that draw them found, and the art loaded at the scale the
-        // window was left at, while the window opens.
-        var foundFont = Task.Run(() =>
-        {
-            List<string> texts = GameTexts.All(AppContext.BaseDirectory);
-            return (texts, GameFont.Find(fontOption, texts));
-        });
+        // The art is loaded at the scale the window was left at while the window opens.
         var guess = Task.Run(() => GuessedScale(fullScreen, settings.GetAwaiter().GetResult()));
         var early = guess.ContinueWith(scale => loadArt(scale.Result), TaskScheduler.Default);
         var callbacks = WindowInputHook.Look();
@@ -78,8 +72,8 @@ internal sealed class GameWindow : IDisposable
         screen.Place(placement);
         Step("window open");
         // The font goes into the window while the art is still being read.
-        (List<string> texts, (IReadOnlyList<FontData>, string?) fonts) = foundFont.GetAwaiter().GetResult();
-        GameFont font = GameFont.Load(fonts, texts);
+        FoundFonts found = foundFonts.GetAwaiter().GetResult();
+        GameFont font = GameFont.Load(found.Fonts, found.Texts);
         Step("font loaded");
         float scale = PlacedScale(placement);
         SvgAtlas ready = scale == guess.GetAwaiter().GetResult() ? early.GetAwaiter().GetResult() : loadArt(scale);
@@ -89,6 +83,17 @@ internal sealed class GameWindow : IDisposable
         Screen.display = new RaylibDisplay(screen, placement.FullScreen);
         return window;
     }
+
+    /// <summary>
+    /// Reads the game's texts and finds the fonts that draw them (the one <paramref name="fontOption"/>
+    /// names first), in the background: a start begins it as early as it can, as it takes as long as
+    /// the window's opening.
+    /// </summary>
+    public static Task<FoundFonts> FindFonts(string? fontOption) => Task.Run(() =>
+    {
+        List<string> texts = GameTexts.All(AppContext.BaseDirectory);
+        return new FoundFonts(texts, GameFont.Find(fontOption, texts));
+    });
 
     // The scale of the window as it was left (the design scale for full screen, the monitor being unknown yet).
     static float GuessedScale(bool? fullScreen, PreferenceStore settings) =>
