@@ -20,7 +20,7 @@ public static class LawnWindowBench
         string cache = Directory.CreateTempSubdirectory("lawnguard-bench-").FullName;
         try
         {
-            using var window = GameWindow.Open(fullScreen: false, scale => SvgAtlas.Build(Sprite.AssetsRoot, cache, _ => { }, scale), null, keepFrame: false)!;
+            using var window = GameWindow.Open(fullScreen: false, Task.FromResult(PlayerPrefs.Store), scale => SvgAtlas.Build(Sprite.AssetsRoot, cache, _ => { }, scale), GameWindow.FindFonts(null), keepFrame: false)!;
             Measure(window);
         }
         finally

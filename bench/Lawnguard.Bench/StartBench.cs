@@ -5,7 +5,8 @@ namespace Lawnguard.Bench;
 
 /// <summary>
 /// Needs a display (xvfb-run works). Starts the game in a window again and again and reads from its
-/// log when each start-up step ended: warm (the art cache filled by an untimed first start), cold
+/// log when each start-up step ended: warm (the art cache filled by an untimed first start), warm
+/// straight into a level (up to its first frame drawn), cold
 /// (the cache deleted before each start), and the peak memory of ten seconds in adventure level 1 in
 /// a 1280 x 720 and a 1920 x 1080 window (the display must hold them).
 /// </summary>
@@ -23,6 +24,8 @@ public static partial class StartBench
         {
             Once(game, data, ["--frames", "1"]);
             Print("warm start", Enumerable.Range(0, WarmRuns).Select(_ => Once(game, data, ["--frames", "1"]).Steps));
+            // A start into a level logs its first frame (a normal start keeps its log quiet once it shows).
+            Print("warm start into adventure 1", Enumerable.Range(0, WarmRuns).Select(_ => Once(game, data, ["--level", "adv:1", "--frames", "1"]).Steps));
             Print("cold start", Enumerable.Range(0, ColdRuns).Select(_ =>
             {
                 Directory.Delete(Path.Combine(data, "cache"), recursive: true);

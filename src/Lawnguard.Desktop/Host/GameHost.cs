@@ -45,6 +45,8 @@ public static class GameHost
         if (badRecording is not null)
             return Fail($"lawnguard: {badRecording}");
         using InputRecorder? recording = recorder;
+        // The texts and fonts are looked for from here, while the rest starts and the window opens.
+        Task<FoundFonts>? fonts = options.Headless ? null : GameWindow.FindFonts(options.FontPath);
         Sprite.Warn = (_, message) => Log.Warn(message);
         Application.urlOpener = SystemBrowser.Open;
         Web.https = new HttpsGet();
@@ -53,9 +55,11 @@ public static class GameHost
         using var stop = new StopSignal();
         try
         {
-            PlayerPrefs.Store = PreferenceStore.Open(DataFolder.Path, () => DateTimeOffset.UtcNow);
+            // The settings file is read while the window opens (the window takes it when it needs it).
+            string folder = DataFolder.Path;
+            var settings = Task.Run(() => PreferenceStore.Open(folder, () => DateTimeOffset.UtcNow));
             var run = new ScriptRun(script, options, stateLine);
-            int code = options.Headless ? RunHeadless(options, boot, stop, run) : RunWindow(options, boot, stop, run, recording);
+            int code = options.Headless ? RunHeadless(options, boot, stop, run, settings) : RunWindow(options, boot, stop, run, recording, settings, fonts!);
             if (code == 0 && PlayerPrefs.HasUnsavedChanges)
                 return Fail($"lawnguard: the settings and progress could not be saved in {DataFolder.Path}; {WhereWhy}");
             return code == 0 && recording?.Failure is { } cut ? Fail($"lawnguard: {cut}") : code;
@@ -78,8 +82,9 @@ public static class GameHost
     // Points at the log only when it could be opened and written.
     static string WhereWhy => Log.FilePath is { } log ? $"{log} says why" : "the lines above say why";
 
-    static int RunHeadless(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run)
+    static int RunHeadless(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run, Task<PreferenceStore> settings)
     {
+        PlayerPrefs.Store = settings.GetAwaiter().GetResult();
         // The same loop the tests drive; a script's frames are world steps, at any speed.
         var host = HeadlessHost.OnPreparedEngine(boot);
         bool More(int step) => Running(options, step, stop) && !run.Finished(step);
@@ -97,12 +102,12 @@ public static class GameHost
     static bool Running(LaunchOptions options, int step, StopSignal stop) =>
         !Application.isQuitting && !stop.Requested && (options.Frames is not int last || step < last);
 
-    static int RunWindow(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run, InputRecorder? recorder)
+    static int RunWindow(LaunchOptions options, Action boot, StopSignal stop, ScriptRun run, InputRecorder? recorder, Task<PreferenceStore> settings, Task<FoundFonts> fonts)
     {
         // The data folder is this thread's setting: the loading thread is handed it.
         string dataFolder = DataFolder.Path;
         var sound = GameAudio.Start(options.Mute, RaylibAudioDevice.Open, () => GameAudio.LoadBank(dataFolder));
-        using GameWindow? window = GameWindow.Open(options.Windowed ? false : options.Fullscreen ? true : null, LoadArt(), options.FontPath,
+        using GameWindow? window = GameWindow.Open(options.Windowed ? false : options.Fullscreen ? true : null, settings, LoadArt(), fonts,
             keepFrame: options.ScreenshotPath is not null);
         if (window is null)
             return Fail($"lawnguard: could not open a window on display '{Environment.GetEnvironmentVariable("DISPLAY")}'; {DisplayCheck.Advice}");

@@ -14,20 +14,28 @@ internal sealed class HttpsGet : IHttpsGet
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
     const int MaxAnswerBytes = 64 * 1024;
 
-    readonly HttpClient client;
+    readonly Lazy<HttpClient> client;
     readonly TimeSpan timeout;
     readonly CertificateCheck certificates = new();
 
-    public HttpsGet() : this(new SocketsHttpHandler(), DefaultTimeout) { }
+    public HttpsGet() : this(() => new SocketsHttpHandler(), DefaultTimeout) { }
 
     /// <summary>Requests through <paramref name="handler"/> (a test's trusts its own certificate).</summary>
-    public HttpsGet(HttpMessageHandler handler, TimeSpan timeout)
+    public HttpsGet(HttpMessageHandler handler, TimeSpan timeout) : this(() => handler, timeout) { }
+
+    // The client is made at the first request: most runs make none, and a start need not wait for it.
+    HttpsGet(Func<HttpMessageHandler> handler, TimeSpan timeout)
     {
         this.timeout = timeout;
+        client = new Lazy<HttpClient>(() => Client(handler()));
+    }
+
+    HttpClient Client(HttpMessageHandler handler)
+    {
         // The system's own decision, watched so a refusal can say why; a handler with its own check keeps it.
         if (handler is SocketsHttpHandler { SslOptions.RemoteCertificateValidationCallback: null } sockets)
             sockets.SslOptions.RemoteCertificateValidationCallback = certificates.Check;
-        client = new HttpClient(handler) { Timeout = timeout, MaxResponseContentBufferSize = MaxAnswerBytes };
+        return new HttpClient(handler) { Timeout = timeout, MaxResponseContentBufferSize = MaxAnswerBytes };
     }
 
     public async Task<WebText> Get(Uri address)
@@ -36,7 +44,7 @@ internal sealed class HttpsGet : IHttpsGet
             return WebText.Failed($"only https addresses are requested, not '{OutsideText.Shown(address.ToString())}'");
         try
         {
-            using var response = await client.GetAsync(address).ConfigureAwait(false);
+            using var response = await client.Value.GetAsync(address).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
                 return WebText.Failed($"the server answered {(int)response.StatusCode} {OutsideText.Shown(response.ReasonPhrase)}");
             return new WebText(await response.Content.ReadAsStringAsync().ConfigureAwait(false), "");

@@ -23,7 +23,7 @@ internal sealed class GameWindow : IDisposable
     readonly List<ScriptStep> input = [];
     int fps;
 
-    GameWindow(FullScreenSwitch fullScreen, WindowArt art, (List<string> Texts, (IReadOnlyList<FontData>, string?) Fonts) foundFont, bool keepFrame)
+    GameWindow(FullScreenSwitch fullScreen, WindowArt art, GameFont font, bool keepFrame)
     {
         this.fullScreen = fullScreen;
         frame = new FrameTarget(keepFrame);
@@ -36,7 +36,7 @@ internal sealed class GameWindow : IDisposable
             if (!reported.ContainsKey(path))
                 warn?.Invoke(path, message);
         };
-        font = GameFont.Load(foundFont.Fonts, foundFont.Texts);
+        this.font = font;
         renderer = new SceneRenderer(art.Textures, font);
         EngineText.Measurer = (text, size) => font.Measure(text, size, 1f);
     }
@@ -46,24 +46,20 @@ internal sealed class GameWindow : IDisposable
     /// loads the art and the font into it; <paramref name="fullScreen"/> overrides the remembered
     /// choice. With <paramref name="keepFrame"/> every frame is drawn into a texture, so the last can be
     /// saved as a screenshot. The art is loaded by <paramref name="loadArt"/> at the scale the placed
-    /// window shows, and again whenever that changes. Null when the system gives no window.
+    /// window shows, and again whenever that changes. The <paramref name="settings"/> being read become
+    /// this thread's once the window is open. Null when the system gives no window.
     /// </summary>
-    public static GameWindow? Open(bool? fullScreen, Func<float, SvgAtlas> loadArt, string? fontOption, bool keepFrame)
+    public static GameWindow? Open(bool? fullScreen, Task<PreferenceStore> settings, Func<float, SvgAtlas> loadArt, Task<FoundFonts> foundFonts, bool keepFrame)
     {
-        // The game's texts are read, the fonts that draw them found, and the art loaded at the scale the
-        // window was left at, while the window opens.
-        var foundFont = Task.Run(() =>
-        {
-            List<string> texts = GameTexts.All(AppContext.BaseDirectory);
-            return (texts, GameFont.Find(fontOption, texts));
-        });
-        float guess = GuessedScale(fullScreen);
-        var early = Task.Run(() => loadArt(guess));
+        // The art is loaded at the scale the window was left at while the window opens.
+        var guess = Task.Run(() => GuessedScale(fullScreen, settings.GetAwaiter().GetResult()));
+        var early = guess.ContinueWith(scale => loadArt(scale.Result), TaskScheduler.Default);
         var callbacks = WindowInputHook.Look();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // High-DPI: the frame is drawn in the display's own pixels, not scaled up afterwards by the system.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(1280, 720, "Lawnguard");
+        PlayerPrefs.Store = settings.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady())
             return null;
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -75,18 +71,33 @@ internal sealed class GameWindow : IDisposable
         var screen = new FullScreenSwitch();
         screen.Place(placement);
         Step("window open");
+        // The font goes into the window while the art is still being read.
+        FoundFonts found = foundFonts.GetAwaiter().GetResult();
+        GameFont font = GameFont.Load(found.Fonts, found.Texts);
+        Step("font loaded");
         float scale = PlacedScale(placement);
-        SvgAtlas ready = scale == guess ? early.GetAwaiter().GetResult() : loadArt(scale);
+        SvgAtlas ready = scale == guess.GetAwaiter().GetResult() ? early.GetAwaiter().GetResult() : loadArt(scale);
         Step(ready.FromCache ? "art loaded from the cache" : $"art rasterised ({ready.RasterisedCount} files)");
-        var window = new GameWindow(screen, new WindowArt(ready, loadArt), foundFont.GetAwaiter().GetResult(), keepFrame);
+        var window = new GameWindow(screen, new WindowArt(ready, loadArt), font, keepFrame);
         Step("art on the GPU and font loaded");
         Screen.display = new RaylibDisplay(screen, placement.FullScreen);
         return window;
     }
 
+    /// <summary>
+    /// Reads the game's texts and finds the fonts that draw them (the one <paramref name="fontOption"/>
+    /// names first), in the background: a start begins it as early as it can, as it takes as long as
+    /// the window's opening.
+    /// </summary>
+    public static Task<FoundFonts> FindFonts(string? fontOption) => Task.Run(() =>
+    {
+        List<string> texts = GameTexts.All(AppContext.BaseDirectory);
+        return new FoundFonts(texts, GameFont.Find(fontOption, texts));
+    });
+
     // The scale of the window as it was left (the design scale for full screen, the monitor being unknown yet).
-    static float GuessedScale(bool? fullScreen) =>
-        fullScreen != true && WindowPlacement.Load(PlayerPrefs.Store) is { FullScreen: false } left
+    static float GuessedScale(bool? fullScreen, PreferenceStore settings) =>
+        fullScreen != true && WindowPlacement.Load(settings) is { FullScreen: false } left
             ? SvgAtlas.ScaleFor(left.Width, left.Height)
             : SvgAtlas.DesignScale;
 
