@@ -40,9 +40,10 @@ internal sealed class SceneRenderer : IDisposable
         PrepareFont();
         Affine2 view = ViewMapping.For(camera);
         BeginPass();
-        foreach (DrawItem item in list.Items)
+        // Indexed rather than enumerated: no enumerator is boxed a frame.
+        for (int i = 0; i < list.Items.Count; i++)
         {
-            switch (item.Target)
+            switch (list.Items[i].Target)
             {
                 case SpriteRenderer sprite: DrawSprite(sprite, view); break;
                 case Image image: DrawImage(image); break;
@@ -75,8 +76,8 @@ internal sealed class SceneRenderer : IDisposable
     // New characters are added to the font once, before anything of this frame is drawn.
     void PrepareFont()
     {
-        foreach (DrawItem item in list.Items)
-            if (item.Target is EngineText text)
+        for (int i = 0; i < list.Items.Count; i++)
+            if (list.Items[i].Target is EngineText text)
                 font.Require(text.text);
         font.Refresh();
     }
