@@ -87,7 +87,9 @@ public static class GameHost
         PlayerPrefs.Store = settings.GetAwaiter().GetResult();
         // The same loop the tests drive; a script's frames are world steps, at any speed.
         var host = HeadlessHost.OnPreparedEngine(boot);
-        bool More(int step) => Running(options, step, stop) && !run.Finished(step);
+        // An autoplay with no frame count plays its level to the end, then stops.
+        var end = options.Autoplay && options.Frames is null && !run.Scripted ? new AutoplayEnd() : null;
+        bool More(int step) => Running(options, step, stop) && !run.Finished(step) && end?.Reached(step) != true;
         // The delegates are made once: a method group or lambda in the loop would be three objects a frame.
         Func<int, bool> more = More;
         Action<int> before = step => run.Before(host.World, step), after = step => run.After(host.World, step);

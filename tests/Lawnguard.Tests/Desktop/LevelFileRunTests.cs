@@ -74,4 +74,16 @@ public sealed class LevelFileRunTests : IDisposable
         Assert.Equal(2, state.GetProperty("boardType").GetInt32());
         Assert.Equal(15, state.GetProperty("maxWave").GetInt32());
     }
+
+    [Fact]
+    public void A_headless_autoplay_with_no_frame_count_plays_the_level_to_its_end_and_stops()
+    {
+        string path = Path.Combine(Sprite.AssetsRoot, "Levels", "night-shift.json");
+
+        GameProcess.Result run = GameProcess.Run(["--headless", "--seed", "1", "--data-dir", folder, "--level", "file:" + path, "--autoplay", "--dump-state"]);
+
+        Assert.Equal(0, run.ExitCode);
+        using var dump = JsonDocument.Parse(run.Output.Trim().Split('\n')[^1]);
+        Assert.Equal("customLevelMenu", dump.RootElement.GetProperty("screen").GetString());
+    }
 }
