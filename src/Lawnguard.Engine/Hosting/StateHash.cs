@@ -15,6 +15,7 @@ public static class StateHash
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private const int DeepestStruct = 3;
+    private static readonly Dictionary<Type, string> NamesByType = [];
     private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = new();
 
     /// <summary>The hash of <paramref name="world"/> and the engine's clock and random sources, as 16 hex digits.</summary>
@@ -106,7 +107,15 @@ public static class StateHash
     /// A component type by its assembly and short name: moving a class to another folder's namespace
     /// leaves every recorded hash as it was (short names are unique within an assembly's components).
     /// </summary>
-    public static string StableName(Type type) => $"{type.Assembly.GetName().Name}.{type.Name}";
+    public static string StableName(Type type)
+    {
+        lock (NamesByType)
+        {
+            if (!NamesByType.TryGetValue(type, out var name))
+                NamesByType[type] = name = $"{type.Assembly.GetName().Name}.{type.Name}";
+            return name;
+        }
+    }
 
     private static void WriteValue(BinaryWriter w, object? value, int depth)
     {
